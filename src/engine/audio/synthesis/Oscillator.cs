@@ -81,7 +81,7 @@ internal sealed class Oscillator
     /// <summary>A string pulled aside a fifth of the way along, with a little noise for the finger.</summary>
     private static float[] PluckedString(float frequency, Random random)
     {
-        var shape = new float[int.Max(2, (int)((SoundClip.SampleRate / frequency) - 0.7f))];
+        var shape = new float[int.Max(2, (int)(SoundClip.SampleRate / frequency))];
         for (var i = 0; i < shape.Length; i++)
         {
             var along = (float)i / shape.Length;

@@ -1,0 +1,129 @@
+namespace Tavren.Engine.Audio;
+
+/// <summary>
+/// Plays music and effects by path. A sound's end is timed on the game's real clock and not by the device, so the game behaves the
+/// same with and without one.
+/// </summary>
+public sealed class AudioManager
+{
+    private const float CrossFade = 0.6f;
+
+    private readonly SoundLibrary library;
+    private readonly Mixer? mixer;
+    private readonly List<Playing> playing = [];
+    private double now;
+
+    internal AudioManager(SoundLibrary library, Mixer? mixer)
+    {
+        this.library = library;
+        this.mixer = mixer;
+    }
+
+    /// <summary>The base volume of all music, from 0 to 1.</summary>
+    public float MusicVolume
+    {
+        get;
+        set
+        {
+            field = float.Clamp(value, 0, 1);
+            mixer?.SetVolumes(field, EffectVolume);
+        }
+    } = 1;
+
+    /// <summary>The base volume of all effects, from 0 to 1.</summary>
+    public float EffectVolume
+    {
+        get;
+        set
+        {
+            field = float.Clamp(value, 0, 1);
+            mixer?.SetVolumes(MusicVolume, field);
+        }
+    } = 1;
+
+    /// <summary>The path of the music that is playing, if any.</summary>
+    public string? Music => playing.FindLast(sound => sound.IsMusic)?.Path;
+
+    /// <summary>The paths of the effects that have been asked for and have not ended, oldest first.</summary>
+    public IEnumerable<string> Effects => playing.Where(sound => !sound.IsMusic).Select(sound => sound.Path);
+
+    /// <summary>Fades over from the music now playing. Asking for that same music does nothing unless it is to restart.</summary>
+    public void PlayMusic(string path, float volume = 1, float delay = 0, float pitch = 1, bool loop = true, bool restart = false)
+    {
+        if (path != Music || restart)
+        {
+            var fadeIn = Music is null ? 0 : CrossFade;
+            StopMusic(CrossFade);
+            Play(path, new PlaySettings(IsMusic: true, volume, delay, pitch, loop), fadeIn, onEnd: null);
+        }
+    }
+
+    /// <summary>Starts an effect over any others. <paramref name="onEnd"/> runs in a later frame, also for a missing sound.</summary>
+    public void PlayEffect(string path, float volume = 1, float delay = 0, float pitch = 1, bool loop = false, Action? onEnd = null) =>
+        Play(path, new PlaySettings(IsMusic: false, volume, delay, pitch, loop), fadeIn: 0, onEnd);
+
+    public void StopMusic(float fade = 0)
+    {
+        mixer?.Stop(music: true, fade);
+        playing.RemoveAll(sound => sound.IsMusic);
+    }
+
+    /// <summary>Stops every effect. Their end callbacks still run, since something may be waiting on them.</summary>
+    public void StopEffects()
+    {
+        mixer?.Stop(music: false, fade: 0);
+        foreach (var effect in playing.Where(sound => !sound.IsMusic))
+        {
+            effect.EndsAt = now;
+        }
+    }
+
+    internal void Update(double realSeconds)
+    {
+        now += realSeconds;
+
+        // A callback may start or stop sounds; one that it starts ends in a later frame at the earliest.
+        while (EarliestEnded() is { } ended)
+        {
+            playing.Remove(ended);
+            ended.OnEnd?.Invoke();
+        }
+    }
+
+    private Playing? EarliestEnded()
+    {
+        Playing? earliest = null;
+        foreach (var sound in playing)
+        {
+            earliest = sound.EndsAt < (earliest?.EndsAt ?? now) ? sound : earliest;
+        }
+
+        return earliest;
+    }
+
+    private void Play(string path, PlaySettings settings, float fadeIn, Action? onEnd)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(settings.Pitch);
+        ArgumentOutOfRangeException.ThrowIfNegative(settings.Delay);
+        var sound = new Playing(path, settings.IsMusic, onEnd) { EndsAt = now };
+        playing.Add(sound);
+        if (library.Find(path) is not { } entry)
+        {
+            return;
+        }
+
+        sound.EndsAt = settings.Loop ? double.PositiveInfinity : now + settings.Delay + (entry.Duration / settings.Pitch);
+        mixer?.Start(new Voice(entry.Clip.Value, settings, fadeIn));
+    }
+
+    private sealed class Playing(string path, bool isMusic, Action? onEnd)
+    {
+        public string Path => path;
+
+        public bool IsMusic => isMusic;
+
+        public Action? OnEnd => onEnd;
+
+        public double EndsAt { get; set; }
+    }
+}

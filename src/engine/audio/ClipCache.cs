@@ -1,0 +1,48 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Tavren.Engine.Audio;
+
+/// <summary>Rendered clips on disk, each named for a hash of all that went into it, so that an edit is never heard stale.</summary>
+internal sealed class ClipCache(string folder, Action<string> warn)
+{
+    public SoundClip ReadOrRender(string path, Arrangement arrangement)
+    {
+        var name = path.Replace('/', '-');
+        var hash = SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(new { Synthesiser.Revision, arrangement }));
+        var file = Path.Combine(folder, $"{name}.{Convert.ToHexStringLower(hash, 0, 12)}.wav");
+        SoundClip? clip = null;
+        try
+        {
+            clip = File.Exists(file) ? SoundClip.FromWave(File.ReadAllBytes(file)) : null;
+            if (clip is null)
+            {
+                clip = Synthesiser.Render(arrangement);
+                Replace(name, file, clip);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            warn($"The sound \"{path}\" could not be cached: {error.Message}");
+        }
+
+        return clip ?? Synthesiser.Render(arrangement);
+    }
+
+    private void Replace(string name, string file, SoundClip clip)
+    {
+        foreach (var stale in Directory.CreateDirectory(folder).GetFiles($"{name}.*"))
+        {
+            stale.Delete();
+        }
+
+        var temporary = $"{file}.{Guid.NewGuid():N}";
+        using (var stream = File.Create(temporary))
+        {
+            clip.WriteWave(stream);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, file, overwrite: true);
+    }
+}

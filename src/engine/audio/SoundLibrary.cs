@@ -1,0 +1,42 @@
+using System.Collections.Concurrent;
+using Tavren.Assets;
+
+namespace Tavren.Engine.Audio;
+
+/// <summary>Finds sounds by path and makes each one's clip once, off the main thread.</summary>
+internal sealed class SoundLibrary(AssetStore assets, string cacheFolder, Action<string> warn)
+{
+    private readonly ClipCache cache = new(cacheFolder, warn);
+    private readonly ConcurrentDictionary<string, Lazy<Entry?>> entries = new();
+
+    /// <summary>The sound at a path; one that is missing or wrong is reported the first time, and gives null.</summary>
+    public Entry? Find(string path) => entries.GetOrAdd(path, key => new Lazy<Entry?>(() => Load(key))).Value;
+
+    /// <summary>Makes every clip, one at a time so that the game keeps its frame rate.</summary>
+    public async Task PrepareAll(CancellationToken cancellation)
+    {
+        foreach (var path in assets.Keys<Sound>().TakeWhile(_ => !cancellation.IsCancellationRequested))
+        {
+            if (Find(path) is { } entry)
+            {
+                await entry.Clip.Value.ConfigureAwait(false);
+            }
+        }
+    }
+
+    private Entry? Load(string path)
+    {
+        try
+        {
+            var arrangement = assets.Load<Sound>(path).Arrange();
+            return new Entry(arrangement.Duration, new(() => Task.Run(() => cache.ReadOrRender(path, arrangement))));
+        }
+        catch (AssetException error)
+        {
+            warn($"The sound \"{path}\" cannot be played. {error.Message}");
+            return null;
+        }
+    }
+
+    internal sealed record Entry(double Duration, Lazy<Task<SoundClip>> Clip);
+}
