@@ -1,0 +1,35 @@
+namespace Tavren.Engine;
+
+/// <summary>The folder that holds a game's files, claimed so that a second copy of the game cannot write to it at the same time.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private readonly FileStream claim;
+
+    public DataFolder(string path)
+    {
+        Path = path;
+        var claimPath = System.IO.Path.Combine(path, "running");
+        try
+        {
+            Directory.CreateDirectory(path);
+            claim = new FileStream(claimPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException error) when (File.Exists(claimPath))
+        {
+            throw new StartupException($"The data folder {path} is in use by another copy of the game, or cannot be written.", error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The data folder {path} cannot be written: {error.Message}", error);
+        }
+    }
+
+    public string Path { get; }
+
+    /// <summary>A folder of that name in the user's data directory, which on Linux follows <c>XDG_DATA_HOME</c>.</summary>
+    public static DataFolder OfUser(string name) => new(System.IO.Path.Combine(
+        SystemEnvironment.GetFolderPath(SystemEnvironment.SpecialFolder.LocalApplicationData, SystemEnvironment.SpecialFolderOption.DoNotVerify),
+        name));
+
+    public void Dispose() => claim.Dispose();
+}
