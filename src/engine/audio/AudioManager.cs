@@ -4,20 +4,26 @@ namespace Tavren.Engine.Audio;
 /// Plays music and effects by path. A sound's end is timed on the game's real clock and not by the device, so the game behaves the
 /// same with and without one.
 /// </summary>
-public sealed class AudioManager
+public sealed class AudioManager : IDisposable
 {
     private const float CrossFade = 0.6f;
 
     private readonly SoundLibrary library;
     private readonly Mixer? mixer;
     private readonly List<Playing> playing = [];
-    private double now;
+    private readonly CancellationTokenSource ending = new();
 
-    internal AudioManager(SoundLibrary library, Mixer? mixer)
+    public AudioManager()
     {
-        this.library = library;
-        this.mixer = mixer;
+        var game = Game.Current;
+        library = new SoundLibrary(game.Assets, Path.Combine(game.Host.DataFolder, "cache", "sounds"));
+        mixer = game.Host.Mixer;
+        Preparation = mixer is null ? Task.CompletedTask : Task.Run(() => library.PrepareAll(ending.Token));
+        Preparation.Forget();
+        game.Every(FramePhase.Timers, ReportEnds);
     }
+
+    public static AudioManager Current => Game.Current.Service<AudioManager>();
 
     /// <summary>The base volume of all music, from 0 to 1.</summary>
     public float MusicVolume
@@ -47,6 +53,11 @@ public sealed class AudioManager
     /// <summary>The paths of the effects that have been asked for and have not ended, oldest first.</summary>
     public IEnumerable<string> Effects => playing.Where(sound => !sound.IsMusic).Select(sound => sound.Path);
 
+    /// <summary>The making of every clip ahead of its first use.</summary>
+    internal Task Preparation { get; }
+
+    private static double Now => Time.Real.Seconds;
+
     /// <summary>Fades over from the music now playing. Asking for that same music does nothing unless it is to restart.</summary>
     public void PlayMusic(string path, float volume = 1, float delay = 0, float pitch = 1, bool loop = true, bool restart = false)
     {
@@ -74,19 +85,19 @@ public sealed class AudioManager
         mixer?.Stop(music: false, fade: 0);
         foreach (var effect in playing.Where(sound => !sound.IsMusic))
         {
-            effect.EndsAt = now;
+            effect.EndsAt = Now;
         }
     }
 
-    internal void Update(double realSeconds)
-    {
-        now += realSeconds;
+    public void Dispose() => ending.Cancel();
 
+    private void ReportEnds()
+    {
         // A callback may start or stop sounds; one that it starts ends in a later frame at the earliest.
         while (EarliestEnded() is { } ended)
         {
             playing.Remove(ended);
-            ended.OnEnd?.Invoke();
+            Log.Guard(ended.OnEnd);
         }
     }
 
@@ -95,7 +106,7 @@ public sealed class AudioManager
         Playing? earliest = null;
         foreach (var sound in playing)
         {
-            earliest = sound.EndsAt < (earliest?.EndsAt ?? now) ? sound : earliest;
+            earliest = sound.EndsAt < (earliest?.EndsAt ?? Now) ? sound : earliest;
         }
 
         return earliest;
@@ -105,14 +116,14 @@ public sealed class AudioManager
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(settings.Pitch);
         ArgumentOutOfRangeException.ThrowIfNegative(settings.Delay);
-        var sound = new Playing(path, settings.IsMusic, onEnd) { EndsAt = now };
+        var sound = new Playing(path, settings.IsMusic, onEnd) { EndsAt = Now };
         playing.Add(sound);
         if (library.Find(path) is not { } entry)
         {
             return;
         }
 
-        sound.EndsAt = settings.Loop ? double.PositiveInfinity : now + settings.Delay + (entry.Duration / settings.Pitch);
+        sound.EndsAt = settings.Loop ? double.PositiveInfinity : Now + settings.Delay + (entry.Duration / settings.Pitch);
         mixer?.Start(new Voice(entry.Clip.Value, settings, fadeIn));
     }
 

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Tavren.Engine.Audio;
 
 /// <summary>Rendered clips on disk, each named for a hash of all that went into it, so that an edit is never heard stale.</summary>
-internal sealed class ClipCache(string folder, Action<string> warn)
+internal sealed class ClipCache(string folder)
 {
     public SoundClip ReadOrRender(string path, Arrangement arrangement)
     {
@@ -23,7 +23,7 @@ internal sealed class ClipCache(string folder, Action<string> warn)
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            warn($"The sound \"{path}\" could not be cached: {error.Message}");
+            Log.Warning($"The sound \"{path}\" could not be cached: {error.Message}");
         }
 
         return clip ?? Synthesiser.Render(arrangement);
@@ -36,13 +36,6 @@ internal sealed class ClipCache(string folder, Action<string> warn)
             stale.Delete();
         }
 
-        var temporary = $"{file}.{Guid.NewGuid():N}";
-        using (var stream = File.Create(temporary))
-        {
-            clip.WriteWave(stream);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, file, overwrite: true);
+        AtomicFile.Write(file, clip.ToWave());
     }
 }

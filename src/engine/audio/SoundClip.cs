@@ -15,17 +15,13 @@ public sealed class SoundClip(short[] samples)
 
     public int Frames => samples.Length / 2;
 
-    /// <summary>Reads what <see cref="WriteWave"/> wrote; anything else, such as a file cut short, gives null.</summary>
+    /// <summary>Reads what <see cref="ToWave"/> wrote; anything else, such as a file cut short, gives null.</summary>
     public static SoundClip? FromWave(ReadOnlySpan<byte> file) =>
         file.Length >= HeaderSize + FrameSize && file.StartsWith(Header((file.Length - HeaderSize) / FrameSize))
             ? new SoundClip(MemoryMarshal.Cast<byte, short>(file[HeaderSize..]).ToArray())
             : null;
 
-    public void WriteWave(Stream stream)
-    {
-        stream.Write(Header(Frames));
-        stream.Write(MemoryMarshal.AsBytes(Samples));
-    }
+    public byte[] ToWave() => [.. Header(Frames), .. MemoryMarshal.AsBytes(Samples)];
 
     internal StereoBuffer ToBuffer()
     {

@@ -4,9 +4,9 @@ using Tavren.Assets;
 namespace Tavren.Engine.Audio;
 
 /// <summary>Finds sounds by path and makes each one's clip once, off the main thread.</summary>
-internal sealed class SoundLibrary(AssetStore assets, string cacheFolder, Action<string> warn)
+internal sealed class SoundLibrary(AssetStore assets, string cacheFolder)
 {
-    private readonly ClipCache cache = new(cacheFolder, warn);
+    private readonly ClipCache cache = new(cacheFolder);
     private readonly ConcurrentDictionary<string, Lazy<Entry?>> entries = new();
 
     /// <summary>The sound at a path; one that is missing or wrong is reported the first time, and gives null.</summary>
@@ -33,7 +33,7 @@ internal sealed class SoundLibrary(AssetStore assets, string cacheFolder, Action
         }
         catch (AssetException error)
         {
-            warn($"The sound \"{path}\" cannot be played. {error.Message}");
+            Log.Warning($"The sound \"{path}\" cannot be played. {error.Message}");
             return null;
         }
     }

@@ -1,4 +1,5 @@
 using SDL;
+using Tavren.Engine.Audio;
 
 namespace Tavren.Engine;
 
@@ -18,6 +19,9 @@ public sealed class HeadlessHost(string dataFolder) : IHost
     public (int Width, int Height) PixelSize { get; set; } = (1280, 720);
 
     public Gpu Gpu => field ??= OpenGpu();
+
+    /// <summary>None, unless a test that wants to hear the game sets one before the first sound.</summary>
+    public Mixer? Mixer { get; set; }
 
     public string Clipboard { get; set; } = "";
 

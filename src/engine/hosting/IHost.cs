@@ -1,3 +1,5 @@
+using Tavren.Engine.Audio;
+
 namespace Tavren.Engine;
 
 /// <summary>What the engine runs on: a window, or nothing but memory.</summary>
@@ -13,6 +15,9 @@ public interface IHost : IDisposable
 
     /// <summary>Only drawing asks for it: a headless host makes it on first use.</summary>
     Gpu Gpu { get; }
+
+    /// <summary>What the audio device is playing; null without one.</summary>
+    Mixer? Mixer { get; }
 
     string Clipboard { get; set; }
 

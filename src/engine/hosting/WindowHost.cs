@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SDL;
+using Tavren.Engine.Audio;
 using static SDL.SDL3;
 
 namespace Tavren.Engine;
@@ -13,6 +14,7 @@ public sealed unsafe class WindowHost : IHost
     private const int HiddenFrameRate = 30;
 
     private readonly GlWindow window;
+    private readonly SdlAudioOutput? audio;
 
     public WindowHost(string title, string dataFolder)
     {
@@ -33,6 +35,7 @@ public sealed unsafe class WindowHost : IHost
         SDL_GL_SetSwapInterval(0);
         MeasureWindow();
         Gpu = new Gpu(window.Gl, this, hasWindow: true);
+        audio = SdlAudioOutput.Open();
     }
 
     public string DataFolder { get; }
@@ -42,6 +45,8 @@ public sealed unsafe class WindowHost : IHost
     public (int Width, int Height) PixelSize { get; private set; }
 
     public Gpu Gpu { get; }
+
+    public Mixer? Mixer => audio?.Mixer;
 
     public string Clipboard
     {
@@ -124,7 +129,11 @@ public sealed unsafe class WindowHost : IHost
 
     public bool Launch(Uri address) => SDL_OpenURL(address.AbsoluteUri);
 
-    public void Dispose() => window.Dispose();
+    public void Dispose()
+    {
+        audio?.Dispose();
+        window.Dispose();
+    }
 
     private InputEvent? Translate(in SDL_Event received) => received.Type switch
     {

@@ -7,34 +7,42 @@ public sealed class AudioManagerTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory().FullName;
     private readonly List<string> warnings = [];
-    private readonly AudioManager audio;
 
     public AudioManagerTests()
     {
         WriteSecondLong("beep", "A4");
         WriteSecondLong("boop", "A3");
-        audio = new AudioManager(Library(), mixer: null);
+        Log.Written += Collect;
     }
+
+    private static AudioManager Audio => AudioManager.Current;
 
     private string Cache => Path.Combine(folder, "cache");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        Log.Written -= Collect;
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Fact]
-    public void WithoutADeviceEffectsEndOnceAndInOrderByTheClock()
+    public void WithoutADeviceEffectsEndOnceAndInOrderByTheRealClock()
     {
+        using var game = Start();
         var ended = new List<string>();
-        audio.PlayEffect("beep", delay: 1, onEnd: () => ended.Add("delayed"));
-        audio.PlayEffect("beep", onEnd: () => ended.Add("plain"));
-        audio.PlayEffect("beep", pitch: 2, onEnd: () => ended.Add("high"));
-        audio.PlayEffect("beep", loop: true, onEnd: () => ended.Add("looping"));
+        Time.Scale = 0;
+        Audio.PlayEffect("beep", delay: 1, onEnd: () => ended.Add("delayed"));
+        Audio.PlayEffect("beep", onEnd: () => ended.Add("plain"));
+        Audio.PlayEffect("beep", pitch: 2, onEnd: () => ended.Add("high"));
+        Audio.PlayEffect("beep", loop: true, onEnd: () => ended.Add("looping"));
 
-        audio.Update(0.6);
+        game.StepSeconds(0.6);
         Assert.Equal(["high"], ended);
-        audio.Update(10);
+        game.FrameSeconds = 10;
+        game.Step();
         Assert.Equal(["high", "plain", "delayed"], ended);
-        audio.StopEffects();
-        audio.Update(0.01);
+        Audio.StopEffects();
+        game.Step();
         Assert.Equal(["high", "plain", "delayed", "looping"], ended);
         Assert.False(Directory.Exists(Cache));
     }
@@ -42,66 +50,68 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void AMissingSoundIsLoggedOnceAndStillEnds()
     {
+        using var game = Start();
         var ends = 0;
-        void PlayAgainAtEnd() => audio.PlayEffect("absent", onEnd: () =>
+        void PlayAgainAtEnd() => Audio.PlayEffect("absent", onEnd: () =>
         {
             ends++;
             PlayAgainAtEnd();
         });
 
         PlayAgainAtEnd();
-        audio.Update(0.01);
-        audio.Update(0.01);
+        game.Step(2);
 
         Assert.Equal(2, ends);
         Assert.Contains("absent", Assert.Single(warnings));
     }
 
     [Fact]
-    public async Task MusicIsNeitherLayeredNorRestartedAndStopsWithoutTheEffects()
+    public void MusicIsNeitherLayeredNorRestartedAndStopsWithoutTheEffects()
     {
-        var (library, mixer) = (Library(), new Mixer());
-        await library.PrepareAll(CancellationToken.None);
-        var heard = new AudioManager(library, mixer);
-        float[] Draw(double seconds)
-        {
-            var output = new float[StereoBuffer.FramesIn(seconds) * 2];
-            mixer.Mix(output);
-            return output;
-        }
-
-        heard.PlayMusic("beep");
+        using var game = Start(new Mixer());
+        Audio.PlayMusic("beep");
         var once = Draw(1);
         Draw(0.25);
-        heard.PlayMusic("beep");
+        Audio.PlayMusic("beep");
         Draw(0.75);
         Assert.Equal(once, Draw(1));
 
-        heard.PlayMusic("boop");
-        heard.PlayEffect("beep", delay: 2);
+        Audio.PlayMusic("boop");
+        Audio.PlayEffect("beep", delay: 2);
         Draw(1);
-        Assert.Equal("boop", heard.Music);
-        heard.StopMusic();
+        Assert.Equal("boop", Audio.Music);
+        Audio.StopMusic();
         Draw(0.01);
         Assert.Equal(0, Draw(0.99).Max());
         Assert.Equal(once, Draw(1));
     }
 
     [Fact]
-    public async Task StoppingTheMusicAlsoCutsOneThatIsFadingAway()
+    public void StoppingTheMusicAlsoCutsOneThatIsFadingAway()
     {
-        var (library, mixer) = (Library(), new Mixer());
-        await library.PrepareAll(CancellationToken.None);
-        var heard = new AudioManager(library, mixer);
-        var output = new float[2000];
-        heard.PlayMusic("beep");
-        mixer.Mix(output);
+        using var game = Start(new Mixer());
+        Audio.PlayMusic("beep");
+        Draw(0.02);
 
-        heard.PlayMusic("boop");
-        heard.StopMusic();
-        mixer.Mix(output);
+        Audio.PlayMusic("boop");
+        Audio.StopMusic();
+        Draw(0.01);
 
-        Assert.Equal(0, output[1000..].Max());
+        Assert.Equal(0, Draw(0.1).Max());
+    }
+
+    [Fact]
+    public void EachBaseVolumeGovernsItsOwnKind()
+    {
+        using var game = Start(new Mixer());
+        Audio.PlayEffect("beep");
+        var full = Draw(1.1).Max();
+
+        (Audio.MusicVolume, Audio.EffectVolume) = (0, 0.3f);
+        Audio.PlayMusic("boop");
+        Audio.PlayEffect("beep");
+
+        Assert.Equal(0.3 * full, Draw(1.1).Max(), tolerance: 1e-4);
     }
 
     [Fact]
@@ -109,11 +119,7 @@ public sealed class AudioManagerTests : IDisposable
     {
         var rendered = await Beep();
         var file = Assert.Single(Directory.GetFiles(Cache));
-        using (var stream = File.Create(file))
-        {
-            new SoundClip([1, 2, 3, 4]).WriteWave(stream);
-        }
-
+        File.WriteAllBytes(file, new SoundClip([1, 2, 3, 4]).ToWave());
         Assert.Equal([1, 2, 3, 4], await Beep());
 
         File.WriteAllBytes(file, File.ReadAllBytes(file)[..^4]);
@@ -133,9 +139,25 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Single(warnings);
     }
 
-    private SoundLibrary Library() => new(new AssetStore(folder), Cache, warnings.Add);
+    private static float[] Draw(double seconds)
+    {
+        var output = new float[StereoBuffer.FramesIn(seconds) * 2];
+        Game.Current.Host.Mixer!.Mix(output);
+        return output;
+    }
 
-    private async Task<short[]> Beep() => (await Library().Find("beep")!.Clip.Value).Samples.ToArray();
+    private HeadlessGame Start(Mixer? device = null)
+    {
+        var game = new HeadlessGame(folder, new AssetStore(folder));
+        game.Host.Mixer = device;
+        Audio.Preparation.Wait();
+        return game;
+    }
+
+    private void Collect(LogEntry entry) => warnings.Add(entry.Message);
+
+    private async Task<short[]> Beep() =>
+        (await new SoundLibrary(new AssetStore(folder), Cache).Find("beep")!.Clip.Value).Samples.ToArray();
 
     private void WriteSecondLong(string name, string note) => File.WriteAllText(
         Path.Combine(Directory.CreateDirectory(Path.Combine(folder, AssetKinds.Sound)).FullName, $"{name}.yaml"),

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tavren.Assets;
 using Tavren.Dev.Measuring;
 using Tavren.Engine.Audio;
@@ -11,7 +12,9 @@ internal sealed class SoundCheck : IContentCheck
 
     public void Run(Report report)
     {
-        var reviews = AssetStore.Shipped.Keys<Sound>().AsParallel().Select(key => Review(key, report)).OfType<SoundReview>().ToList();
+        // Handed out one at a time, or the long pieces, which sort together, would all fall to one thread.
+        var keys = Partitioner.Create(AssetStore.Shipped.Keys<Sound>(), EnumerablePartitionerOptions.NoBuffering);
+        var reviews = keys.AsParallel().Select(key => Review(key, report)).OfType<SoundReview>().ToList();
         foreach (var kind in reviews.GroupBy(review => review.IsMusic ? "pieces of music" : "sound effects").OrderBy(kind => kind.Key))
         {
             var levels = $"{kind.Min(review => review.Level):F1} to {kind.Max(review => review.Level):F1} dB";

@@ -23,8 +23,7 @@ internal sealed class SoundsCommand : IDevCommand
         {
             var sound = AssetStore.Shipped.Load<Sound>(key);
             var clip = Synthesiser.Render(sound.Arrange());
-            using var file = File.Create(Path.Combine(folder, $"{Path.GetFileName(key)}.wav"));
-            clip.WriteWave(file);
+            File.WriteAllBytes(Path.Combine(folder, $"{Path.GetFileName(key)}.wav"), clip.ToWave());
             var review = SoundReview.Of(clip, sound is Score);
             Console.WriteLine($"{key}: {review.Seconds:F2} s, {review.Level:F1} dB, peak {review.Peak:F2}");
         }

@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Tavren.Engine.Audio;
 
 /// <summary>Feeds a mixer to the default playback device from SDL's own thread, so a long frame never breaks the sound.</summary>
-public sealed unsafe class SdlAudioOutput : IDisposable
+internal sealed unsafe class SdlAudioOutput : IDisposable
 {
     private const int FrameSize = 2 * sizeof(float);
     private const int ChunkFrames = 512;
@@ -27,6 +27,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
+            ReportSilence();
             return null;
         }
 
@@ -35,6 +36,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixer));
         if (stream is null)
         {
+            ReportSilence();
             mixer.Free();
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
             return null;
@@ -53,6 +55,8 @@ public sealed unsafe class SdlAudioOutput : IDisposable
             mixer.Free();
         }
     }
+
+    private static void ReportSilence() => Log.Info($"There is no audio device, so the game is silent ({SDL_GetError()}).");
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint mixer, SDL_AudioStream* stream, int neededBytes, int totalBytes)

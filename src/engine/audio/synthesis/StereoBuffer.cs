@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavren.Engine.Audio;
 
 /// <summary>Two channels of samples that the synthesiser adds into.</summary>
@@ -45,6 +47,7 @@ internal sealed class StereoBuffer(int frames)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddScaled(ReadOnlySpan<float> source, Span<float> target, float gain)
     {
         var i = 0;
