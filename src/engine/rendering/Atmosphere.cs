@@ -1,0 +1,41 @@
+using Tavren.Assets;
+
+namespace Tavren.Engine;
+
+/// <summary>The light, fog and sky of a place.</summary>
+public sealed record Atmosphere : ISelfChecking
+{
+    public static Atmosphere Daylight { get; } = new();
+
+    /// <summary>The direction towards the light.</summary>
+    public Vector3 Sun { get; init; } = new(-0.45f, 0.6f, -0.66f);
+
+    /// <summary>Multiplies the lit band.</summary>
+    public Color Light { get; init; } = Color.White;
+
+    /// <summary>Multiplies the shaded band.</summary>
+    public Color Shade { get; init; } = new(0.74f, 0.67f, 0.86f);
+
+    /// <summary>Added along the figures' edges; its alpha is its strength.</summary>
+    public Color Rim { get; init; } = new(1, 0.95f, 0.85f, 0.22f);
+
+    public Fog? Fog { get; init; }
+
+    /// <summary>The colours at the top of the picture, at the horizon and at the bottom.</summary>
+    public IReadOnlyList<Color>? Sky { get; init; }
+
+    /// <summary>How far up the picture the sky's middle colour lies.</summary>
+    public float Horizon { get; init; } = 0.5f;
+
+    public IEnumerable<string> Problems() => Sky is { Count: not 3 } ? ["a sky has three colours: top, horizon and bottom"] : [];
+}
+
+/// <summary>Haze between two depths: world z, which suits a camera at any distance, or else the distance in front of the camera.</summary>
+public sealed record Fog(Color Color, float From, float To, bool FromCamera = false) : ISelfChecking
+{
+    public IEnumerable<string> Problems() => From < To ? [] : ["fog must end beyond where it begins"];
+
+    /// <summary>The plane whose product with a world point is the amount of fog there.</summary>
+    internal Vector4 Plane(Lens lens) =>
+        (FromCamera ? new Vector4(lens.Forward, lens.DistanceTo(Vector3.Zero) - From) : new Vector4(Vector3.UnitZ, -From)) / (To - From);
+}

@@ -1,0 +1,94 @@
+namespace Tavren.Engine;
+
+public enum AntiAliasing
+{
+    None,
+
+    /// <summary>Four samples a pixel; where that is too slow for the quality level, edges are smoothed instead.</summary>
+    Multisample,
+
+    /// <summary>A filter that smooths edges in the finished picture.</summary>
+    Smooth,
+}
+
+/// <summary>What is done to a camera's finished picture. An effect that is absent, off or at its neutral values costs nothing.</summary>
+public sealed class ScreenEffects
+{
+    public Bloom? Bloom { get; set; }
+
+    public DepthOfField? DepthOfField { get; set; }
+
+    public ColorGrading? ColorGrading { get; set; }
+
+    public Vignette? Vignette { get; set; }
+
+    /// <summary>From 0 to 1, how far the whole picture is blurred.</summary>
+    public float Blur { get; set; }
+
+    internal ScreenFeatures FeaturesAt(RenderQuality quality) =>
+        (Bloom is { Enabled: true, Intensity: > 0 } && quality >= RenderQuality.High ? ScreenFeatures.Bloom : 0)
+        | (DepthOfField is { Enabled: true } && quality >= RenderQuality.Highest ? ScreenFeatures.DepthOfField : 0)
+        | (ColorGrading is { IsNeutral: false } ? ScreenFeatures.Grading : 0)
+        | (Vignette is { Intensity: > 0 } ? ScreenFeatures.Vignette : 0)
+        | (Blur > 0 ? ScreenFeatures.Blur : 0);
+}
+
+/// <summary>A halo round whatever is brighter than a threshold.</summary>
+public sealed class Bloom
+{
+    public bool Enabled { get; set; } = true;
+
+    public float Intensity { get; set; } = 0.35f;
+
+    public float Threshold { get; set; } = 0.9f;
+
+    /// <summary>How far below the threshold the halo starts, as a fraction of it.</summary>
+    public float Softness { get; set; } = 0.1f;
+
+    public Color Color { get; set; } = Color.White;
+}
+
+/// <summary>Blurs what is nearer or further than the focus.</summary>
+public sealed class DepthOfField
+{
+    public bool Enabled { get; set; } = true;
+
+    public float Focus { get; set; } = 10;
+
+    /// <summary>How far from the focus things stay sharp; they are fully blurred twice as far away.</summary>
+    public float Range { get; set; } = 8;
+}
+
+/// <summary>Changes the picture's colours. The numbers run from -100 to 100, and 0 changes nothing.</summary>
+public sealed class ColorGrading
+{
+    public float Temperature { get; set; }
+
+    public float Saturation { get; set; }
+
+    public float Contrast { get; set; }
+
+    /// <summary>Multiplies the light, so that a filter of 0.2 leaves the picture about half as bright to the eye.</summary>
+    public Color ColorFilter { get; set; } = Color.White;
+
+    internal bool IsNeutral => Temperature == 0 && Saturation == 0 && Contrast == 0 && ColorFilter == Color.White;
+}
+
+/// <summary>Darkens the picture's corners.</summary>
+public sealed class Vignette
+{
+    /// <summary>From 0 to 1.</summary>
+    public float Intensity { get; set; }
+}
+
+/// <summary>The steps that the last pass over a picture takes; each name is a switch of its shader.</summary>
+[Flags]
+internal enum ScreenFeatures
+{
+    Smooth = 1,
+    Bloom = 2,
+    DepthOfField = 4,
+    Blur = 8,
+    Grading = 16,
+    Vignette = 32,
+}
