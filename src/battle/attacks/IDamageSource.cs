@@ -1,0 +1,4 @@
+namespace Tavren.Battles;
+
+/// <summary>Whatever deals damage; a shield is told who struck it.</summary>
+public interface IDamageSource;

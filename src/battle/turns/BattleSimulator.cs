@@ -1,0 +1,101 @@
+namespace Tavren.Battles;
+
+/// <summary>The turn loop. It has no clock: it waits for its caller at every step, so the caller paces the battle.</summary>
+public static class BattleSimulator
+{
+    public static async Task<BattleEvent.Ended> Start(BattleMatch match, Func<BattleEvent, Task> onEvent)
+    {
+        await onEvent(new BattleEvent.Loading(match));
+        var field = match.ToBattlefield();
+        foreach (var unit in field.AllUnits())
+        {
+            unit.Ready();
+        }
+
+        await onEvent(new BattleEvent.Started(field));
+        var decided = await PlayTurns(field, match.TurnLimit, onEvent);
+        foreach (var unit in InTurnOrder(field.AllUnits()))
+        {
+            unit.OnBattleEnded();
+        }
+
+        var ended = new BattleEvent.Ended(field, decided);
+        await onEvent(ended);
+        return ended;
+    }
+
+    private static async Task<BattleDecided> PlayTurns(Battlefield field, int turnLimit, Func<BattleEvent, Task> onEvent)
+    {
+        BattleDecided? decision = null;
+        Action<BattleDecided> force = forced => decision = forced;
+        while (true)
+        {
+            await onEvent(new BattleEvent.BattleLoop(turnLimit, field.Turns, Forecast(field, field.Turns)));
+            var actors = Actors(field);
+            var active = actors.First();
+            var elapsed = active.RemainWaitTurn;
+            foreach (var actor in actors)
+            {
+                actor.ElapseWaitTurn(elapsed);
+            }
+
+            await onEvent(new BattleEvent.TurnElapsed(field, elapsed));
+            await onEvent(new BattleEvent.Deciding(decision, force));
+            if (decision is { } beforeTheTurn)
+            {
+                return beforeTheTurn;
+            }
+
+            active.Upkeep();
+            await onEvent(new BattleEvent.OnUpkeep(field, active));
+            var selected = active.SelectAction();
+            await onEvent(new BattleEvent.ActionSelected(field, active, selected));
+            await onEvent(new BattleEvent.OnCleanup(field, active, selected.SelectedAction));
+            active.Cleanup();
+
+            decision = field.Decided();
+            await onEvent(new BattleEvent.Deciding(decision, force));
+            if (decision is not null || field.Turns >= turnLimit)
+            {
+                return decision ?? BattleDecided.Draw;
+            }
+
+            field.Turned();
+        }
+    }
+
+    /// <summary>Goes round the present order again and again; it does not guess what the coming actions will cost.</summary>
+    private static IEnumerable<(CombatUnit Unit, int Turn)> Forecast(Battlefield field, int turn)
+    {
+        while (Actors(field) is { Count: > 0 } actors)
+        {
+            foreach (var actor in actors)
+            {
+                yield return (actor, turn++);
+            }
+        }
+    }
+
+    private static List<CombatUnit> Actors(Battlefield field) => InTurnOrder(field.Cells().LivingUnits());
+
+    // An insertion sort, because it is stable: units that tie keep their order on the field.
+    private static List<CombatUnit> InTurnOrder(IEnumerable<CombatUnit> units)
+    {
+        var order = new List<CombatUnit>(capacity: 8);
+        foreach (var unit in units)
+        {
+            var place = order.Count;
+            while (place > 0 && ActsBefore(unit, order[place - 1]))
+            {
+                place--;
+            }
+
+            order.Insert(place, unit);
+        }
+
+        return order;
+    }
+
+    private static bool ActsBefore(CombatUnit unit, CombatUnit other) =>
+        unit.RemainWaitTurn == other.RemainWaitTurn ? unit.Agility > other.Agility : unit.RemainWaitTurn < other.RemainWaitTurn;
+}
