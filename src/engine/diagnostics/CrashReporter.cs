@@ -1,14 +1,17 @@
 namespace Tavren.Engine;
 
 /// <summary>Writes a report file for an exception, with the user, the keys and the latest lines it was given. Nothing leaves the machine.</summary>
-public sealed class CrashReporter(string folder, TimeProvider clock)
+public sealed class CrashReporter
 {
     private const int KeptLines = 64;
     private const int KeptReports = 20;
 
+    private readonly string folder = Path.Combine(Game.Current.Host.DataFolder, "reports");
+    private readonly TimeProvider clock = Game.Current.Host.Calendar;
     private readonly Lock gate = new();
     private readonly Queue<string> lines = [];
     private readonly SortedDictionary<string, string> keys = new(StringComparer.Ordinal);
+    private string? lastReported;
     private int reportCount;
 
     public string? UserId { get; set; }
@@ -37,13 +40,21 @@ public sealed class CrashReporter(string folder, TimeProvider clock)
     {
         lock (gate)
         {
+            // A fault that recurs on every frame is written once.
+            var text = exception.ToString();
+            if (text == lastReported)
+            {
+                return;
+            }
+
+            lastReported = text;
             var now = clock.GetUtcNow();
             try
             {
                 Directory.CreateDirectory(folder);
                 File.WriteAllLines(
                     Path.Combine(folder, $"{now:yyyyMMdd-HHmmss}-{++reportCount:0000}.txt"),
-                    [$"time: {now:O}", $"user: {UserId}", .. keys.Select(key => $"{key.Key}: {key.Value}"), "", .. lines, "", $"{exception}"]);
+                    [$"time: {now:O}", $"user: {UserId}", .. keys.Select(key => $"{key.Key}: {key.Value}"), "", .. lines, "", text]);
                 foreach (var old in Directory.GetFiles(folder, "*.txt").Order(StringComparer.Ordinal).SkipLast(KeptReports))
                 {
                     File.Delete(old);

@@ -15,8 +15,9 @@ public sealed class Sequence : Tween
     /// <summary>With no target of its own, it goes when all that it moves has gone.</summary>
     internal override bool HasLostTarget =>
         base.HasLostTarget
-        || (parts.Exists(static part => part.Tween.HasLostTarget)
-            && parts.TrueForAll(static part => part.Tween.HasLostTarget || part.Tween is { Target: null } and not Engine.Sequence));
+        || (Target is null
+            && parts.Exists(static part => part.Tween.HasLostTarget)
+            && parts.TrueForAll(static part => part.Tween.HasLostTarget || part.Tween is Sequence { parts: [] }));
 
     private protected override double LapDuration => duration;
 

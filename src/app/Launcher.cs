@@ -1,0 +1,50 @@
+using Tavren.Assets;
+using Tavren.Engine;
+
+namespace Tavren.App;
+
+/// <summary>Runs the game in a window.</summary>
+public static class Launcher
+{
+    private const string Name = "Tavren";
+
+    /// <summary>Plays from a scene until the window is closed, and returns the exit code.</summary>
+    public static int Run(string scene, bool isDevelopmentRun)
+    {
+        try
+        {
+            using var folder = DataFolder.OfUser(Name);
+            var host = new WindowHost(Name, folder.Path);
+            using var game = new Game(host, AssetStore.Shipped) { IsDevelopmentRun = isDevelopmentRun };
+            ReportProblems(game.Service<CrashReporter>());
+            Wiring.Install(game);
+            Scenes.Load(scene).Forget();
+            host.Run(game);
+            return 0;
+        }
+        catch (Exception failure) when (failure is StartupException or AssetException)
+        {
+            var message = $"{Name} cannot start. {failure.Message}";
+            Console.Error.WriteLine(message);
+            WindowHost.ShowFatalMessage(Name, message);
+            return 1;
+        }
+    }
+
+    private static void ReportProblems(CrashReporter reporter)
+    {
+        AppDomain.CurrentDomain.UnhandledException += (_, unhandled) => reporter.Report((Exception)unhandled.ExceptionObject);
+        Log.Written += entry =>
+        {
+            if (entry.Level != LogLevel.Info)
+            {
+                Console.Error.WriteLine(entry);
+            }
+
+            if (entry.Exception is { } exception)
+            {
+                reporter.Report(exception);
+            }
+        };
+    }
+}

@@ -1,0 +1,3 @@
+using Tavren.App;
+
+return Launcher.Run(Wiring.FirstScene, isDevelopmentRun: false);

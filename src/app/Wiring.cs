@@ -1,0 +1,11 @@
+using Tavren.Engine;
+
+namespace Tavren.App;
+
+/// <summary>Makes Tavren of a bare engine. The window, the tests and the developers' tool all start here.</summary>
+public static class Wiring
+{
+    public const string FirstScene = "Controls";
+
+    public static void Install(Game game) => game.Catalogue.AddMarked(typeof(Wiring).Assembly);
+}

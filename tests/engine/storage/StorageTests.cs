@@ -1,0 +1,62 @@
+namespace Tavren.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tavren");
+
+    private string PreferencesPath => Path.Combine(folder.FullName, "preferences.json");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void PreferencesSurviveARestartInFilesThatOnlyTheirOwnerReads()
+    {
+        SaveSample();
+        var preferences = new Preferences(PreferencesPath);
+
+        Assert.Equal((7, 0.5f, "勇者"), (preferences.GetInt("volume"), preferences.GetFloat("speed"), preferences.GetString("name")));
+        Assert.Equal((-1, "none"), (preferences.GetInt("name", -1), preferences.GetString("absent", "none")));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.All(folder.GetFiles(), file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, file.UnixFileMode));
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"volume\":")]
+    [InlineData("[]")]
+    public void DamagedPreferencesAreSetAsideAndTheLastGoodCopyIsUsed(string damage)
+    {
+        SaveSample();
+        foreach (var time in new[] { 1, 2 })
+        {
+            File.WriteAllText(PreferencesPath, damage);
+            var preferences = new Preferences(PreferencesPath);
+            preferences.Save();
+
+            Assert.Equal(7, preferences.GetInt("volume"));
+            Assert.Equal(damage, File.ReadAllText($"{PreferencesPath}.damaged-{time}"));
+        }
+    }
+
+    [Fact]
+    public void ASecondCopyOfTheGameCannotClaimTheDataFolder()
+    {
+        using (new DataFolder(folder.FullName))
+        {
+            Assert.Contains("another copy", Assert.Throws<StartupException>(() => new DataFolder(folder.FullName)).Message);
+        }
+
+        new DataFolder(folder.FullName).Dispose();
+    }
+
+    private void SaveSample()
+    {
+        var preferences = new Preferences(PreferencesPath);
+        preferences.Set("volume", 7);
+        preferences.Set("speed", 0.5f);
+        preferences.Set("name", "勇者");
+        preferences.Save();
+    }
+}
