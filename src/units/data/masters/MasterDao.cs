@@ -1,0 +1,29 @@
+namespace Tavren.Masters;
+
+/// <summary>An ordered table of master records, found by their codes.</summary>
+public abstract class MasterDao<T> where T : class
+{
+    readonly ILookup<int, T> byCode;
+
+    protected MasterDao(IEnumerable<T> records, Func<T, int> codeOf)
+    {
+        List = [.. records];
+        byCode = List.ToLookup(codeOf);
+    }
+
+    public IReadOnlyList<T> List { get; }
+
+    /// <summary>The codes that more than one record has, none of which can be looked up.</summary>
+    public IEnumerable<int> AmbiguousCodes => byCode.Where(records => records.Count() > 1).Select(records => records.Key);
+
+    public IReadOnlyList<T> GetAll() => List;
+
+    public bool Contains(int code) => byCode.Contains(code);
+
+    protected T? FindOptional(int code) => byCode[code].Count() > 1
+        ? throw new InvalidOperationException($"More than one {typeof(T).Name} has the code {code}.")
+        : byCode[code].FirstOrDefault();
+
+    protected T FindRequired(int code) =>
+        FindOptional(code) ?? throw new InvalidOperationException($"No {typeof(T).Name} has the code {code}.");
+}

@@ -1,0 +1,32 @@
+namespace Tavren.Equipments;
+
+/// <summary>A reference held by id and resolved on first use, from any thread. A look-up that finds nothing is tried again.</summary>
+public sealed class LazyId<T, TId>(Func<TId, T> getter) where T : class?
+{
+    readonly Lock gate = new();
+    volatile T? value;
+
+    /// <summary>The value first found, whatever id is passed later.</summary>
+    public T GetValue(TId id)
+    {
+        if (value is { } known)
+        {
+            return known;
+        }
+
+        lock (gate)
+        {
+            return value ??= getter(id);
+        }
+    }
+
+    /// <summary>Stores the value and writes the owner's id field in one step.</summary>
+    public void SetValue(ref TId id, T value, TId newId)
+    {
+        lock (gate)
+        {
+            this.value = value;
+            id = newId;
+        }
+    }
+}
