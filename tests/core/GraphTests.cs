@@ -4,7 +4,7 @@ namespace Tavren.Core.Tests;
 
 public class GraphTests
 {
-    static readonly Vector2Node a = At(0, 0), b = At(1, 0), c = At(0, 1), d = At(1, 1);
+    private static readonly Vector2Node a = At(0, 0), b = At(1, 0), c = At(0, 1), d = At(1, 1);
 
     [Fact]
     public void VerticesAndNeighboursComeInTheOrderFirstSeen()
@@ -92,8 +92,8 @@ public class GraphTests
         Assert.Null(DirectedGraph<Vector2Node>.Empty().Mst());
     }
 
-    static Vector2Node At(float x, float y) => new(new(x, y));
+    private static Vector2Node At(float x, float y) => new(new(x, y));
 
-    static Vector2Node[] RandomNodes(IRandomNumberGenerator rng, int count) =>
+    private static Vector2Node[] RandomNodes(IRandomNumberGenerator rng, int count) =>
         [.. Enumerable.Range(0, count).Select(_ => At(rng.RangeFloat(0, 10), rng.RangeFloat(0, 10)))];
 }

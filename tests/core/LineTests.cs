@@ -4,7 +4,7 @@ namespace Tavren.Core.Tests;
 
 public class LineTests
 {
-    static readonly Rect room = new(0, 0, 4, 2);
+    private static readonly Rect room = new(0, 0, 4, 2);
 
     [Fact]
     public void SegmentsMeetUpToTheirEndsUnlessParallel()
@@ -50,9 +50,9 @@ public class LineTests
         Assert.Equal(expected, reported);
     }
 
-    static Line Segment(float ax, float ay, float bx, float by) => new(new(ax, ay), new(bx, by));
+    private static Line Segment(float ax, float ay, float bx, float by) => new(new(ax, ay), new(bx, by));
 
-    sealed class QuarterSecondClock : IFrameClock
+    private sealed class QuarterSecondClock : IFrameClock
     {
         public float Time { get; private set; } = 10;
 

@@ -1,7 +1,7 @@
 namespace Tavren.Core.Tests;
 
 /// <summary>A source that hands out the given values in order, and fails when asked for more.</summary>
-sealed class ScriptedRandom(params double[] values) : IRandomNumberGenerator
+internal sealed class ScriptedRandom(params double[] values) : IRandomNumberGenerator
 {
     public int Draws { get; private set; }
 

@@ -4,7 +4,7 @@ namespace Tavren.Core.Tests;
 
 public class ShapeTests
 {
-    static readonly Polygon tray = new(new(-10, 5), new(10, 5), new(6, -4), new(-6, -4));
+    private static readonly Polygon tray = new(new(-10, 5), new(10, 5), new(6, -4), new(-6, -4));
 
     [Fact]
     public void ASampleDrawsItsDistanceAndThenItsDirection()

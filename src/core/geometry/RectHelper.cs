@@ -63,6 +63,6 @@ public static class RectHelper
 
     public static bool Within(this Rect rect, Vec2 p) => rect.XMin <= p.x && p.x <= rect.XMax && rect.YMin <= p.y && p.y <= rect.YMax;
 
-    static Line NearEndFirst(this Line line, Vec2 point) =>
+    private static Line NearEndFirst(this Line line, Vec2 point) =>
         Vec2.Distance(line.B, point) < Vec2.Distance(line.A, point) ? new(line.B, line.A) : line;
 }

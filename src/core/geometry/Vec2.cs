@@ -5,7 +5,7 @@ namespace Tavren.Math;
 /// <summary>A point or vector of the plane, every step of whose arithmetic is rounded to single precision on its own.</summary>
 public readonly struct Vec2(float x, float y) : IEquatable<Vec2>
 {
-    const float TOLERANCE = 0.00001f;
+    private const float TOLERANCE = 0.00001f;
 
     public readonly float x = x;
     public readonly float y = y;

@@ -43,7 +43,7 @@ public static class Vector2Helper
         return triangles.Where(triangle => !triangle.Vertices().HasIntersect(super.Vertices()));
     }
 
-    static void Insert(List<Triangle> triangles, Vec2 point)
+    private static void Insert(List<Triangle> triangles, Vec2 point)
     {
         var isSharedByTriangle = new OrderedDictionary<Triangle, bool>();
         foreach (var bad in triangles.FindAll(triangle => triangle.CircumscribedCircle().IsWithin(point)))

@@ -8,8 +8,8 @@ namespace Tavren.Math;
 /// <typeparam name="V">The vertex.</typeparam>
 public abstract class Graph<S, E, V> where S : Graph<S, E, V> where E : IEdge<V> where V : IGraphVertex<V>
 {
-    readonly Lazy<IReadOnlyList<V>> lazyVertices;
-    readonly Memorizer<V, IReadOnlyList<V>> nextsMemo;
+    private readonly Lazy<IReadOnlyList<V>> lazyVertices;
+    private readonly Memorizer<V, IReadOnlyList<V>> nextsMemo;
 
     protected Graph(IEnumerable<E> edges)
     {
@@ -75,10 +75,10 @@ public abstract class Graph<S, E, V> where S : Graph<S, E, V> where E : IEdge<V>
 
     protected abstract E CreateEdge(V a, V b);
 
-    IReadOnlyList<V> NextsCore(V vertex) =>
+    private IReadOnlyList<V> NextsCore(V vertex) =>
         [.. Edges.Where(edge => edge.Contains(vertex)).Select(edge => edge.Next(vertex)).Unwrap().Distinct()];
 
-    IEnumerable<(V Vertex, int Depth)> RecursiveNextsCore(V vertex, int n, HashSet<V> reached)
+    private IEnumerable<(V Vertex, int Depth)> RecursiveNextsCore(V vertex, int n, HashSet<V> reached)
     {
         reached.Add(vertex);
         yield return (vertex, n);
@@ -90,7 +90,7 @@ public abstract class Graph<S, E, V> where S : Graph<S, E, V> where E : IEdge<V>
     }
 
     // Dijkstra's method. Of equal totals the route found first is kept, and the vertex recorded first is finalised first.
-    IEnumerable<DijkstraNode> Explore(V source)
+    private IEnumerable<DijkstraNode> Explore(V source)
     {
         var table = new OrderedDictionary<V, DijkstraNode> { [source] = DijkstraNode.First(source) };
         while (table.Values.Where(node => !node.IsDone).OrderBy(node => node.TotalWeight()).FirstOrDefault() is { } current)
@@ -112,9 +112,9 @@ public abstract class Graph<S, E, V> where S : Graph<S, E, V> where E : IEdge<V>
     /// <summary>A vertex that a search has reached, with the way it came.</summary>
     public sealed class DijkstraNode
     {
-        readonly float totalWeight;
+        private readonly float totalWeight;
 
-        DijkstraNode(V vertex, float weight, DijkstraNode? prev)
+        private DijkstraNode(V vertex, float weight, DijkstraNode? prev)
         {
             Vertex = vertex;
             Weight = weight;

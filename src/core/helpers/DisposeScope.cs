@@ -3,8 +3,8 @@ namespace Tavren;
 /// <summary>Runs an action once, when a state that holds for the length of a block ends.</summary>
 public sealed class DisposeScope(Action dispose) : IDisposable
 {
-    readonly Action dispose = dispose ?? throw new ArgumentNullException(nameof(dispose));
-    bool wasDisposed;
+    private readonly Action dispose = dispose ?? throw new ArgumentNullException(nameof(dispose));
+    private bool wasDisposed;
 
     public static IDisposable Begin(Action dispose) => new DisposeScope(dispose);
 

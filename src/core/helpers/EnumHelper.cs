@@ -11,7 +11,7 @@ public static class EnumHelper
 
     public static bool isDefined<T>(string name) where T : struct, Enum => Cache<T>.ByName.ContainsKey(name);
 
-    static class Cache<T> where T : struct, Enum
+    private static class Cache<T> where T : struct, Enum
     {
         public static readonly Dictionary<string, T> ByName = Enum.GetNames<T>().ToDictionary(name => name, Enum.Parse<T>);
     }

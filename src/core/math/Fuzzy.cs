@@ -40,7 +40,7 @@ public static class Fuzzy
 
     public static Value RandomRange(IRandomNumberGenerator rng, float min, float max) => Of(rng.RangeFloat(min, max));
 
-    static void RequireOrder(bool isOrdered)
+    private static void RequireOrder(bool isOrdered)
     {
         if (!isOrdered)
         {
@@ -51,7 +51,7 @@ public static class Fuzzy
     /// <summary>A degree of truth from 0 to 1, whose equality is approximate and whose order is exact.</summary>
     public readonly record struct Value : IComparable<Value>
     {
-        readonly float rawValue;
+        private readonly float rawValue;
 
         public Value(float rawValue) =>
             this.rawValue = rawValue is < 0 or > 1 ? throw new ArgumentOutOfRangeException(nameof(rawValue), rawValue, null) : rawValue;

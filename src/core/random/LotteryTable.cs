@@ -5,9 +5,9 @@ namespace Tavren;
 /// <summary>A weighted draw: a box in which every row has as many tickets as its weight.</summary>
 public sealed class LotteryTable<T>
 {
-    readonly (T Item, int Weight)[] rows;
-    readonly Lazy<T[]> box;
-    readonly Lazy<(T Item, float Ratio)[]> ratioRows;
+    private readonly (T Item, int Weight)[] rows;
+    private readonly Lazy<T[]> box;
+    private readonly Lazy<(T Item, float Ratio)[]> ratioRows;
 
     /// <param name="rows">The items and their weights, of which at least one is positive.</param>
     /// <param name="isReduction">Divides the weights by their common divisor, which changes the item a given draw picks.</param>

@@ -3,14 +3,14 @@ namespace Tavren;
 /// <summary>Knuth's subtractive generator, fixed bit for bit so that a seed means the same on every device.</summary>
 public sealed class SubtractiveGenerator : IRandomNumberGenerator
 {
-    const int MODULUS = int.MaxValue;
-    const int SEED_CONSTANT = 161803398;
-    const int LAG = 55;
+    private const int MODULUS = int.MaxValue;
+    private const int SEED_CONSTANT = 161803398;
+    private const int LAG = 55;
 
     // Entry 0 is unused: the recurrence counts from 1.
-    readonly int[] table = new int[LAG + 1];
-    int inext;
-    int inextp = 21;
+    private readonly int[] table = new int[LAG + 1];
+    private int inext;
+    private int inextp = 21;
 
     public SubtractiveGenerator() : this(SystemEnvironment.TickCount)
     {
@@ -70,10 +70,10 @@ public sealed class SubtractiveGenerator : IRandomNumberGenerator
         }
     }
 
-    static int Wrap(int value) => value < 0 ? value + MODULUS : value;
+    private static int Wrap(int value) => value < 0 ? value + MODULUS : value;
 
     // One step has 31 bits, too few for a range wider than that; a second step supplies the sign.
-    double NextWideSample()
+    private double NextWideSample()
     {
         var magnitude = Next();
         var signed = Next() % 2 == 0 ? -magnitude : magnitude;

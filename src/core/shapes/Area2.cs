@@ -3,7 +3,7 @@ namespace Tavren.Math;
 /// <summary>Scatters points evenly over an area of the plane.</summary>
 public static class Area2
 {
-    const int CANDIDATES_PER_ROUND = 10;
+    private const int CANDIDATES_PER_ROUND = 10;
 
     /// <summary>
     /// Grows points outward from <paramref name="defaults"/> (or from one random point), keeping them more than

@@ -3,7 +3,7 @@ namespace Tavren.Math;
 /// <summary>A disc, boundary included.</summary>
 public readonly record struct Circle(Vec2 Center, float Radius) : ISamplableArea<Vec2>
 {
-    const float SQRT_3 = 1.7320508f;
+    private const float SQRT_3 = 1.7320508f;
 
     public Circle(float x, float y, float radius) : this(new Vec2(x, y), radius)
     {

@@ -3,10 +3,10 @@ namespace Tavren.Math;
 /// <summary>An axis-aligned ellipse, boundary included.</summary>
 public readonly record struct Ellipse(Vec2 Center, float RadiusX, float RadiusY) : ISamplableArea<Vec2>
 {
-    const float OUTLINE_STEP = 0.06283186f;
+    private const float OUTLINE_STEP = 0.06283186f;
 
     // A hundred steps make a turn; two more let a line drawn through the points close without a seam.
-    const int OUTLINE_POINTS = 102;
+    private const int OUTLINE_POINTS = 102;
 
     public float X => Center.x;
 

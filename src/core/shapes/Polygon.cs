@@ -3,9 +3,9 @@ namespace Tavren.Math;
 /// <summary>A simple polygon of three or more vertices, wound either way.</summary>
 public readonly struct Polygon : ISamplableArea<Vec2>
 {
-    const int SAMPLE_ATTEMPTS = 1000;
+    private const int SAMPLE_ATTEMPTS = 1000;
 
-    readonly Vec2[] vertices;
+    private readonly Vec2[] vertices;
 
     public Polygon(params Vec2[] vertices) =>
         this.vertices = vertices.Length < 3 ? throw new ArgumentException(nameof(vertices)) : [.. vertices];

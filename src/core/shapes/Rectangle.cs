@@ -3,7 +3,7 @@ namespace Tavren.Math;
 /// <summary>A <see cref="Rect"/> as an area, boundary included.</summary>
 public readonly record struct Rectangle : ISamplableArea<Vec2>
 {
-    readonly Rect value;
+    private readonly Rect value;
 
     public Rectangle(Rect value) => this.value = value;
 

@@ -22,5 +22,5 @@ public readonly record struct Triangle(Vec2 A, Vec2 B, Vec2 C)
 
     public override string ToString() => $"({A}, {B}, {C})";
 
-    bool Matches(Vec2 a, Vec2 b, Vec2 c) => A == a && ((B == b && C == c) || (B == c && C == b));
+    private bool Matches(Vec2 a, Vec2 b, Vec2 c) => A == a && ((B == b && C == c) || (B == c && C == b));
 }

@@ -3,7 +3,7 @@ namespace Tavren;
 /// <summary>An angle in degrees, not normalised to one turn.</summary>
 public readonly struct Degree(float value) : IEquatable<Degree>, IComparable<Degree>
 {
-    readonly float value = value;
+    private readonly float value = value;
 
     public static Degree Of(float value) => new(value);
 

@@ -6,7 +6,7 @@ public readonly record struct Frame : IComparable<Frame>
     public static readonly Frame Zero = new(0);
     public static readonly Frame One = new(1);
 
-    readonly int rawValue;
+    private readonly int rawValue;
 
     public Frame(int rawValue)
     {

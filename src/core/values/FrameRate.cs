@@ -3,13 +3,13 @@ namespace Tavren;
 /// <summary>The frame-rate cap of the settings: 30 to 120 frames a second, or unlimited.</summary>
 public readonly record struct FrameRate
 {
-    const int LOWEST_CAP = 30;
-    const int HIGHEST_CAP = 120;
-    const int UNLIMITED_IN_CONFIG = -1;
+    private const int LOWEST_CAP = 30;
+    private const int HIGHEST_CAP = 120;
+    private const int UNLIMITED_IN_CONFIG = -1;
 
     public static readonly FrameRate Unlimited = new(null);
 
-    readonly int? value;
+    private readonly int? value;
 
     public FrameRate(int? value) => this.value = value;
 

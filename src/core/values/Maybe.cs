@@ -6,8 +6,8 @@ namespace Tavren;
 /// <summary>An optional value: either Just a value (which may be null or zero) or Nothing, the default.</summary>
 public readonly record struct Maybe<T>
 {
-    readonly T value;
-    readonly bool hasValue;
+    private readonly T value;
+    private readonly bool hasValue;
 
     public Maybe(T value)
     {

@@ -3,7 +3,7 @@ namespace Tavren;
 /// <summary>An angle in radians, not normalised to one turn.</summary>
 public readonly struct Radian(float value) : IEquatable<Radian>, IComparable<Radian>
 {
-    readonly float value = value;
+    private readonly float value = value;
 
     public static Radian Of(float value) => new(value);
 

@@ -6,8 +6,8 @@ namespace Tavren;
 /// <summary>The outcome of an operation: a value, or the exception it failed with.</summary>
 public readonly record struct Result<T>
 {
-    readonly T value;
-    readonly Exception? exception;
+    private readonly T value;
+    private readonly Exception? exception;
 
     public Result(T value, Exception? exception)
     {
