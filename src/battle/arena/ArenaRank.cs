@@ -3,8 +3,8 @@ namespace Tavren.Battles;
 /// <summary>A player's arena points, never below 0.</summary>
 public readonly record struct ArenaRank(int TotalPoint)
 {
-    const int POINTS_FOR_VICTORY = 100;
-    const int POINTS_FOR_ANY_OTHER_RESULT = -50;
+    private const int POINTS_FOR_VICTORY = 100;
+    private const int POINTS_FOR_ANY_OTHER_RESULT = -50;
 
     public int TotalPoint { get; } = int.Max(TotalPoint, 0);
 

@@ -3,13 +3,13 @@ namespace Tavren.Battles;
 /// <summary>The ladder of 21 tiers that arena points fall into.</summary>
 public static class ArenaRankHelper
 {
-    const int TIERS_PER_KIND = 4;
-    const int WIDTH_STEP = 250;
-    const int MASTER_TO_TOTAL_POINT = 999_999;
-    const string SPRITE_FOLDER = "UISprite/";
+    private const int TIERS_PER_KIND = 4;
+    private const int WIDTH_STEP = 250;
+    private const int MASTER_TO_TOTAL_POINT = 999_999;
+    private const string SPRITE_FOLDER = "UISprite/";
 
-    static readonly string[] numeralsFromLowest = ["IV", "III", "II", "I"];
-    static readonly IReadOnlyList<ArenaRankInfo> list = [.. EnumHelper.GetValues<ArenaRankTier>().Reverse().Select(CreateInfo)];
+    private static readonly string[] numeralsFromLowest = ["IV", "III", "II", "I"];
+    private static readonly IReadOnlyList<ArenaRankInfo> list = [.. EnumHelper.GetValues<ArenaRankTier>().Reverse().Select(CreateInfo)];
 
     /// <summary>The tier that holds the points; Master also holds all that lie above its range.</summary>
     public static ArenaRankInfo GetInfo(this ArenaRank rank) => list.First(info => info.FromTotalPoint <= rank.TotalPoint);
@@ -49,9 +49,9 @@ public static class ArenaRankHelper
     public static string NameImage(this ArenaRank rank) => rank.Tier().NameImage();
 
     // Every second tier is one step wider than the one below: 250, 250, 500, 500 and so on up to 2500.
-    static int WidthOf(ArenaRankTier tier) => tier.IsMaster() ? 0 : WIDTH_STEP * ((int)tier / 2 + 1);
+    private static int WidthOf(ArenaRankTier tier) => tier.IsMaster() ? 0 : WIDTH_STEP * ((int)tier / 2 + 1);
 
-    static ArenaRankInfo CreateInfo(ArenaRankTier tier)
+    private static ArenaRankInfo CreateInfo(ArenaRankTier tier)
     {
         var from = EnumHelper.GetValues<ArenaRankTier>().Where(lower => lower < tier).Sum(WidthOf);
         return new(

@@ -18,20 +18,20 @@ public enum ArenaType
 /// <summary>Names of the kinds of match, and conversion to and from the server's.</summary>
 public static class PvpTypeHelper
 {
-    static readonly Dictionary<PvpType, string> pvpTypeNames = new()
+    private static readonly Dictionary<PvpType, string> pvpTypeNames = new()
     {
         [PvpType.Rank] = "ランク",
         [PvpType.Free] = "フリー",
         [PvpType.Event] = "VEXAイベント",
     };
 
-    static readonly Dictionary<PvpType, ArenaType> toArenaTypes = new()
+    private static readonly Dictionary<PvpType, ArenaType> toArenaTypes = new()
     {
         [PvpType.Free] = ArenaType.Free,
         [PvpType.Rank] = ArenaType.Rank,
     };
 
-    static readonly Dictionary<ArenaType, PvpType> toPvpTypes = toArenaTypes.ToDictionary(pair => pair.Value, pair => pair.Key);
+    private static readonly Dictionary<ArenaType, PvpType> toPvpTypes = toArenaTypes.ToDictionary(pair => pair.Value, pair => pair.Key);
 
     public static string Localized(this PvpType pvpType) => pvpTypeNames[pvpType];
 

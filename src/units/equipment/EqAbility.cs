@@ -5,10 +5,10 @@ namespace Tavren.Equipments;
 /// <summary>One ability on one piece.</summary>
 public sealed class EqAbility(IGameLookup? lookup = null)
 {
-    readonly LazyId<EqAbilitySource, int> source =
+    private readonly LazyId<EqAbilitySource, int> source =
         new(id => (lookup ?? UnownedLookup.Instance).Masters.EquipmentAbilityMasterDao.FindByCode(id));
 
-    int sourceId;
+    private int sourceId;
 
     /// <summary>How many draws of the lottery hit this ability; a unique ability acts at its base value even with none.</summary>
     public int Assigned { get; set; }
@@ -38,6 +38,6 @@ public sealed class EqAbility(IGameLookup? lookup = null)
 
     public int AdditionalMR(int level, int assigned, int weight) => Bonus<EqMagicResistance>(level, assigned, weight);
 
-    int Bonus<TStat>(int level, int assigned, int weight) where TStat : EqStatAbility =>
+    private int Bonus<TStat>(int level, int assigned, int weight) where TStat : EqStatAbility =>
         Source is TStat stat ? stat.Bonus(level, assigned, weight) : 0;
 }

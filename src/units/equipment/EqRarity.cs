@@ -24,7 +24,7 @@ public enum EqRarities
 /// <summary>What each rarity is worth in the ability lottery.</summary>
 public static class EqRarityHelper
 {
-    static readonly Dictionary<EqRarity, int> lotteryTimes = new()
+    private static readonly Dictionary<EqRarity, int> lotteryTimes = new()
     {
         [EqRarity.Common] = 10,
         [EqRarity.Uncommon] = 12,

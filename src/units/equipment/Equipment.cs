@@ -6,9 +6,9 @@ namespace Tavren.Equipments;
 /// <summary>One piece of equipment: a master, with the level, rarity and abilities that make it this piece.</summary>
 public sealed class Equipment : IEquipment, IItemData, IIdentifiable<int>, ILevelControllable
 {
-    const int GOLD_PER_GEM = 10;
+    private const int GOLD_PER_GEM = 10;
 
-    static readonly Dictionary<EqRarity, int> priceCoefs = new()
+    private static readonly Dictionary<EqRarity, int> priceCoefs = new()
     {
         [EqRarity.Common] = 5,
         [EqRarity.Uncommon] = 10,
@@ -17,10 +17,10 @@ public sealed class Equipment : IEquipment, IItemData, IIdentifiable<int>, ILeve
         [EqRarity.Legendary] = 40,
     };
 
-    readonly LazyId<EquipmentSource, int> source;
-    int sourceId;
+    private readonly LazyId<EquipmentSource, int> source;
+    private int sourceId;
 
-    Equipment(IGameLookup lookup) => source = new(code => lookup.Masters.EquipmentMasterDao.FindByCode(code));
+    private Equipment(IGameLookup lookup) => source = new(code => lookup.Masters.EquipmentMasterDao.FindByCode(code));
 
     public int Id { get; set; }
 

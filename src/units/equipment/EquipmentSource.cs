@@ -9,7 +9,7 @@ public sealed class EquipmentSource : IIdentifiable<int>, ISelfChecking
 {
     public const int MAX_WEIGHT = 10;
 
-    List<EqAbilityLottery> lottery = [];
+    private List<EqAbilityLottery> lottery = [];
 
     public required int ItemCode { get; init; }
 
@@ -111,7 +111,7 @@ public sealed class EquipmentSource : IIdentifiable<int>, ISelfChecking
         }
     }
 
-    EqAbilitySource[] DrawTickets(IRandomNumberGenerator rng, int times)
+    private EqAbilitySource[] DrawTickets(IRandomNumberGenerator rng, int times)
     {
         if (lottery.Sum(entry => entry.Weight) < 1)
         {

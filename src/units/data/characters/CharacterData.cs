@@ -11,14 +11,14 @@ public sealed class CharacterData(IGameLookup lookup) : ICombatUnitConvertible, 
     public const int ABILITIES_PER_CLASS = 10;
     public const int ABILITY_COUNT = 2 * ABILITIES_PER_CLASS;
 
-    static readonly string[] rankSuffixies = ["_NO", "_CD", "_CD", "_AB", "_AB", "_S"];
+    private static readonly string[] rankSuffixies = ["_NO", "_CD", "_CD", "_AB", "_AB", "_S"];
 
-    readonly LazyId<CharacterMaster, int> master = new(code => lookup.Masters.CharacterMasterDao.FindByCode(code));
-    readonly EquipmentAccessor equipments = new(lookup.GetEquipment);
-    readonly SigilAccessor sigils = new(lookup.GetSigil);
-    int characterCode;
-    List<int> equipmentIds = EquipmentAccessor.EmptyIds();
-    List<int> sigilIds = SigilAccessor.EmptyIds();
+    private readonly LazyId<CharacterMaster, int> master = new(code => lookup.Masters.CharacterMasterDao.FindByCode(code));
+    private readonly EquipmentAccessor equipments = new(lookup.GetEquipment);
+    private readonly SigilAccessor sigils = new(lookup.GetSigil);
+    private int characterCode;
+    private List<int> equipmentIds = EquipmentAccessor.EmptyIds();
+    private List<int> sigilIds = SigilAccessor.EmptyIds();
 
     /// <summary>The server's id; 0 for the placeholder of a character not yet owned, whose rank is 0 too.</summary>
     public int Id { get; set; }
@@ -124,7 +124,7 @@ public sealed class CharacterData(IGameLookup lookup) : ICombatUnitConvertible, 
 
     IReadOnlyList<SigilData> ICombatUnitConvertible.Sigils => [.. Sigils.Values.OfType<SigilData>()];
 
-    IEnumerable<Equipment> WornPieces => Equipments.Values.OfType<Equipment>();
+    private IEnumerable<Equipment> WornPieces => Equipments.Values.OfType<Equipment>();
 
     /// <summary>The experience gained within the level.</summary>
     public int NextExp() => Exp - TypedLevel.RequiredMinExp();
@@ -144,6 +144,6 @@ public sealed class CharacterData(IGameLookup lookup) : ICombatUnitConvertible, 
 
     public void RemoveEquipment(EquipmentSlot slot) => Equip(slot, null);
 
-    int PointsOfClass(int firstIndex) =>
+    private int PointsOfClass(int firstIndex) =>
         Enumerable.Range(firstIndex, ABILITIES_PER_CLASS).Where(index => AbilityFlags[index]).Sum(index => Master.Abilities[index].Point);
 }

@@ -42,5 +42,5 @@ public sealed record CharacterDataOverride
         var slot => throw new ArgumentException($"Unexpected skill slot type. ({slot})", nameof(skill)),
     };
 
-    static int? Parameter(int? value) => value >= 0 ? value : null;
+    private static int? Parameter(int? value) => value >= 0 ? value : null;
 }

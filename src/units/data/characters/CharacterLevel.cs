@@ -3,15 +3,15 @@ namespace Tavren.Characters;
 /// <summary>A character level from 1 to 40, and the experience curve; the default value is level 1.</summary>
 public readonly record struct CharacterLevel : IComparable<CharacterLevel>
 {
-    const int LEVELS = 40;
+    private const int LEVELS = 40;
 
     public static readonly CharacterLevel Min = new(1);
     public static readonly CharacterLevel Max = new(LEVELS);
 
-    static readonly int[] nextExps = [.. Enumerable.Range(1, LEVELS).Select(NextExp0)];
-    static readonly int[] totalExps = [.. nextExps.Scan(0, (total, exp) => total + exp).Before(0).Take(LEVELS)];
+    private static readonly int[] nextExps = [.. Enumerable.Range(1, LEVELS).Select(NextExp0)];
+    private static readonly int[] totalExps = [.. nextExps.Scan(0, (total, exp) => total + exp).Before(0).Take(LEVELS)];
 
-    readonly int rawValue;
+    private readonly int rawValue;
 
     public CharacterLevel(int value) => rawValue = value;
 
@@ -21,10 +21,12 @@ public readonly record struct CharacterLevel : IComparable<CharacterLevel>
 
     public bool IsMax => this == Max;
 
-    public static CharacterLevel Of(int value) =>
-        value is >= 1 and <= LEVELS ? new(value) : throw new ArgumentOutOfRangeException(nameof(value), value, "Unexpected character level.");
+    public static CharacterLevel Of(int value) => value is >= 1 and <= LEVELS
+        ? new(value)
+        : throw new ArgumentOutOfRangeException(nameof(value), value, "Unexpected character level.");
 
-    public static CharacterLevel FromExp(int exp) => Array.FindIndex(totalExps, total => total > exp) is >= 0 and var index ? Of(index) : Max;
+    public static CharacterLevel FromExp(int exp) =>
+        Array.FindIndex(totalExps, total => total > exp) is >= 0 and var index ? Of(index) : Max;
 
     /// <summary>The experience from a level to the next; null at the last.</summary>
     public static int? NextExp(int level) => level < LEVELS ? nextExps[Of(level) - 1] : null;

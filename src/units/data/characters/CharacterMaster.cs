@@ -76,7 +76,7 @@ public sealed class CharacterMaster(int code) : UnitMaster, IIdentifiable<int>, 
         }
     }
 
-    Skill SkillIn(SkillSlot slot) => Skills.Single(skill => skill.Slot() == slot);
+    private Skill SkillIn(SkillSlot slot) => Skills.Single(skill => skill.Slot() == slot);
 
     /// <summary>The code of a kind of character.</summary>
     public readonly record struct Code(int Value)

@@ -3,7 +3,7 @@ using Tavren.Sigils;
 
 namespace Tavren.Masters;
 
-/// <summary>Where records find the masters and the owned items that they hold by number. The game, the server or a test supplies it.</summary>
+/// <summary>Where records find the masters and owned items that they hold by number; the game, the server or a test supplies it.</summary>
 public interface IGameLookup
 {
     MasterSet Masters { get; }

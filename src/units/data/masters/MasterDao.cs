@@ -3,7 +3,7 @@ namespace Tavren.Masters;
 /// <summary>An ordered table of master records, found by their codes.</summary>
 public abstract class MasterDao<T> where T : class
 {
-    readonly ILookup<int, T> byCode;
+    private readonly ILookup<int, T> byCode;
 
     protected MasterDao(IEnumerable<T> records, Func<T, int> codeOf)
     {

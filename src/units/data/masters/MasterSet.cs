@@ -11,7 +11,7 @@ public sealed class MasterSet(AssetStore store) : ISigilMasters
     /// <summary>Holds the tables of small records, one file each; larger records have a folder, with a file for each record.</summary>
     public const string TABLE_FOLDER = "masters";
 
-    static readonly Lazy<MasterSet> shipped = new(() => new MasterSet(AssetStore.Shipped));
+    private static readonly Lazy<MasterSet> shipped = new(() => new MasterSet(AssetStore.Shipped));
 
     /// <summary>The game's own masters.</summary>
     public static MasterSet Shipped => shipped.Value;
@@ -41,7 +41,7 @@ public sealed class MasterSet(AssetStore store) : ISigilMasters
 
     public SigilActionMaster SigilAction(int code) => SigilActionMasterDao.FindByCode(code);
 
-    static T[] Table<T>(AssetStore store, string name) => store.Load<T[]>(TABLE_FOLDER, name);
+    private static T[] Table<T>(AssetStore store, string name) => store.Load<T[]>(TABLE_FOLDER, name);
 
-    static IEnumerable<T> Folder<T>(AssetStore store) => store.Keys<T>().Select(store.Load<T>);
+    private static IEnumerable<T> Folder<T>(AssetStore store) => store.Keys<T>().Select(store.Load<T>);
 }

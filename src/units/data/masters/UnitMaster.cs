@@ -4,7 +4,7 @@ using Tavren.Characters;
 
 namespace Tavren.Masters;
 
-/// <summary>What the masters of characters and of enemies share: stats and their growth, skills, and a figure that gives the icons.</summary>
+/// <summary>What character and enemy masters share: stats and their growth, skills, and a figure that gives the icons.</summary>
 public abstract class UnitMaster : ICombatUnitDefine
 {
     public abstract string UnitName { get; }

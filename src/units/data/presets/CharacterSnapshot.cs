@@ -8,7 +8,7 @@ namespace Tavren.Characters;
 public sealed class CharacterSnapshot : CombatUnitConvertible
 {
     // Presets are edited in whole steps of experience, which do not follow the level curve.
-    const int EXP_PER_STEP = 1000;
+    private const int EXP_PER_STEP = 1000;
 
     public int Id { get; init; }
 

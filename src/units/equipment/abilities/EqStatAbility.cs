@@ -5,7 +5,7 @@ namespace Tavren.Equipments;
 /// <summary>An ability that raises one stat by the piece's level, weight and number of draws.</summary>
 public abstract class EqStatAbility(float coef, Func<CombatUnit, int, IEnchant> createEnchant) : EqAbilitySource
 {
-    const float WEIGHT_RANGE = 0.7f;
+    private const float WEIGHT_RANGE = 0.7f;
 
     public int Bonus(int level, int assigned, int weight) =>
         AdditionalValue(level, assigned, weight, coef, EquipmentSource.MAX_WEIGHT, WEIGHT_RANGE);

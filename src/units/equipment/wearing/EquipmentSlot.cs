@@ -16,7 +16,7 @@ public enum EquipmentSlot
 /// <summary>What goes into each slot; nothing goes into <see cref="EquipmentSlot.Relic"/>.</summary>
 public static class EquipmentSlotHelper
 {
-    static readonly Dictionary<EquipmentSlot, EqCategory> categories = new()
+    private static readonly Dictionary<EquipmentSlot, EqCategory> categories = new()
     {
         [EquipmentSlot.Wepon] = EqCategory.Weapon,
         [EquipmentSlot.Armor] = EqCategory.Armor,

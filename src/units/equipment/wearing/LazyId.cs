@@ -3,8 +3,8 @@ namespace Tavren.Equipments;
 /// <summary>A reference held by id and resolved on first use, from any thread. A look-up that finds nothing is tried again.</summary>
 public sealed class LazyId<T, TId>(Func<TId, T> getter) where T : class?
 {
-    readonly Lock gate = new();
-    volatile T? value;
+    private readonly Lock gate = new();
+    private volatile T? value;
 
     /// <summary>The value first found, whatever id is passed later.</summary>
     public T GetValue(TId id)

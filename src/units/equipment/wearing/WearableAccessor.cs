@@ -5,10 +5,10 @@ namespace Tavren.Equipments;
 public abstract class WearableAccessor<TSlot, TWear>(Func<int, TWear?> getWear)
     where TSlot : struct, Enum where TWear : class, IIdentifiable<int>
 {
-    const int EMPTY_ID = 0;
+    private const int EMPTY_ID = 0;
 
-    readonly Lock gate = new();
-    volatile SortedList<TSlot, TWear?>? wears;
+    private readonly Lock gate = new();
+    private volatile SortedList<TSlot, TWear?>? wears;
 
     /// <summary>The ids of a unit that wears nothing.</summary>
     public static List<int> EmptyIds() => [.. EnumHelper.GetValues<TSlot>().Select(_ => EMPTY_ID)];
@@ -39,10 +39,10 @@ public abstract class WearableAccessor<TSlot, TWear>(Func<int, TWear?> getWear)
     }
 
     // An id's position is its slot, so a slot missing from the map must still take its place in the list.
-    static List<int> IdsOf(SortedList<TSlot, TWear?> slots) =>
+    private static List<int> IdsOf(SortedList<TSlot, TWear?> slots) =>
         [.. EnumHelper.GetValues<TSlot>().Select(slot => slots.GetValueOrDefault(slot)?.Id ?? EMPTY_ID)];
 
-    SortedList<TSlot, TWear?> EnsureInitialized(IReadOnlyList<int>? ids)
+    private SortedList<TSlot, TWear?> EnsureInitialized(IReadOnlyList<int>? ids)
     {
         if (wears is { } known)
         {
