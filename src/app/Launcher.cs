@@ -14,6 +14,7 @@ public static class Launcher
         try
         {
             using var folder = DataFolder.OfUser(Name);
+            Fonts.Require();
             var host = new WindowHost(Name, folder.Path);
             using var game = new Game(host, AssetStore.Shipped) { IsDevelopmentRun = isDevelopmentRun };
             ReportProblems(game.Service<CrashReporter>());

@@ -158,7 +158,10 @@ public sealed class Game : IDisposable
         gpu.Clear(Color.Black);
         for (var index = 0; index < drawPasses.Count; index++)
         {
-            Log.Guard(drawPasses[index].Draw, gpu);
+            // A pass may add an earlier one, and must not then run twice.
+            var pass = drawPasses[index];
+            Log.Guard(pass.Draw, gpu);
+            index = drawPasses.IndexOf(pass, index);
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
-        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+        set => LocalPosition = (Parent?.ToLocal(value) ?? value) - new Vector3(Origin, 0);
     }
 
     /// <summary>The rotation as the world sees it, through any mirrored ancestors.</summary>
@@ -66,7 +66,7 @@ public sealed class Transform
             if (isStale)
             {
                 var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
-                local.Translation = LocalPosition;
+                local.Translation = LocalPosition + new Vector3(Origin, 0);
                 localToWorld = Parent is { } parent ? local * parent.LocalToWorld : local;
                 isStale = false;
             }
@@ -74,6 +74,9 @@ public sealed class Transform
             return localToWorld;
         }
     }
+
+    /// <summary>Where in the parent's space the local position counts from: on a canvas, the place that anchors or a layout give.</summary>
+    internal Vector2 Origin { get; set => Change(ref field, value); }
 
     private Transform? Parent => Object.Parent?.Transform;
 
