@@ -43,6 +43,11 @@ internal sealed class YamlBinder(AssetStore store, string file)
 
     private object BindScalar(YamlScalarNode node, Type type, string? keyKind)
     {
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(OneOrMany<>))
+        {
+            return BindSequence(new YamlSequenceNode(node), type, keyKind);
+        }
+
         var text = node.Value!;
         if (type == typeof(string) && keyKind is not null && text.Length > 0)
         {

@@ -1,0 +1,117 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using Tavren.Assets;
+
+namespace Tavren.Engine.Figures;
+
+/// <summary>What all copies of one figure share: its skeleton, its motions fitted to that skeleton, and its meshes.</summary>
+public sealed class FigureModel
+{
+    private static readonly ConditionalWeakTable<FigureDefinition, FigureModel> models = [];
+
+    private readonly AssetStore assets;
+    private readonly Dictionary<string, MotionDefinition> motions;
+    private readonly Dictionary<string, PoseDefinition> poses;
+    private readonly ConcurrentDictionary<string, FigureClip> clips = [];
+    private readonly ConcurrentDictionary<Detail, FigureMesh> meshes = [];
+
+    private FigureModel(string key, FigureDefinition definition, AssetStore assets)
+    {
+        (Key, Definition, this.assets) = (key, definition, assets);
+        Skeleton = new(definition);
+        motions = definition.Merged(each => each.Motions);
+        poses = definition.Merged(each => each.Poses);
+        Atmosphere = definition.Latest(each => each.Atmosphere);
+        View = definition.Latest(each => each.View);
+        ShadowRadius = definition.Latest(each => each.Shadow) ?? 0;
+        IsOutlined = definition.Latest(each => each.Outline) > 0;
+        foreach (var (name, framing) in definition.Lineage.SelectMany(each => each.Portraits))
+        {
+            Framings[name] = framing.Over(Framings.GetValueOrDefault(name) ?? new());
+        }
+    }
+
+    public string Key { get; }
+
+    public Atmosphere? Atmosphere { get; }
+
+    public StageView? View { get; }
+
+    /// <summary>Inherited ones first.</summary>
+    public IReadOnlyCollection<string> MotionNames => motions.Keys;
+
+    public IReadOnlyCollection<string> FramingNames => Framings.Keys;
+
+    public bool HasFace => Definition.Latest(each => each.Face) is not null;
+
+    /// <summary>Characters and enemies are; scenery is not.</summary>
+    public bool IsOutlined { get; }
+
+    /// <summary>The box round the figure at rest.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds => Mesh(Detail.Field).Bounds;
+
+    internal FigureDefinition Definition { get; }
+
+    internal Skeleton Skeleton { get; }
+
+    internal float ShadowRadius { get; }
+
+    internal Dictionary<string, Framing> Framings { get; } = [];
+
+    /// <param name="assets">By default the running game's.</param>
+    public static FigureModel Of(string key, AssetStore? assets = null)
+    {
+        var store = assets ?? Game.Current.Assets;
+        return models.GetValue(store.Load<FigureDefinition>(key), definition => new(key, definition, store));
+    }
+
+    /// <summary>One of its motions, for an animator on the figure's object or above it.</summary>
+    public AnimationClip Clip(string motion) => motions.TryGetValue(motion, out var definition)
+        ? clips.GetOrAdd(motion, _ => new FigureClip(definition, Skeleton, poses))
+        : throw new AssetException(Definition.Place, $"there is no motion \"{motion}\"");
+
+    /// <summary>A state for every motion, under its name and with no way between them but <see cref="Animator.Play"/>.</summary>
+    public AnimatorGraph AllMotions() => new([.. MotionNames.Select(name => new AnimatorState(name, Clip(name)))], []);
+
+    /// <summary>The triangles of one draw of the figure, without its outline.</summary>
+    public int TriangleCount(Detail detail) => Mesh(detail).Outline.First / 3;
+
+    /// <summary>Builds all that is otherwise built on first use, and so throws whatever is wrong with it.</summary>
+    public void Verify()
+    {
+        var mesh = Mesh(Detail.Close);
+        foreach (var name in MotionNames)
+        {
+            Clip(name);
+        }
+
+        foreach (var name in poses.Keys)
+        {
+            PoseOf(new() { Pose = name });
+        }
+
+        foreach (var framing in Framings.Values)
+        {
+            _ = new PortraitShot(this, framing);
+        }
+
+        foreach (var image in mesh.Batches.Select(batch => batch.Style.Image).OfType<string>())
+        {
+            using IDisposable drawing = image == Decal.Face ? Face() : Drawing.Parse(image, Definition.Place);
+        }
+    }
+
+    /// <summary>A portrait's mesh is large and drawn once, so only the others are kept.</summary>
+    internal FigureMesh Mesh(Detail detail) => detail == Detail.Portrait ? Build(detail) : meshes.GetOrAdd(detail, Build);
+
+    internal Pose PoseOf(PoseDefinition pose) => new Poser(Skeleton, poses).Next(pose);
+
+    internal bool HasPose(string name) => poses.ContainsKey(name);
+
+    internal FaceSheets Face() => new(
+        Definition.Latest(each => each.Face) ?? throw new AssetException(Definition.Place, "a part shows the face, but the figure has none"),
+        new Palette(Definition.AllColors()),
+        assets);
+
+    private FigureMesh Build(Detail detail) => new FigureBuilder(Definition, Skeleton, detail, assets).Build();
+}

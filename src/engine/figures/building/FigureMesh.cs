@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace Tavren.Engine.Figures;
+
+/// <summary>How finely a figure is built.</summary>
+public enum Detail
+{
+    /// <summary>For a figure among others, as in a battle, and for stages.</summary>
+    Field,
+
+    /// <summary>For a figure that fills much of the screen.</summary>
+    Close,
+
+    /// <summary>For a picture that is drawn once.</summary>
+    Portrait,
+}
+
+/// <summary>A vertex as the toon shader reads it; the last three fields are four bytes each.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal readonly record struct FigureVertex(
+    Vector3 Position, Vector3 Normal, Vector3 Hull, Vector2 Uv, uint Color, uint GlowShineGlossLit, uint BonesWeightWind);
+
+/// <summary>What the triangles of one draw have in common. <c>Image</c> is a decal's painted SVG, or the word for the face.</summary>
+internal readonly record struct BatchStyle(BlendMode Blend, bool IsSkinned, bool IsPolished, string? Image, bool IsTiled);
+
+internal readonly record struct IndexRange(int First, int Count);
+
+/// <summary>A part that spins, sways or bobs about its own frame, and so has a matrix after those of the bones.</summary>
+internal sealed record Drifter(Part Part, int Parent, Matrix4x4 Frame, Matrix4x4 InverseFrame, float Phase)
+{
+    public Matrix4x4 At(double seconds)
+    {
+        var wave = (float)double.Sin((seconds / Part.Period + Phase) * double.Tau);
+        float Spun(float speed) => (float)(speed * seconds % 360);
+        var turn = new Vector3(Spun(Part.Spin.X), Spun(Part.Spin.Y), Spun(Part.Spin.Z)) + Part.Sway * wave;
+        return InverseFrame * Curves.Placement(Part.Bob * wave, Rotations.FromEuler(turn), Vector3.One) * Frame;
+    }
+}
+
+/// <summary>A figure built into one indexed mesh.</summary>
+internal sealed record FigureMesh(
+    FigureVertex[] Vertices,
+    uint[] Indices,
+    (BatchStyle Style, IndexRange Range)[] Batches,
+    IndexRange Outline,
+    Drifter[] Drifters)
+{
+    /// <summary>Bones and drifting parts together; the shader's uniforms hold no more.</summary>
+    public const int MostMatrices = 72;
+
+    public (Vector3 Min, Vector3 Max) Bounds { get; } = Vertices.Length == 0
+        ? default
+        : (Vertices.Select(vertex => vertex.Position).Aggregate(Vector3.Min), Vertices.Select(vertex => vertex.Position).Aggregate(Vector3.Max));
+}

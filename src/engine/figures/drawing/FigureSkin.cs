@@ -1,0 +1,75 @@
+using static Tavren.Engine.VertexField;
+
+namespace Tavren.Engine.Figures;
+
+/// <summary>A figure's mesh and textures on the GPU, shared by its copies and freed with the last of them.</summary>
+internal sealed class FigureSkin(FigureModel model, Detail detail)
+{
+    private readonly Dictionary<(string Image, bool IsTiled), Texture> decals = [];
+    private readonly Dictionary<(Eyes, Mouth), Texture> faces = [];
+    private VertexBuffer<FigureVertex>? buffer;
+    private FaceSheets? sheets;
+    private int holders;
+
+    public FigureMesh Mesh { get; } = model.Mesh(detail);
+
+    private int TexturePixels => 256 << (int)detail;
+
+    public FigureSkin Hold()
+    {
+        holders++;
+        return this;
+    }
+
+    public void Release()
+    {
+        if (--holders > 0)
+        {
+            return;
+        }
+
+        foreach (var resource in (IDisposable?[])[buffer, sheets, .. decals.Values, .. faces.Values])
+        {
+            resource?.Dispose();
+        }
+
+        (buffer, sheets) = (null, null);
+        decals.Clear();
+        faces.Clear();
+    }
+
+    public void Draw(IndexRange range)
+    {
+        if (buffer is null)
+        {
+            buffer = new(Float3, Float3, Float3, Float2, Bytes4, Bytes4, Bytes4);
+            buffer.SetVertices(Mesh.Vertices);
+            buffer.SetIndices(Mesh.Indices);
+        }
+
+        buffer.Draw(range.First, range.Count);
+    }
+
+    public Texture TextureOf(string image, bool isTiled, Eyes eyes, Mouth mouth) => image == Decal.Face
+        ? faces.GetValueOrDefault((eyes, mouth)) ?? PaintFace(eyes, mouth)
+        : decals.GetValueOrDefault((image, isTiled)) ?? PaintDecal(image, isTiled);
+
+    private Texture PaintFace(Eyes eyes, Mouth mouth) =>
+        faces[(eyes, mouth)] = Drawing.Rasterise(TexturePixels, repeats: false, canvas => (sheets ??= model.Face()).Paint(canvas, eyes, mouth));
+
+    private Texture PaintDecal(string image, bool isTiled)
+    {
+        using var drawing = Drawing.Parse(image, model.Definition.Place);
+        var pixels = model.IsOutlined ? TexturePixels : int.Max(TexturePixels, 512);
+        return decals[(image, isTiled)] = Drawing.Rasterise(pixels, isTiled, canvas => drawing.Paint(canvas));
+    }
+}
+
+/// <summary>The game's service that gives all copies of a figure the same skin.</summary>
+internal sealed class FigureSkins
+{
+    private readonly Dictionary<(FigureModel, Detail), FigureSkin> skins = [];
+
+    public FigureSkin Hold(FigureModel model, Detail detail) =>
+        (skins.GetValueOrDefault((model, detail)) ?? (skins[(model, detail)] = new(model, detail))).Hold();
+}
