@@ -22,6 +22,8 @@ public readonly record struct FrameRate
         return new(value);
     }
 
+    public static bool IsValidInConfig(int value) => value is UNLIMITED_IN_CONFIG or (>= LOWEST_CAP and <= HIGHEST_CAP);
+
     /// <summary>The inverse of <see cref="ValueForConfig"/>.</summary>
     public static FrameRate FromConfig(int value) => value == UNLIMITED_IN_CONFIG ? Unlimited : Limited(value);
 

@@ -1,0 +1,62 @@
+namespace Tavren.Services;
+
+/// <summary>The token for every later request, with the server's time and the newest version of the game.</summary>
+public sealed class PostAuthenticationResult
+{
+    public string? token;
+
+    /// <summary>Seconds since 1970, in UTC.</summary>
+    public long serverTime;
+    public string? applicationVersion;
+}
+
+/// <summary>Takes an account over to this device.</summary>
+public sealed class PostPlayerDatalinkParam
+{
+    public int playerId;
+    public string? password;
+}
+
+/// <summary>The code that fetches the account taken over.</summary>
+public sealed class PostPlayerDatalinkResult
+{
+    public string? playerCode;
+}
+
+/// <summary>Renames the player.</summary>
+public sealed class PostPlayerNameParam
+{
+    public string? name;
+}
+
+/// <summary>Sets both the profile's icon and its frame.</summary>
+public sealed class PostPlayerIconParam
+{
+    public int iconCode;
+    public int frameCode;
+}
+
+/// <summary>Sets the year and month of birth, as yyyymm.</summary>
+public sealed class PostPlayerBirthdayParam
+{
+    public int birthday;
+}
+
+/// <summary>Reports a stage of the tutorial, from 1 to 3, with the character chosen in it.</summary>
+public sealed class PostPlayerTutorialParam
+{
+    public int tutorialProgress;
+    public int characterCode;
+}
+
+/// <summary>The character that a stage of the tutorial grants, if any.</summary>
+public sealed class PostPlayerTutorialResult
+{
+    public CharacterApiData? character;
+}
+
+/// <summary>Sets the account's data-link password.</summary>
+public sealed class PostConfigDatalinkParam
+{
+    public string? password;
+}

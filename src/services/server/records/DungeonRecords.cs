@@ -1,0 +1,134 @@
+using System.Text.Json.Serialization;
+
+namespace Tavren.Services;
+
+/// <summary>The player's progress on every floor.</summary>
+public sealed class GetDungeonIndexResult
+{
+    public List<DungeonApiData>? dungeons;
+}
+
+/// <summary>Starts a run.</summary>
+public sealed class PostDungeonStartParam
+{
+    public int dungeonCode;
+    public int level;
+}
+
+/// <summary>The id of a new run, and the seed of its floor.</summary>
+public sealed class PostDungeonStartResult
+{
+    public int questId;
+    public int seed;
+}
+
+/// <summary>Reports that a checkpoint's battle begins.</summary>
+public sealed class PostDungeonBattleStartParam
+{
+    public int questId;
+    public int checkpoint;
+    public EnemyPartyApiData? enemy;
+}
+
+/// <summary>Reports that a checkpoint's battle is over.</summary>
+public sealed class PostDungeonBattleEndParam
+{
+    public int questId;
+    public int checkpoint;
+    public QuestPartyApiData? party;
+
+    /// <summary>The rank of the checkpoint's first crate, won or not.</summary>
+    public int treasureType;
+
+    /// <summary>The ranks of the crates won.</summary>
+    public int[]? treasureTypes;
+}
+
+/// <summary>Reports the crate or the relic taken at a treasure checkpoint.</summary>
+public sealed class PostDungeonnTreasureParam
+{
+    public const int RELIC_TREASURE_TYPE = 9;
+
+    public int questId;
+    public int checkpoint;
+
+    /// <summary>The crate's rank, or <see cref="RELIC_TREASURE_TYPE"/>.</summary>
+    public int treasureType;
+    public int relic;
+    public int gold;
+}
+
+/// <summary>Reports a rest, with the party's state after it.</summary>
+public sealed class PostDungeonRestParam
+{
+    public int questId;
+    public int checkpoint;
+    public QuestPartyApiData? party;
+}
+
+/// <summary>Ends a run.</summary>
+public sealed class PostDungeonEndParam
+{
+    public int questId;
+
+    /// <summary>0 for failed, 1 for clear and 2 for retreat.</summary>
+    public int result;
+}
+
+/// <summary>What a run yields. Only gold among the treasures is credited, not the total.</summary>
+public sealed class PostDungeonEndResult
+{
+    public List<TreasureApiData>? treasures;
+    public int totalGold;
+}
+
+/// <summary>Asks for a run to resume.</summary>
+public sealed class PostDungeonPendingParam
+{
+    public int questId;
+}
+
+/// <summary>A run as far as it was recorded.</summary>
+public sealed class PostDungeonPendingResult
+{
+    public int dungeonCode;
+    public int seed;
+    public int questId;
+    public int checkpoint;
+    public int state;
+    public int gold;
+
+    /// <summary>The number of crates taken, by rank.</summary>
+    public int[]? treasureCounts;
+
+    /// <summary>The checkpoints visited, in order.</summary>
+    public int[]? checkpoints;
+    public QuestPartyApiData? party;
+    public int level;
+
+    [JsonIgnore]
+    public DungeonCheckpointState CheckpointState => (DungeonCheckpointState)state;
+
+    [JsonIgnore]
+    public bool IsInBattle => CheckpointState == DungeonCheckpointState.InBattle;
+}
+
+/// <summary>Gives a run up without its prizes.</summary>
+public sealed class PostDungeonCancelParam
+{
+    public int questId;
+}
+
+/// <summary>Pays to continue a lost run, with the balances after paying.</summary>
+public sealed class PostDungeonContinueParam
+{
+    public int paidGem;
+    public int freeGem;
+}
+
+/// <summary>Whether a run stopped inside its checkpoint's battle or after it.</summary>
+public enum DungeonCheckpointState
+{
+    InBattle,
+    Checked,
+}

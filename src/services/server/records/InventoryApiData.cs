@@ -1,0 +1,63 @@
+namespace Tavren.Services;
+
+/// <summary>An owned character.</summary>
+public sealed class CharacterApiData
+{
+    public int id;
+    public int characterCode;
+    public int exp;
+    public int rank;
+    public List<bool>? abilityFlags;
+
+    /// <summary>Six ids by slot, with 0 for an empty one.</summary>
+    public List<int>? equipmentIds;
+
+    /// <summary>Three ids by slot, with 0 for an empty one.</summary>
+    public List<int>? sigilIds;
+}
+
+/// <summary>A stack of items or character pieces. In the reply to a purchase, a present or a run, the quantity is the new total.</summary>
+public sealed class ItemApiData
+{
+    public int id;
+    public int itemCode;
+    public int quantity;
+}
+
+/// <summary>A piece of equipment.</summary>
+public sealed class EquipmentApiData
+{
+    public int id;
+    public int itemCode;
+    public int level = 10;
+    public int rarity;
+    public List<EquipmentAbilityApiData>? abilities;
+    public bool isLocked;
+    public bool isFavorite;
+}
+
+/// <summary>An ability that a piece drew.</summary>
+public sealed class EquipmentAbilityApiData
+{
+    public int code;
+
+    /// <summary>How many draws of the lottery hit it.</summary>
+    public int weight;
+}
+
+/// <summary>A sigil.</summary>
+public sealed class SigilApiData
+{
+    public int id;
+    public int conditionCode;
+    public int targetCode;
+    public int actionCode;
+    public bool isLocked;
+    public bool isFavorite;
+}
+
+/// <summary>A costume among goods, presents or treasures.</summary>
+public sealed class CostumeApiData
+{
+    public int id;
+}

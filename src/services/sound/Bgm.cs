@@ -1,0 +1,9 @@
+namespace Tavren.Services;
+
+/// <summary>The pieces of music.</summary>
+public enum Bgm
+{
+    Home,
+    Dungeon,
+    ArenaBattle,
+}
