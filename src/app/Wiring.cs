@@ -1,4 +1,5 @@
 using Tavren.Engine;
+using Tavren.UI;
 
 namespace Tavren.App;
 
@@ -7,5 +8,9 @@ public static class Wiring
 {
     public const string FirstScene = "Controls";
 
-    public static void Install(Game game) => game.Catalogue.AddMarked(typeof(Wiring).Assembly);
+    public static void Install(Game game)
+    {
+        game.Catalogue.AddMarked(typeof(Wiring).Assembly);
+        game.Catalogue.AddMarked(typeof(Kit).Assembly);
+    }
 }

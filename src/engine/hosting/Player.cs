@@ -4,7 +4,7 @@ namespace Tavren.Engine;
 
 /// <summary>
 /// A player's hands and eyes on a headless game. Everything goes through the real input and hit testing, so a step that a player
-/// could not take fails. A name is an object's, or several joined by slashes to say what it lies under: "Dialog/OK".
+/// could not take fails. A name is an object's, or a button's or toggle's caption; slashes say what it lies under: "Dialog/OK".
 /// </summary>
 public static class Player
 {
@@ -21,6 +21,9 @@ public static class Player
         /// <summary>The text of the first shown label on or under the named object.</summary>
         public string TextOf(string name) =>
             Single(name, [.. Named(name).Select(each => each.AllInDescendants<Label>().Find(IsShown)).OfType<Label>()]).Text;
+
+        /// <summary>Whether an active object has that name.</summary>
+        public bool Has(string name) => Named(name).Count > 0;
 
         public bool Shows(string text) => game.Texts.Any(shown => shown.Contains(text));
 
@@ -100,7 +103,9 @@ public static class Player
         [.. Scenes.Objects().Where(each => each.Name == name || Matches(each, name.Split('/')))];
 
     private static bool Matches(SceneObject target, ReadOnlySpan<string> names) =>
-        target.Name == names[^1] && LiesUnder(target.Parent, names[..^1]);
+        (target.Name == names[^1] || CaptionOf(target) == names[^1]) && LiesUnder(target.Parent, names[..^1]);
+
+    private static string? CaptionOf(SceneObject target) => target.Get<Control>() is Button or Toggle ? target.GetInDescendants<Label>()?.Text : null;
 
     private static bool LiesUnder(SceneObject? ancestor, ReadOnlySpan<string> names) =>
         names.IsEmpty || (ancestor is not null && LiesUnder(ancestor.Parent, ancestor.Name == names[^1] ? names[..^1] : names));
@@ -148,9 +153,9 @@ public static class Player
                     select box.At(new Vector2(x, y)) into probe
                     select (Point: probe, Hit: PointerRouter.Current.Pick(probe))).ToList();
 
-        // A backdrop is tapped beside the panel that lies on it; a control anywhere.
+        // A listening backdrop is tapped beside the panel that lies on it.
         var best = hits.Where(each => each.Hit?.IsWithin(control?.Object ?? target) == true)
-            .OrderBy(each => control is null && each.Hit != target && target.Get<ScrollArea>() is null)
+            .OrderBy(each => each.Hit != target && target.Get<PointerListener>() is not null)
             .FirstOrDefault();
         if (best.Hit is null)
         {

@@ -13,6 +13,9 @@ public sealed class CutOutMask : Graphic
     /// <summary>A rectangle on any screen canvas whose place and size the hole follows.</summary>
     public RectLayout? FitTarget { get; set; }
 
+    /// <summary>How much larger than its target the hole is, on every side.</summary>
+    public float FitMargin { get; set; }
+
     protected internal override bool Covers(Vector2 localPoint) => !base.Covers(localPoint);
 
     protected internal override void LateUpdate()
@@ -20,7 +23,7 @@ public sealed class CutOutMask : Graphic
         if (FitTarget is { IsDestroyed: false } target)
         {
             var onScreen = target.ScreenBox;
-            var hole = new Box(Rect.ScreenToLocal(onScreen.Min), Rect.ScreenToLocal(onScreen.Max));
+            var hole = new Box(Rect.ScreenToLocal(onScreen.Min), Rect.ScreenToLocal(onScreen.Max)).Grow(new Vector2(FitMargin));
             Transform.Position = Transform.ToWorld(new Vector3(hole.At(Rect.Pivot), 0));
             Rect.SizeDelta = hole.Size;
         }

@@ -1,0 +1,29 @@
+namespace Tavren.UI;
+
+/// <summary>The base of a dialog's view: the parts that <see cref="Kit.Dialog(DialogFrameView, float, ReadOnlySpan{EngineObject})"/> fills in.</summary>
+public class DialogFrameView : Component
+{
+    /// <summary>The shade over the screen behind.</summary>
+    public Image bgPanel = null!;
+
+    /// <summary>Takes the taps beside the panel.</summary>
+    public Image layer = null!;
+
+    public RectLayout dialogRect = null!;
+
+    public Image BackgroundPanel => bgPanel;
+
+    public RectLayout ModalRect => dialogRect;
+}
+
+/// <summary>The base of a full screen's view: the parts that <see cref="Kit.Screen"/> fills in.</summary>
+public class ScreenFrameView : Component
+{
+    /// <summary>Black over the whole screen; inactive at first.</summary>
+    public Image screenCurtain = null!;
+
+    public FadeGroup titleGroup = null!;
+    public RectLayout titleRect = null!;
+    public Label titleLabel = null!;
+    public FadeGroup contentGroup = null!;
+}

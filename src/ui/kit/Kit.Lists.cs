@@ -1,0 +1,38 @@
+using System.Runtime.CompilerServices;
+
+namespace Tavren.UI;
+
+public static partial class Kit
+{
+    private const float ScrollBarRoom = 26;
+
+    /// <summary>A column that scrolls. It takes what is left of its own column, and marks that more lies above or below.</summary>
+    public static SceneObject Scroll(out ScrollArea area, params ReadOnlySpan<EngineObject?> children) =>
+        Scrolling(Column(children).Padded(new Edges(0, Theme.Space.Tight, ScrollBarRoom, Theme.Space.Tight)), out area).Named("Scroll");
+
+    /// <summary>A recycling list or grid in a hollow. It takes what is left of its column, and says so when it has no rows.</summary>
+    public static SceneObject List(
+        out RecyclingList list, string emptyNote = "表示できるものがありません。", [CallerArgumentExpression(nameof(list))] string name = "")
+    {
+        var frame = Scrolling(Stack(), out var area).With(Art("kit/well"));
+        list = area.Object.Stretched(2).Add(new RecyclingList(area) { Padding = new Edges(12, 12, ScrollBarRoom + 4, 12), Spacing = Theme.Space.Tight });
+        var note = EmptyNote(emptyNote).Stretched().Inactive();
+        return frame.With(note, new ShownWhenEmpty(list, note)).Named("List").For(name);
+    }
+
+    /// <summary>What stands in for the entries of a list that has none.</summary>
+    public static SceneObject EmptyNote(string text) =>
+        Column(Picture("kit/empty"), Text(text, Theme.Text.Caption)).Centered().Padded(Theme.Space.Normal).Named("EmptyNote");
+
+    private static SceneObject Scrolling(SceneObject content, out ScrollArea area)
+    {
+        area = new ScrollArea(content.Spanning(Anchor.TopLeft, Anchor.TopRight).Named("Content").Rect);
+        var thumb = Picture("kit/scroll_thumb").Stretched();
+        var bar = Stack(Art("kit/scroll_thumb"), thumb).Tinted(Color.Black.WithAlpha(0.55f))
+            .Stretched(new Edges(0, 14)).Spanning(Anchor.BottomRight, Anchor.TopRight).Wide(8).At(-11, 0, 0);
+        var above = Picture("kit/more_above").Anchored(Anchor.Top).Named("listTopImage");
+        var below = Picture("kit/more_below").Anchored(Anchor.Bottom).Named("listBottomImage");
+        var viewport = Stack(Catcher(), area, content).Clipped().Stretched().Named("Viewport");
+        return Stack(viewport, bar, above, below, new ScrollMarks(area, above, below, thumb.Rect)).Flexible();
+    }
+}

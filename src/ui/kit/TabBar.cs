@@ -1,0 +1,28 @@
+using R3;
+
+namespace Tavren.UI;
+
+/// <summary>Marks one of the tabs under it as current. A click does not move the mark: the screen does, once it has switched.</summary>
+public sealed class TabBar : Component
+{
+    internal const string InactiveSprite = "UISprite/ui_tab_inactive";
+    private const string ActiveSprite = "UISprite/ui_tab_active";
+
+    /// <summary>The index of each tab that is clicked.</summary>
+    public Observable<int> Clicks => Tabs.Select((tab, index) => tab.Clicks.Select(_ => index)).Merge();
+
+    private List<Button> Tabs => Object.AllInDescendants<Button>(includeInactive: true);
+
+    public void Mark(int index) => Mark(Tabs[index]);
+
+    public void Mark(Button current)
+    {
+        foreach (var tab in Tabs)
+        {
+            tab.Object.Require<Image>().Sprite = Sprite.At(tab == current ? ActiveSprite : InactiveSprite);
+            tab.Caption.Color = tab == current ? Color.White : Theme.Colors.Muted;
+        }
+    }
+
+    protected override void OnCreated() => Mark(0);
+}
