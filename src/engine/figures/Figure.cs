@@ -1,6 +1,6 @@
 namespace Tavren.Engine.Figures;
 
-/// <summary>A character, enemy, prop or stage in a scene. Its bones are objects under its own, and one that is inactive is not drawn.</summary>
+/// <summary>A character, enemy, prop or stage in a scene. Its bones are objects under its own.</summary>
 public sealed class Figure : Renderer
 {
     private const float BlinkPeriod = 3.7f;
@@ -68,7 +68,8 @@ public sealed class Figure : Renderer
     public SceneObject? Bone(string name) => Model.Skeleton.Find(name) is { } index ? bones[index] : null;
 
     // Figures that stand apart blink and flutter out of step.
-    protected override void OnStarted() => seconds = float.Abs(Vector3.Dot(Transform.Position, new(0.83f, 0, 0.47f)) + 9) % (BlinkPeriod - 1);
+    protected override void OnStarted() =>
+        seconds = float.Abs(Vector3.Dot(Transform.Position, new(0.83f, 0, 0.47f)) + 9) % (BlinkPeriod - 1);
 
     protected override void OnEnabled()
     {

@@ -109,7 +109,7 @@ public sealed class FigureModel
     internal bool HasPose(string name) => poses.ContainsKey(name);
 
     internal FaceSheets Face() => new(
-        Definition.Latest(each => each.Face) ?? throw new AssetException(Definition.Place, "a part shows the face, but the figure has none"),
+        Definition.Latest(each => each.Face) ?? throw new AssetException(Definition.Place, "a part shows a face, but there is none"),
         new Palette(Definition.AllColors()),
         assets);
 

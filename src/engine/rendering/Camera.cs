@@ -52,7 +52,8 @@ public sealed class Camera : Component
 
     public float Aspect => PixelSize.X / PixelSize.Y;
 
-    public Lens Lens => new(Transform.Position, Transform.Rotation, Aspect, IsOrthographic ? OrthographicSize : null, FieldOfView, Near, Far);
+    public Lens Lens =>
+        new(Transform.Position, Transform.Rotation, Aspect, IsOrthographic ? OrthographicSize : null, FieldOfView, Near, Far);
 
     internal CameraBuffers Buffers { get; } = new();
 

@@ -36,7 +36,8 @@ public sealed class Material(string shaderName = "Tavren/Unlit")
 
     public Material Copy()
     {
-        var copy = new Material(shaderName) { Color = Color, Texture = Texture, TextureOffset = TextureOffset, TextureScale = TextureScale };
+        var copy = new Material(shaderName) { Color = Color, Texture = Texture };
+        (copy.TextureOffset, copy.TextureScale) = (TextureOffset, TextureScale);
         foreach (var (name, value) in floats)
         {
             copy.SetFloat(name, value);

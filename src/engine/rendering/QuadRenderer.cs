@@ -26,8 +26,8 @@ public class QuadRenderer : Renderer
         }
     }
 
-    /// <summary>The texture to show, and the offset and scale of the part of it that fills the rectangle.</summary>
-    protected virtual (Texture? Texture, Vector4 Window) Picture() =>
+    /// <summary>The texture, and the offset and scale of the part of it that fills the rectangle; null to draw nothing.</summary>
+    protected virtual (Texture? Texture, Vector4 Window)? Picture() =>
         (Material.Texture, new(Material.TextureOffset, Material.TextureScale.X, Material.TextureScale.Y));
 
     private void Draw(RenderView view)

@@ -1,4 +1,5 @@
 using Tavren.Assets;
+using Tavren.Engine.Figures;
 
 namespace Tavren.Engine;
 
@@ -8,7 +9,7 @@ public sealed class SpriteLibrary
     private const string Extension = ".svg";
 
     private readonly Dictionary<string, Sprite> sprites = [];
-    private readonly List<Func<string, Sprite?>> sources = [];
+    private readonly List<Func<string, Sprite?>> sources = [PortraitSprite.Find];
 
     public static SpriteLibrary Current => Game.Current.Service<SpriteLibrary>();
 

@@ -21,7 +21,8 @@ internal sealed class Studio(HeadlessGame game)
         const int Side = 560;
         var sheet = new ContactSheet(SheetWidth, Height + (model.FramingNames.Count > 0 ? 300 : 0) + (model.HasFace ? 200 : 0));
         var (min, max) = model.Bounds;
-        var view = new StageView(new(0, (min.Y + max.Y) / 2, 0), 6, 0.58f * float.Max(max.Y - min.Y, float.Max(max.X - min.X, max.Z - min.Z)));
+        var extent = max - min;
+        var view = new StageView(new(0, (min.Y + max.Y) / 2, 0), 6, 0.6f * float.Max(extent.Y, float.Max(extent.X, extent.Z) * 1.15f));
         var close = Lineup.Actor(model.Key, Detail.Close);
         foreach (var (index, yaw) in ((float[])[180, 115, 15]).Index())
         {

@@ -9,7 +9,7 @@ internal sealed class FigureBuilder(FigureDefinition figure, Skeleton skeleton, 
 
     private static readonly Matrix4x4 Reflection = Matrix4x4.CreateScale(-1, 1, 1);
 
-    private readonly MeshWriter writer = new(skeleton, figure.Latest(each => each.Outline) ?? 0, assets);
+    private readonly MeshWriter writer = new(skeleton, figure.Latest(each => each.Outline) ?? 0, detail, assets);
     private readonly List<Drifter> drifters = [];
 
     public FigureMesh Build()
@@ -122,7 +122,7 @@ internal sealed class FigureBuilder(FigureDefinition figure, Skeleton skeleton, 
         var part = placing.Part;
         var error = detail switch
         {
-            Detail.Field => 0.007f,
+            Detail.Field => 0.01f,
             Detail.Close => 0.002f,
             _ => 0.0006f,
         };

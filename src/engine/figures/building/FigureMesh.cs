@@ -18,7 +18,10 @@ public enum Detail
 /// <summary>A vertex as the toon shader reads it; the last three fields are four bytes each.</summary>
 [StructLayout(LayoutKind.Sequential)]
 internal readonly record struct FigureVertex(
-    Vector3 Position, Vector3 Normal, Vector3 Hull, Vector2 Uv, uint Color, uint GlowShineGlossLit, uint BonesWeightWind);
+    Vector3 Position, Vector3 Normal, Vector3 Hull, Vector2 Uv, uint Color, uint GlowShineGlossLit, uint BonesWeightWind)
+{
+    public int FurtherBone => (byte)(BonesWeightWind >> 8);
+}
 
 /// <summary>What the triangles of one draw have in common. <c>Image</c> is a decal's painted SVG, or the word for the face.</summary>
 internal readonly record struct BatchStyle(BlendMode Blend, bool IsSkinned, bool IsPolished, string? Image, bool IsTiled);
@@ -50,5 +53,6 @@ internal sealed record FigureMesh(
 
     public (Vector3 Min, Vector3 Max) Bounds { get; } = Vertices.Length == 0
         ? default
-        : (Vertices.Select(vertex => vertex.Position).Aggregate(Vector3.Min), Vertices.Select(vertex => vertex.Position).Aggregate(Vector3.Max));
+        : (Vertices.Select(vertex => vertex.Position).Aggregate(Vector3.Min),
+            Vertices.Select(vertex => vertex.Position).Aggregate(Vector3.Max));
 }

@@ -3,12 +3,15 @@ using Tavren.Assets;
 namespace Tavren.Engine.Figures;
 
 /// <summary>Colours placed surfaces, binds them to their bones, and sorts their triangles into draws.</summary>
-internal sealed class MeshWriter(Skeleton skeleton, float outlineWidth, AssetStore assets)
+internal sealed class MeshWriter(Skeleton skeleton, float outlineWidth, Detail detail, AssetStore assets)
 {
     /// <summary>The sway, in metres, that the wind byte of a vertex stands for when it is full.</summary>
     public const float StrongestWind = 0.5f;
 
     private const float JointSoftness = 0.035f;
+
+    /// <summary>In the field a thinner outline than this is under a pixel wide, and would only speckle.</summary>
+    private const float ThinnestFieldOutline = 0.65f;
 
     private readonly List<FigureVertex> vertices = [];
     private readonly OrderedDictionary<BatchStyle, List<uint>> batches = [];
@@ -94,7 +97,8 @@ internal sealed class MeshWriter(Skeleton skeleton, float outlineWidth, AssetSto
         var part = placing.Part;
         var bones = placing.Drifter is { } drifter ? [drifter] : placing.Bones(skeleton);
         var blend = part.Blend ?? (surface.Points.Exists(point => paint(point).W < 1) ? BlendMode.Alpha : BlendMode.Opaque);
-        var width = blend == BlendMode.Opaque ? outlineWidth * (part.Outline ?? 1) : 0;
+        var isTooThin = detail == Detail.Field && part.Outline < ThinnestFieldOutline;
+        var width = blend == BlendMode.Opaque && !isTooThin ? outlineWidth * (part.Outline ?? 1) : 0;
         var finish = Palette.Pack(new(part.Glow ?? 0, part.Shine ?? 0, part.Gloss ?? 0, part.Lit ?? 0));
         Matrix4x4.Invert(placing.Frame, out var inverse);
         var normalFrame = Matrix4x4.Transpose(inverse);

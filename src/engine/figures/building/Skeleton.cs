@@ -24,7 +24,8 @@ internal sealed class Skeleton
             if (bone.Mirror)
             {
                 var twin = Twin(name) != name ? Twin(name) : throw new AssetException(bone.Place, "a mirrored bone's name starts with R_");
-                var mirrored = bone with { Parent = bone.Parent is null ? null : Twin(bone.Parent), At = bone.At * Flip, Tip = bone.Tip * Flip };
+                var parent = bone.Parent is null ? null : Twin(bone.Parent);
+                var mirrored = bone with { Parent = parent, At = bone.At * Flip, Tip = bone.Tip * Flip };
                 written[twin] = mirrored.Over(written.GetValueOrDefault(twin));
             }
         }
@@ -65,7 +66,8 @@ internal sealed class Skeleton
         };
         var at = bone.At ?? bones[parent].At;
         var tip = bone.Tip ?? written.Values.FirstOrDefault(child => child.Parent == name && child.At != at)?.At ?? at + Hanging;
-        bones.Add(new(name, bone.Called ?? name, parent, at, at - bones[parent].At, bone.Scale ?? Vector3.One, bone.Switch, bone.Lag ?? 0, tip));
+        var offset = at - bones[parent].At;
+        bones.Add(new(name, bone.Called ?? name, parent, at, offset, bone.Scale ?? Vector3.One, bone.Switch, bone.Lag ?? 0, tip));
         return indices[name] = bones.Count - 1;
     }
 }

@@ -54,8 +54,8 @@ internal sealed class FigureSkin(FigureModel model, Detail detail)
         ? faces.GetValueOrDefault((eyes, mouth)) ?? PaintFace(eyes, mouth)
         : decals.GetValueOrDefault((image, isTiled)) ?? PaintDecal(image, isTiled);
 
-    private Texture PaintFace(Eyes eyes, Mouth mouth) =>
-        faces[(eyes, mouth)] = Drawing.Rasterise(TexturePixels, repeats: false, canvas => (sheets ??= model.Face()).Paint(canvas, eyes, mouth));
+    private Texture PaintFace(Eyes eyes, Mouth mouth) => faces[(eyes, mouth)] =
+        Drawing.Rasterise(TexturePixels, repeats: false, canvas => (sheets ??= model.Face()).Paint(canvas, eyes, mouth));
 
     private Texture PaintDecal(string image, bool isTiled)
     {

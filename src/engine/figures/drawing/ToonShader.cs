@@ -62,9 +62,9 @@ internal static class ToonShader
             vec3 haze = mix(fogColor * fog, vec3(1.0), flash);
             vec3 through = tint.rgb * (1.0 - fog) * (1.0 - flash);
         #ifdef OUTLINE
-            // Set back a little, the line does not show through where parts merely touch.
-            gl_Position = toClip * vec4(world.xyz - towardsEye * 0.012, 1.0);
-            lit = vec4(paint.rgb * (paint.rgb * 0.22 + vec3(0.2, 0.1, 0.19) + emission * 0.3) * through + haze, tint.a);
+            // Set back a little, the line does not speckle where parts merely touch; close up it may part locks of hair.
+            gl_Position = toClip * vec4(world.xyz - towardsEye * (length(hull) * outlineScale * outlineScale * 0.45), 1.0);
+            lit = vec4(paint.rgb * (paint.rgb * 0.2 + vec3(0.2, 0.07, 0.15) + emission * 0.3) * through + haze, tint.a);
         #else
             gl_Position = toClip * world;
             facing = normalize(mat3(toWorld) * facing + 1e-9);
@@ -72,7 +72,7 @@ internal static class ToonShader
             vec3 dark = (mix(shade * (0.97 + 0.06 * facing.y), vec3(1.0), finish.x) + emission * 0.45) * through;
             haze += emission * 0.06;
             lit = vec4(paint.rgb * bright + haze, paint.a * tint.a);
-            shaded = vec4(paint.rgb * dark + haze, dot(facing, sun) + finish.w - 0.12);
+            shaded = vec4(paint.rgb * dark + haze, dot(facing, sun) + finish.w - 0.2);
         #ifdef POLISHED
             vec3 right = normalize(cross(towardsEye, up));
             seenNormal = vec3(dot(facing, right), dot(facing, cross(right, towardsEye)), dot(facing, towardsEye));
@@ -113,7 +113,7 @@ internal static class ToonShader
             float band = above(0.0, shaded.a, 18.0);
             color.rgb = mix(shaded.rgb, lit.rgb, band);
         #ifdef DECAL
-            vec4 ink = texture(decal, uv);
+            vec4 ink = texture(decal, uv, -0.6);
             color.rgb = mix(color.rgb, veil, ink.a) + ink.rgb * mix(shadedInk, litInk, band);
         #endif
         #ifdef POLISHED

@@ -25,8 +25,8 @@ internal sealed class Pose
         Joints = [.. bones.Select(bone => new Joint(bone.Offset, Quaternion.Identity, bone.Scale, Vector3.Zero))];
         foreach (var (index, wish) in wishes)
         {
-            var bone = bones[index];
-            Joints[index] = new(bone.Offset + (wish.Move ?? default), Rotations.FromEuler(wish.Angles), bone.Scale * (wish.Scale ?? Vector3.One), wish.Angles);
+            var (position, scale) = (bones[index].Offset + (wish.Move ?? default), bones[index].Scale * (wish.Scale ?? Vector3.One));
+            Joints[index] = new(position, Rotations.FromEuler(wish.Angles), scale, wish.Angles);
         }
 
         foreach (var (index, wish) in wishes.OrderBy(each => each.Key))
@@ -83,7 +83,8 @@ internal sealed class Pose
 
     private Matrix4x4 PlaceOf(int index) => IsTopmost(index) ? Matrix4x4.Identity : Joints[index].Matrix * PlaceOf(bones[index].Parent);
 
-    private Quaternion RotationOf(int index) => IsTopmost(index) ? Quaternion.Identity : RotationOf(bones[index].Parent) * Joints[index].Rotation;
+    private Quaternion RotationOf(int index) =>
+        IsTopmost(index) ? Quaternion.Identity : RotationOf(bones[index].Parent) * Joints[index].Rotation;
 
     private bool IsTopmost(int index) => bones[index].Parent <= 0;
 }

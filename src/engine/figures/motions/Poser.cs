@@ -28,7 +28,12 @@ internal sealed class Poser(Skeleton skeleton, IReadOnlyDictionary<string, PoseD
             if (name != Rest)
             {
                 var start = named.GetValueOrDefault(name) ?? throw new AssetException(definition.Place, $"there is no pose \"{name}\"");
-                Apply(depth <= named.Count ? start : throw new AssetException(start.Place, $"the pose \"{name}\" starts from itself"), depth + 1);
+                if (depth > named.Count)
+                {
+                    throw new AssetException(start.Place, $"the pose \"{name}\" starts from itself");
+                }
+
+                Apply(start, depth + 1);
             }
         }
 

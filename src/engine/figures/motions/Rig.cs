@@ -65,7 +65,8 @@ internal sealed class Rig(Skeleton skeleton)
         // What hangs keeps hanging when its parent tilts, and a breeze keeps it from ever standing still.
         var hanging = (posed with { Y = 0 }).Unit() * (rest with { Y = 0 }).Length() + rest with { X = 0, Z = 0 };
         var breeze = new Vector3((float)double.Sin(seconds * 1.9 + index), 0, (float)double.Sin(seconds * 1.3 + index * 2));
-        var direction = Vector3.Lerp(posed, hanging.Unit() * posed.Length(), rest.Y < 0 ? lag : 0) + breeze * (0.07f * lag * posed.Length());
+        var direction = Vector3.Lerp(posed, hanging.Unit() * posed.Length(), rest.Y < 0 ? lag : 0)
+            + breeze * (0.07f * lag * posed.Length());
         var target = Vector3.Transform(place.Translation + direction, toWorld);
 
         var (tip, velocity) = springs[index] is { } spring ? (spring.Tip, spring.Velocity) : (target, Vector3.Zero);

@@ -32,7 +32,7 @@ internal sealed class PortraitShot
     {
         var (width, height) = ((int)Size.X, (int)Size.Y);
         var previous = gpu.Target;
-        var skin = new FigureSkin(model, Size.Y > 128 ? Detail.Portrait : Detail.Close).Hold();
+        var skin = new FigureSkin(model, Size.Y > 512 ? Detail.Portrait : Detail.Close).Hold();
         using var target = new RenderTexture(width * Oversampling, height * Oversampling);
         try
         {
@@ -67,7 +67,8 @@ internal sealed class PortraitShot
         var toView = toWorld * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
         var (center, height) = Frame(skin.Mesh, matrices, toView);
         var position = Vector3.Transform(new Vector3(center + (framing.Offset ?? default), -Distance), rotation);
-        var view = new RenderView(gpu) { Lens = new(position, rotation, Size.X / Size.Y, (framing.Height ?? height) / 2, 0, 1, Distance * 2) };
+        var lens = new Lens(position, rotation, Size.X / Size.Y, (framing.Height ?? height) / 2, FieldOfView: 0, Near: 1, Distance * 2);
+        var view = new RenderView(gpu) { Lens = lens };
 
         var figure = new FigureInstance(skin, matrices, toWorld, new Material(), Alpha: 1, pose.Eyes, pose.Mouth, Seconds: 0);
         var painter = Game.Current.Service<FigurePainter>();
@@ -79,7 +80,10 @@ internal sealed class PortraitShot
     private (Vector2 Center, float Height) Frame(FigureMesh mesh, Matrix4x4[] matrices, Matrix4x4 toView)
     {
         Vector2 Seen(Vector3 point, int matrix) => Vector3.Transform(point, matrices[matrix] * toView).AsVector2();
-        var points = mesh.Vertices.Select(vertex => Seen(vertex.Position, (byte)(vertex.BonesWeightWind >> 8))).DefaultIfEmpty().ToList();
+        var points = mesh.Vertices.Where(vertex => matrices[vertex.FurtherBone].GetDeterminant() != 0)
+            .Select(vertex => Seen(vertex.Position, vertex.FurtherBone))
+            .DefaultIfEmpty()
+            .ToList();
         var (min, max) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
         var center = bone is { } index ? Seen(model.Skeleton.Bones[index].At, index) : (min + max) / 2;
         return (center, Margin * float.Max(max.Y - min.Y, (max.X - min.X) * Size.Y / Size.X));

@@ -92,7 +92,10 @@ internal static class Shapes
     {
         var surface = new Surface();
         surface.AddGrid(
-            Columns(part, radius, tessellation, sides), Curves.Steps(part.Rows ?? 1), (u, t) => Around(part, u, radius * (1 - t), 0), t => 1 - t);
+            Columns(part, radius, tessellation, sides),
+            Curves.Steps(part.Rows ?? 1),
+            (u, t) => Around(part, u, radius * (1 - t), 0),
+            t => 1 - t);
         return surface;
     }
 
@@ -136,8 +139,9 @@ internal static class Shapes
             var (second, third) = (axes[(axis + 1) % 3], axes[(axis + 2) % 3]);
             foreach (var face in (ReadOnlySpan<Vector3>)[axes[axis], -axes[axis]])
             {
-                Quad(At(face + second + third, axis), At(face + second - third, axis), At(face - second - third, axis), At(face - second + third, axis));
-                foreach (var edge in (ReadOnlySpan<Vector3>)[face + second, face - second])
+                var (high, low) = (face + second, face - second);
+                Quad(At(high + third, axis), At(high - third, axis), At(low - third, axis), At(low + third, axis));
+                foreach (var edge in (ReadOnlySpan<Vector3>)[high, low])
                 {
                     Quad(At(edge + third, axis), At(edge - third, axis), At(edge - third, axis + 1), At(edge + third, axis + 1));
                     if (axis == 0)

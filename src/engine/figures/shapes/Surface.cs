@@ -190,8 +190,12 @@ internal sealed class Surface
         return piece;
     }
 
-    private static (int X, int Y, int Z) Cell(Vector3 position) =>
-        ((int)MathF.Floor(position.X * 2000 + 0.37f), (int)MathF.Floor(position.Y * 2000 + 0.37f), (int)MathF.Floor(position.Z * 2000 + 0.37f));
+    /// <summary>A grid of half millimetres, shifted so that round numbers do not fall on the border of a cell.</summary>
+    private static (int X, int Y, int Z) Cell(Vector3 position)
+    {
+        static int Along(float metres) => (int)MathF.Floor(metres * 2000 + 0.37f);
+        return (Along(position.X), Along(position.Y), Along(position.Z));
+    }
 
     private Vector3 Facing((int A, int B, int C) triangle) => Vector3.Cross(
         Points[triangle.B].Position - Points[triangle.A].Position,

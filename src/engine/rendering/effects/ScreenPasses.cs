@@ -90,7 +90,7 @@ internal sealed class ScreenPasses : IDisposable
 
         if (effects.ColorGrading is { } grading)
         {
-            var light = grading.ColorFilter.Rgb * (Vector3.One + new Vector3(0.4f, 0, -0.4f) * grading.Temperature / 100);
+            var light = grading.ColorFilter.Rgb * (Vector3.One + new Vector3(0.15f, 0, -0.15f) * grading.Temperature / 100);
             shader.Set("gain", Vector3.Exp(Vector3.Log(Vector3.Max(light, new(1e-6f))) / DisplayGamma));
             shader.Set("saturation", 1 + grading.Saturation / 100);
             shader.Set("contrast", 1 + grading.Contrast / 100);

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Tavren.Assets;
+using Tavren.Engine.Figures;
+
+namespace Tavren.Engine.Tests.Figures;
+
+public class FigureDrawingTests
+{
+    private const int Side = 128;
+
+    private const string Boxes = """
+        bones: {Root: {}, Gift: {parent: Root, switch: false}}
+        portraits: {full: {size: [32, 48]}}
+        parts:
+          - {box: 0.5, at: [0, 0.8, 0], color: 800000, glow: 1, repeat: {count: 3, move: [0, 0, -0.3]}}
+          - {box: 0.3, at: [0, 1.4, 0], color: 00ff00, glow: 1, bone: Gift}
+        """;
+
+    [Fact]
+    public void A_mirrored_character_is_the_mirror_image_of_herself()
+    {
+        using var game = Studio();
+        AddCamera().Atmosphere = new() { Sun = new(0, 0.6f, -0.8f) };
+        var hero = Figure.Create("110001").Object.Turned(yaw: 135);
+        var plain = game.Capture();
+        hero.Turned(yaw: -135).Scaled(new Vector3(-1, 1, 1));
+        (hero.IsActive, hero.IsActive) = (false, true);
+        var mirrored = game.Capture();
+
+        var pixels = Enumerable.Range(0, Side * Side).Select(index => (X: index % Side, Y: index / Side)).ToList();
+        var covered = pixels.Count(at => plain[at.X, at.Y] != Color.Black);
+        var different = pixels.Count(at => Vector3.Distance(plain[at.X, at.Y].Rgb, mirrored[Side - 1 - at.X, at.Y].Rgb) > 0.15f);
+
+        // Only the glints on metal, which keep to the picture's left, may differ.
+        Assert.InRange(covered, 3000, Side * Side / 2);
+        Assert.InRange(different, 0, covered / 30);
+    }
+
+    [Fact]
+    public void A_figure_fades_as_one_layer_glows_and_shows_a_part_that_is_switched_on()
+    {
+        using var art = new ArtFolder(("boxes", Boxes));
+        using var game = Studio(art.Assets);
+        AddCamera();
+        var figure = Figure.Create("boxes");
+        float Body() => game.Capture()[Side / 2, Side / 2].R;
+        float Gift() => game.Capture()[Side / 2, Side * 8 / 10].G;
+        Assert.Equal(0.5f, Body(), 0.01f);
+        Assert.Equal(0, Gift());
+
+        figure.Switches.Single().IsActive = true;
+        Assert.Equal(1, Gift());
+
+        figure.Material.SetFloat(Material.Alpha, 0.5f);
+        Assert.Equal(0.25f, Body(), 0.01f);
+
+        figure.Material.SetFloat(Material.Emission, 2);
+        Assert.True(Body() > 0.4f);
+    }
+
+    [Fact]
+    public void Copies_share_their_GL_objects_and_the_last_one_frees_them()
+    {
+        using var game = Studio();
+        AddCamera();
+        int After(Action change)
+        {
+            change();
+            game.Capture();
+            return Gpu.Current.LiveObjects;
+        }
+
+        var empty = After(Figure.Create("110001").Object.Destroy);
+        Figure? first = null, second = null;
+        var one = After(() => first = Figure.Create("110001"));
+
+        Assert.True(one > empty);
+        Assert.Equal(one, After(() => second = Figure.Create("110001")));
+        Assert.Equal(one, After(first!.Object.Destroy));
+        Assert.Equal(empty, After(second!.Object.Destroy));
+    }
+
+    [Fact]
+    public void A_portrait_is_read_from_disk_until_its_file_is_damaged_or_the_art_changes()
+    {
+        using var art = new ArtFolder(("boxes", Boxes));
+        var data = Directory.CreateDirectory(Path.Combine(art.Assets.Root, "data"));
+        string Kept() => data.GetFiles("*.png", SearchOption.AllDirectories).Single().FullName;
+        (int Red, bool WasDrawn) Start()
+        {
+            using var game = new HeadlessGame(data.FullName, new AssetStore(art.Assets.Root));
+            using var pixels = game.Game.Service<Portraits>().Picture("boxes", "full").PeekPixels();
+            return (pixels.GetPixelColor(16, 24).Red, Gpu.Current.LiveObjects > 0);
+        }
+
+        Assert.Equal((0x80, true), Start());
+        Assert.Equal((0x80, false), Start());
+
+        File.WriteAllBytes(Kept(), File.ReadAllBytes(Kept())[..90]);
+        Assert.Equal((0x80, true), Start());
+
+        art.Write("boxes", Boxes.Replace("800000", "'#c00000'"));
+        Assert.Equal((0xc0, true), Start());
+        Assert.NotEmpty(Kept());
+    }
+
+    [Fact]
+    public void A_portrait_is_a_sprite_that_can_first_be_shown_in_the_middle_of_a_frame()
+    {
+        using var art = new ArtFolder(("boxes", Boxes));
+        using var game = Studio(art.Assets);
+        AddCamera();
+        var sprites = SpriteLibrary.Current;
+        new SceneObject("Sign", new SpriteRenderer { Sprite = sprites.Load("Portrait/boxes/full") }).At(0, 0.8f, 0);
+
+        Assert.Equal(0.5f, game.Capture()[Side / 2, Side / 2].R, 0.01f);
+        Assert.All(
+            ["Portrait/boxes/bust", "Portrait/nobody/full", "Portrait/full", "Portrait/../figures/boxes/full"],
+            key => Assert.Null(sprites.Find(key)));
+    }
+
+    private static HeadlessGame Studio(AssetStore? assets = null) => new(assets: assets) { Host = { PixelSize = (Side, Side) } };
+
+    private static Camera AddCamera()
+    {
+        var camera = new SceneObject("Camera").Add(new Camera { AntiAliasing = AntiAliasing.None });
+        new StageView(new(0, 0.8f, 0), Pitch: 0, Size: 1).ApplyTo(camera);
+        return camera;
+    }
+}
