@@ -39,7 +39,8 @@ public sealed class Quads : IDisposable
     public void DrawShadow(RenderView view, Vector3 center, float radius, float opacity)
     {
         // Under a low camera a true circle would be a sliver, so it is drawn deeper.
-        var depth = float.Clamp(0.3f / float.Max(MathF.Abs(view.Lens.Forward.Y), 0.01f), 1, 1.8f);
+        var sight = view.Lens.OrthographicSize is null ? center - view.Lens.Position : view.Lens.Forward;
+        var depth = float.Clamp(0.3f * sight.Length() / float.Max(MathF.Abs(sight.Y), 0.01f), 1, 1.8f);
         var toWorld = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateScale(radius * 2, 1, radius * 2 * depth);
         toWorld.Translation = center + new Vector3(0, 0.016f, 0);
         Draw(soft, view, toWorld, view.Atmosphere.Shade.Scaled(0.25f).WithAlpha(opacity), new(-1, -1, 2, 2), BlendMode.Alpha);

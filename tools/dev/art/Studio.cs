@@ -91,7 +91,7 @@ internal sealed class Studio(HeadlessGame game)
         FigureModel.Of(Lineup.Hero).Verify();
         var sheet = new ContactSheet(1600, 900);
         var isBattleGround = view is { Fov: null, Pitch: 10 };
-        var cast = isBattleGround ? Lineup.Teams() : Lineup.Actor(Lineup.Hero).Object.Turned(yaw: 180);
+        var cast = isBattleGround ? Lineup.Teams() : Lineup.Actor(Lineup.Hero, Detail.Close).Object.Turned(yaw: 180);
         var stage = new SceneObject("Stage", Figure.Create(model.Key), cast);
         Photograph(sheet, SKRect.Create(1600, 900), stage, view);
         Remove(stage);
