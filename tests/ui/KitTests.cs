@@ -129,7 +129,8 @@ public class KitTests
         RecyclingList list = null!;
         using var game = Show(() => Kit.List(out list, "なし").Sized(600, 500));
         var source = new GridSource<int, Label>(
-            [.. Enumerable.Range(0, 3001)], new Template("Cell", () => Kit.Text("")), columns: 3, rowHeight: 100, (cell, item) => cell.Text = $"{item}");
+            [.. Enumerable.Range(0, 3001)], new Template("Cell", () => Kit.Text("")), columns: 3, rowHeight: 100,
+            (cell, item) => cell.Text = $"{item}");
         var scrolled = Record(list.Scrolled);
         list.Source = source;
 

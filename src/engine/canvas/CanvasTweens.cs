@@ -30,6 +30,7 @@ public static class CanvasTweens
     public static Tween TweenText(this Label label, string text, float seconds)
     {
         int[] ends = [.. StringInfo.ParseCombiningCharacters(text), text.Length];
-        return Tween.Progress(label, progress => label.Text = text[..ends[(int)(float.Clamp(progress, 0, 1) * (ends.Length - 1))]], seconds);
+        return Tween.Progress(
+            label, progress => label.Text = text[..ends[(int)(float.Clamp(progress, 0, 1) * (ends.Length - 1))]], seconds);
     }
 }

@@ -105,14 +105,16 @@ public static class Player
     private static bool Matches(SceneObject target, ReadOnlySpan<string> names) =>
         (target.Name == names[^1] || CaptionOf(target) == names[^1]) && LiesUnder(target.Parent, names[..^1]);
 
-    private static string? CaptionOf(SceneObject target) => target.Get<Control>() is Button or Toggle ? target.GetInDescendants<Label>()?.Text : null;
+    private static string? CaptionOf(SceneObject target) =>
+        target.Get<Control>() is Button or Toggle ? target.GetInDescendants<Label>()?.Text : null;
 
     private static bool LiesUnder(SceneObject? ancestor, ReadOnlySpan<string> names) =>
         names.IsEmpty || (ancestor is not null && LiesUnder(ancestor.Parent, ancestor.Name == names[^1] ? names[..^1] : names));
 
     private static T Single<T>(string name, List<T> found) => found is [var only]
         ? only
-        : throw new InvalidOperationException(found.Count == 0 ? $"Nothing shown is named \"{name}\"." : $"{found.Count} things are named \"{name}\".");
+        : throw new InvalidOperationException(
+            found.Count == 0 ? $"Nothing shown is named \"{name}\"." : $"{found.Count} things are named \"{name}\".");
 
     private static Vector2 Reach(string name, bool needsInteractable = true) => Reach(name, Named(name), needsInteractable);
 
@@ -132,7 +134,9 @@ public static class Player
             }
         }
 
-        return points.Count == 0 && obstacles.Count > 0 ? throw new InvalidOperationException(string.Join(' ', obstacles)) : Single(name, points);
+        return points.Count == 0 && obstacles.Count > 0
+            ? throw new InvalidOperationException(string.Join(' ', obstacles))
+            : Single(name, points);
     }
 
     private static bool TryReach(SceneObject target, bool needsInteractable, out Vector2 point, [NotNullWhen(false)] out string? obstacle)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Tavren.Engine;
 
-/// <summary>The rasterised labels and sprites, on a few shared textures. Over its budget, it drops the pages that are least in use.</summary>
+/// <summary>
+/// The rasterised labels and sprites, on a few shared textures. Over its budget, it drops the pages that are least in use.
+/// </summary>
 public sealed class Atlas : IDisposable
 {
     private const int PageSide = 2048;
@@ -12,6 +14,8 @@ public sealed class Atlas : IDisposable
     // Clear texels around each picture keep its neighbours out of a smoothed sample.
     private const int Gutter = 1;
     private const int WhiteSide = 4;
+
+    private static readonly Vector2 WhiteTexel = new(WhiteSide / 2f / PageSide);
 
     private readonly Dictionary<(IPaintable Picture, int Width, int Height), Entry> entries = [];
     private readonly List<Page> pages = [];
@@ -30,7 +34,7 @@ public sealed class Atlas : IDisposable
 
     /// <summary>A white texel. Every shared page has one, so that a plain rectangle does not end a batch.</summary>
     public TextureRegion White =>
-        new((latestShared ??= AddSharedPage()).Texture, new Box(new Vector2(WhiteSide / 2f / PageSide), new Vector2(WhiteSide / 2f / PageSide)));
+        new((latestShared ??= AddSharedPage()).Texture, new Box(WhiteTexel, WhiteTexel));
 
     /// <summary>The picture at a size in pixels. The region is valid for this frame only.</summary>
     public TextureRegion Get(IPaintable picture, Vector2 pixels)

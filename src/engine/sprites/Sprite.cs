@@ -13,6 +13,9 @@ public abstract class Sprite(string key, Vector2 size)
     /// <summary>How far the picture reaches beyond its size on every side, for a shadow or glow.</summary>
     public float Bleed { get; init; }
 
+    /// <summary>Whether it has nothing in it, and so costs nothing to show.</summary>
+    public bool IsBlank { get; init; }
+
     public Vector2 PaintedSize => Size + new Vector2(Bleed * 2);
 
     /// <summary>The sprite of a key; an unknown key is an error.</summary>

@@ -6,7 +6,7 @@ namespace Tavren.Engine;
 /// <summary>Sprites by key: the SVG file of that key in the content folder, or whatever an added source makes of the key.</summary>
 public sealed class SpriteLibrary
 {
-    private const string Extension = ".svg";
+    public const string Extension = ".svg";
 
     private readonly Dictionary<string, Sprite> sprites = [];
     private readonly List<Func<string, Sprite?>> sources = [PortraitSprite.Find];

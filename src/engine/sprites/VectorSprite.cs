@@ -36,12 +36,13 @@ public sealed class VectorSprite : Sprite, IPaintable
             };
 
             // The drawing itself is read when first shown; a broken file should fail here, where its name is known.
-            reader.Skip();
-            return new VectorSprite(key, size, svg) { Border = border, Bleed = bleed };
+            var isBlank = string.IsNullOrWhiteSpace(reader.ReadInnerXml());
+            return new VectorSprite(key, size, svg) { Border = border, Bleed = bleed, IsBlank = isBlank };
         }
         catch (Exception error) when (error is XmlException or FormatException or InvalidOperationException)
         {
-            throw new AssetException(new AssetPlace($"{AssetKinds.Sprite}/{key}.svg", (error as XmlException)?.LineNumber ?? 0), error.Message, error);
+            throw new AssetException(
+                new AssetPlace($"{AssetKinds.Sprite}/{key}.svg", (error as XmlException)?.LineNumber ?? 0), error.Message, error);
         }
     }
 

@@ -55,7 +55,8 @@ public static class Fonts
         return font.GetGlyph(codePoint);
     }
 
-    private static SKTypeface? FaceWith(int codePoint, FontWeight weight) => SKFontManager.Default.MatchCharacter("", StyleOf(weight), ["ja"], codePoint);
+    private static SKTypeface? FaceWith(int codePoint, FontWeight weight) =>
+        SKFontManager.Default.MatchCharacter("", StyleOf(weight), ["ja"], codePoint);
 
     private static SKFontStyle StyleOf(FontWeight weight) => new((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
 }

@@ -125,7 +125,8 @@ public sealed class TextBlock : IPaintable, IEquatable<TextBlock>
         AddLine(start, end);
     }
 
-    private void AddLine(int start, int end) => lines.Add(new TextLine(start, end - start, Measure(Text.AsSpan(start, end - start), Style)));
+    private void AddLine(int start, int end) =>
+        lines.Add(new TextLine(start, end - start, Measure(Text.AsSpan(start, end - start), Style)));
 }
 
 /// <summary>One line of a text block: a range of its characters, and their width.</summary>

@@ -60,7 +60,8 @@ internal static class ControlsScene
         (powerText.Text, levelText.Text) = ("12,480", "Lv.18");
 
         okButton.Clicks.Subscribe(_ => page.healthGauge.TweenValue(1, 0.8f)).AddTo(dialog);
-        Observable.Merge(okButton.Clicks, cancelButton.Clicks, closeButton.Clicks, view.layer.OnPointer(PointerAction.Click).AsUnitObservable())
+        Observable.Merge(okButton.Clicks, cancelButton.Clicks, closeButton.Clicks)
+            .Merge(view.layer.OnPointer(PointerAction.Click).AsUnitObservable())
             .Subscribe(_ => dialog.Destroy()).AddTo(dialog);
     }
 }

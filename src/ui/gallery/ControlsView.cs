@@ -20,7 +20,9 @@ internal sealed class ControlsView : ScreenFrameView
         Kit.Screen(this, "操作部品の一覧",
             Kit.BackButton(out _),
             Kit.Row(
-                Kit.Plate(Kit.Text("所持金", Theme.Text.Caption), Kit.Text(out goldText, "", Theme.Text.Number).Aligned(Align.End).Flexible()).Wide(340),
+                Kit.Plate(
+                    Kit.Text("所持金", Theme.Text.Caption),
+                    Kit.Text(out goldText, "", Theme.Text.Number).Aligned(Align.End).Flexible()).Wide(340),
                 Kit.IconButton(Icons.Help, out helpButton),
                 Kit.IconButton(Icons.Settings, out _).With(Kit.Badge(out _, "3"))).Anchored(Anchor.TopRight, -Theme.Space.Margin, -18),
             Kit.Row(
@@ -61,8 +63,11 @@ internal sealed class ControlsView : ScreenFrameView
             Kit.Labelled("音量", Kit.Row(
                 Kit.Slider(out volumeSlider, max: 10, wholeNumbers: true).Flexible(),
                 Kit.Text(out volumeText, "", Theme.Text.Number).Aligned(Align.End).Wide(52)), captionWidth: 84),
-            Kit.Labelled("画質", Kit.RadioGroup(Kit.Radio("低", out _), Kit.Radio("中", out _, isOn: true), Kit.Radio("高", out _)), captionWidth: 84),
-            Kit.Row(Kit.CheckBox("自動で進む", out _, isOn: true).Flexible(), Kit.CheckBox("演出を省く", out _).Flexible())).Spaced(Theme.Space.Tight + 2);
+            Kit.Labelled("画質", Kit.RadioGroup(
+                Kit.Radio("低", out _), Kit.Radio("中", out _, isOn: true), Kit.Radio("高", out _)), captionWidth: 84),
+            Kit.Row(
+                Kit.CheckBox("自動で進む", out _, isOn: true).Flexible(),
+                Kit.CheckBox("演出を省く", out _).Flexible())).Spaced(Theme.Space.Tight + 2);
 
     private static SceneObject Words() =>
         Kit.Panel(

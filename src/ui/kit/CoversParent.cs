@@ -1,6 +1,8 @@
 namespace Tavren.UI;
 
-/// <summary>Grows a stretched image past its parent's edges until it has its sprite's proportions, so that it crops and never distorts.</summary>
+/// <summary>
+/// Grows a stretched image past its parent's edges until it has its sprite's proportions, so that it crops and never distorts.
+/// </summary>
 public sealed class CoversParent : CanvasComponent
 {
     protected override void LateUpdate()

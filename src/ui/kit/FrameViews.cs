@@ -1,6 +1,6 @@
 namespace Tavren.UI;
 
-/// <summary>The base of a dialog's view: the parts that <see cref="Kit.Dialog(DialogFrameView, float, ReadOnlySpan{EngineObject})"/> fills in.</summary>
+/// <summary>The base of a dialog's view: the parts that <c>Kit.Dialog</c> fills in.</summary>
 public class DialogFrameView : Component
 {
     /// <summary>The shade over the screen behind.</summary>

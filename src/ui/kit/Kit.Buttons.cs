@@ -8,7 +8,8 @@ public static partial class Kit
     public static SceneObject PrimaryButton(string text, out Button button, [CallerArgumentExpression(nameof(button))] string name = "") =>
         LargeButton("kit/button_primary", Text(text, Theme.Text.PrimaryButton), out button).For(name);
 
-    public static SceneObject SecondaryButton(string text, out Button button, [CallerArgumentExpression(nameof(button))] string name = "") =>
+    public static SceneObject SecondaryButton(
+        string text, out Button button, [CallerArgumentExpression(nameof(button))] string name = "") =>
         LargeButton("kit/button_secondary", Text(text, Theme.Text.Button), out button).For(name);
 
     /// <summary>The crimson button of an action that gives something up.</summary>
@@ -24,7 +25,8 @@ public static partial class Kit
 
     public static SceneObject IconButton(
         string icon, out Button button, float size = Theme.Size.RoundButton, [CallerArgumentExpression(nameof(button))] string name = "") =>
-        new SceneObject("Button", new Image("kit/button_round"), button = new Button(), Icon(icon, size * 0.58f)).Sized(size, size).For(name);
+        new SceneObject("Button", new Image("kit/button_round"), button = new Button(), Icon(icon, size * 0.58f))
+            .Sized(size, size).For(name);
 
     /// <summary>The round button on a dialog's upper right corner.</summary>
     public static SceneObject CloseButton(out Button button, [CallerArgumentExpression(nameof(button))] string name = "") =>

@@ -29,7 +29,15 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(slider))] string name = "")
     {
         var (fill, knob) = (GaugeFill(out _, GaugeKind.Experience), Picture("kit/knob"));
-        slider = new Slider { Fill = fill.Rect, Handle = knob.Rect, MaxValue = max, MinValue = min, WholeNumbers = wholeNumbers, Look = ControlLook.Still };
+        slider = new Slider
+        {
+            Fill = fill.Rect,
+            Handle = knob.Rect,
+            MaxValue = max,
+            MinValue = min,
+            WholeNumbers = wholeNumbers,
+            Look = ControlLook.Still,
+        };
         return Stack(
             slider,
             Catcher(),
@@ -52,7 +60,8 @@ public static partial class Kit
         bool isMasked = false,
         [CallerArgumentExpression(nameof(field))] string name = "")
     {
-        var text = Text(out var value, "", isMasked ? Theme.Text.Body with { Size = 24, LetterSpacing = 0.25f } : null).Anchored(Anchor.Left);
+        var text = Text(out var value, "", isMasked ? Theme.Text.Body with { Size = 24, LetterSpacing = 0.25f } : null)
+            .Anchored(Anchor.Left);
         var hint = Text(placeholder).Tinted(Theme.Colors.Faint).Stretched();
         var window = Stack(hint, text).Clipped().Stretched(new Edges(20, 4));
         field = new TextField(value, hint)

@@ -15,7 +15,8 @@ public static partial class Kit
         out RecyclingList list, string emptyNote = "表示できるものがありません。", [CallerArgumentExpression(nameof(list))] string name = "")
     {
         var frame = Scrolling(Stack(), out var area).With(Art("kit/well"));
-        list = area.Object.Stretched(2).Add(new RecyclingList(area) { Padding = new Edges(12, 12, ScrollBarRoom + 4, 12), Spacing = Theme.Space.Tight });
+        list = area.Object.Stretched(2)
+            .Add(new RecyclingList(area) { Padding = new Edges(12, 12, ScrollBarRoom + 4, 12), Spacing = Theme.Space.Tight });
         var note = EmptyNote(emptyNote).Stretched().Inactive();
         return frame.With(note, new ShownWhenEmpty(list, note)).Named("List").For(name);
     }

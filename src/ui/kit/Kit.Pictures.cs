@@ -63,7 +63,8 @@ public static partial class Kit
             LineWidth = 3,
             TakesPointer = false,
         };
-        return Stack([Web(1), Web(2 / 3f), Web(1 / 3f), Stack(chart).Sized(diameter, diameter), .. axes.Select(Caption)]).Sized(size + CaptionRoom * 2, size);
+        return Stack([Web(1), Web(2 / 3f), Web(1 / 3f), Stack(chart).Sized(diameter, diameter), .. axes.Select(Caption)])
+            .Sized(size + CaptionRoom * 2, size);
 
         SceneObject Web(float share) => Stack(new PolygonGraphic(axes.Length)
         {

@@ -44,6 +44,7 @@ public static partial class Kit
     /// <summary>A word on a small coloured plate, such as a rarity.</summary>
     public static SceneObject Tag(string text, Color color) => Tag(out _, color, text);
 
-    public static SceneObject Tag(out Label label, Color color, string text = "", [CallerArgumentExpression(nameof(label))] string name = "") =>
+    public static SceneObject Tag(
+        out Label label, Color color, string text = "", [CallerArgumentExpression(nameof(label))] string name = "") =>
         Row(Art("kit/tag"), Text(out label, text, Theme.Text.Small, name)).Tinted(color).Centered().Padded(20, 0).High(40).Named("Tag");
 }

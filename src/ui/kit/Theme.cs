@@ -51,7 +51,12 @@ public static class Theme
 
         public static readonly TextStyle Number = Outlined with { Size = 36, Weight = FontWeight.Black, FillBottom = Color.Hex(0xd5dcff) };
 
-        public static readonly TextStyle Heading = Strong with { FillTop = Color.Hex(0xfffaea), FillBottom = Color.Hex(0xf5d488), LetterSpacing = 0.04f };
+        public static readonly TextStyle Heading = Strong with
+        {
+            FillTop = Color.Hex(0xfffaea),
+            FillBottom = Color.Hex(0xf5d488),
+            LetterSpacing = 0.04f,
+        };
 
         public static readonly TextStyle Title = Heading with
         {
@@ -73,7 +78,13 @@ public static class Theme
             OutlineColor = Color.Hex(0x3a1c04),
         };
 
-        public static readonly TextStyle Button = Outlined with { Size = 34, LetterSpacing = 0.05f, OutlineWidth = 0.085f, OutlineColor = Color.Hex(0x111a4e) };
+        public static readonly TextStyle Button = Outlined with
+        {
+            Size = 34,
+            LetterSpacing = 0.05f,
+            OutlineWidth = 0.085f,
+            OutlineColor = Color.Hex(0x111a4e),
+        };
 
         public static readonly TextStyle PrimaryButton = Button with { OutlineWidth = 0.1f, OutlineColor = Color.Hex(0x5e2602) };
 

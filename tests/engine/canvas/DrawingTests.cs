@@ -75,7 +75,8 @@ public class DrawingTests : CanvasTest
         Game.Host.PixelSize = (640, 360);
         var sprite = VectorSprite.Parse("frame", Frame);
         var cells = Enumerable.Range(0, 250).Select(index => Node(
-            "Cell", new Image { Sprite = index % 2 == 0 ? sprite : null }, new Button(), Node("Text", new Label { Text = $"第{index}" }).Stretched()));
+            "Cell", new Image { Sprite = index % 2 == 0 ? sprite : null }, new Button(),
+            Node("Text", new Label { Text = $"第{index}" }).Stretched()));
         var grid = Node("Grid", [new GridLayout { CellSize = new(90, 60) }, .. cells]).Spanning(Anchor.TopLeft, Anchor.TopRight).High(1500);
         Show(Node("Area", new RectClip(), new ScrollArea(grid.Rect), grid).Stretched());
         Game.DrawsEveryFrame = true;
@@ -100,6 +101,20 @@ public class DrawingTests : CanvasTest
         Game.StepSeconds(0.6);
 
         Assert.InRange(Atlas.Rasterised, 2, 6);
+    }
+
+    [Fact]
+    public void AnotherSpriteIsSharpInItsFirstFrameAndABlankOneCostsNothing()
+    {
+        var image = new Image { Sprite = VectorSprite.Parse("dot", """<svg viewBox="0 0 1 1"><rect width="1" height="1"/></svg>""") };
+        Show(Node("Icon", image).Sized(100, 100), Node("Blank", new Image { Sprite = Sprite.At("UISprite/ui_transparent") }).Stretched());
+        Game.Capture();
+
+        image.Sprite = VectorSprite.Parse("frame", Frame);
+        Game.Capture();
+        Game.Capture();
+
+        Assert.Equal(2, Atlas.Rasterised);
     }
 
     [Fact]

@@ -40,7 +40,9 @@ public class LayoutTests : CanvasTest
         Show(Block("Row", 560, 100, layout, first, Block("Off", 50, 50).Inactive(), Node("Mark").Stretched(), one, three)
             .Anchored(Anchor.BottomLeft));
 
-        Assert.Equal([new(20, 40, 120, 60), new(130, 20, 230, 80), new(240, 20, 540, 80)], new[] { first, one, three }.Select(each => each.Rect.ScreenBox));
+        Assert.Equal(
+            [new(20, 40, 120, 60), new(130, 20, 230, 80), new(240, 20, 540, 80)],
+            new[] { first, one, three }.Select(each => each.Rect.ScreenBox));
     }
 
     [Fact]
@@ -61,7 +63,8 @@ public class LayoutTests : CanvasTest
     public void AGridWrapsFromTheTopAndAMoveAddsToThePlaceItGives()
     {
         var cells = Enumerable.Range(0, 5).Select(index => Node($"{index}", new Image())).ToArray();
-        var grid = Node("Grid", [new GridLayout { CellSize = new(100, 50), Spacing = new(10) }, .. cells]).Wide(320).Anchored(Anchor.BottomLeft);
+        var grid = Node("Grid", [new GridLayout { CellSize = new(100, 50), Spacing = new(10) }, .. cells])
+            .Wide(320).Anchored(Anchor.BottomLeft);
         cells[4].Transform.TweenLocalXBy(20, 0.1f);
         Show(grid);
         Game.StepSeconds(0.2);

@@ -41,7 +41,8 @@ public class PointerTests : CanvasTest
     public void ADragSuppressesTheClickAndTheLongPressWhichRunsOnRealTime()
     {
         var target = Block("Target", 600, 600);
-        var events = Record(target.OnPointer(PointerAction.Click | PointerAction.LongPress | PointerAction.BeginDrag | PointerAction.EndDrag));
+        var events = Record(
+            target.OnPointer(PointerAction.Click | PointerAction.LongPress | PointerAction.BeginDrag | PointerAction.EndDrag));
         Show(target);
         Time.Scale = 0;
 

@@ -35,6 +35,23 @@ public class TextTests
     }
 
     [Fact]
+    public void TextIsTypedOutByWholeCharacters()
+    {
+        using var game = new HeadlessGame();
+        var label = new SceneObject("Line").Add<Label>();
+        List<string> shown = [];
+
+        var typing = label.TweenText("𠮷野へ", 0.5f);
+        while (typing.IsActive)
+        {
+            game.Step();
+            shown.Add(label.Text);
+        }
+
+        Assert.Equal(["", "𠮷", "𠮷野", "𠮷野へ"], shown.Distinct());
+    }
+
+    [Fact]
     public void WithoutAJapaneseFaceThePlayerIsToldWhatToInstall() =>
         Assert.Contains("fonts-mplus", Assert.Throws<StartupException>(() => Fonts.Choose([null, SkiaSharp.SKTypeface.Empty])).Message);
 }

@@ -36,7 +36,8 @@ public abstract class Control : CanvasComponent, IPointerHandler
 
     public virtual PointerAction Handles => PointerAction.Down | PointerAction.Click;
 
-    internal Color DrawnTint => Interactable ? Color.Lerp(Color.Lerp(Color.White, Look.Hovered, hover), Look.Pressed, pressure) : Look.Disabled;
+    internal Color DrawnTint =>
+        Interactable ? Color.Lerp(Color.Lerp(Color.White, Look.Hovered, hover), Look.Pressed, pressure) : Look.Disabled;
 
     internal float DrawnScale => float.Lerp(1, Look.PressedScale, pressure);
 

@@ -43,7 +43,8 @@ internal sealed class EditedText
     /// <summary>Puts in place of the selection as much of the text as is accepted and fits the limit.</summary>
     public void Insert(string typed, int limit, Func<Rune, bool>? accepts)
     {
-        var accepted = new StringInfo(string.Concat(typed.EnumerateRunes().Where(rune => !Rune.IsControl(rune) && accepts?.Invoke(rune) != false)));
+        var accepted = new StringInfo(
+            string.Concat(typed.EnumerateRunes().Where(rune => !Rune.IsControl(rune) && accepts?.Invoke(rune) != false)));
         var room = limit - new StringInfo(Text.Remove(SelectionStart, SelectionEnd - SelectionStart)).LengthInTextElements;
         if (int.Min(room, accepted.LengthInTextElements) is > 0 and var count)
         {

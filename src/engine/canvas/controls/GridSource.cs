@@ -3,7 +3,8 @@ namespace Tavren.Engine;
 /// <summary>Shows items in a recycling list, a number of equal cells to a row.</summary>
 /// <param name="cell">Builds one cell, with a <typeparamref name="TCell"/> on its root.</param>
 /// <param name="fill">Shows an item in a cell, which may have shown another before.</param>
-public sealed class GridSource<TItem, TCell>(IReadOnlyList<TItem> items, Template cell, int columns, float rowHeight, Action<TCell, TItem> fill)
+public sealed class GridSource<TItem, TCell>(
+    IReadOnlyList<TItem> items, Template cell, int columns, float rowHeight, Action<TCell, TItem> fill)
     : IRowSource
     where TCell : class
 {

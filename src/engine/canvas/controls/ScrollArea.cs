@@ -102,7 +102,9 @@ public sealed class ScrollArea(RectLayout content, Axis axis = Axis.Vertical) : 
         var isCaught = PointerRouter.Current.Held?.IsWithin(Object) == true;
         var goal = float.Clamp(wheelGoal ?? distance, 0, Range);
         var drift = velocity * seconds;
-        velocity = isCaught || float.Abs(velocity) < StopSpeed ? 0 : velocity * float.Exp(-(goal == distance ? Friction : Spring * 2) * seconds);
+        velocity = isCaught || float.Abs(velocity) < StopSpeed
+            ? 0
+            : velocity * float.Exp(-(goal == distance ? Friction : Spring * 2) * seconds);
         var hasArrived = float.Abs(goal - distance) < 0.5f;
         wheelGoal = hasArrived ? null : wheelGoal;
         MoveTo((hasArrived ? goal : float.Lerp(goal, distance, float.Exp(-Spring * seconds))) + drift);

@@ -95,7 +95,8 @@ public sealed class TextField(Label label, SceneObject? placeholder = null) : Co
         if (pointer.Action != PointerAction.Click && composition.Length == 0)
         {
             var x = label.Rect.ScreenToLocal(pointer.Position).X - label.Rect.Box.Min.X;
-            var nearest = StringInfo.ParseCombiningCharacters(Text).Append(Text.Length).MinBy(index => float.Abs(WidthOf(Text[..index]) - x));
+            var nearest = StringInfo.ParseCombiningCharacters(Text).Append(Text.Length)
+                .MinBy(index => float.Abs(WidthOf(Text[..index]) - x));
             focus.MoveTo(this);
             edited.MoveTo(nearest, selecting: pointer.Action == PointerAction.Drag);
             Show();

@@ -31,7 +31,8 @@ internal sealed class TextFocus
 
     private void Route(InputEvent input)
     {
-        if (input is InputEvent.PointerPressed press && Field is not null && PointerRouter.Current.Pick(press.Position)?.IsWithin(Field.Object) != true)
+        if (input is InputEvent.PointerPressed press && Field is not null
+            && PointerRouter.Current.Pick(press.Position)?.IsWithin(Field.Object) != true)
         {
             MoveTo(null);
         }

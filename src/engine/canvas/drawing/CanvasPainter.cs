@@ -75,7 +75,8 @@ public sealed class CanvasPainter
         var (white, shade) = (Atlas.White, Shade(color));
         var (across, pixel) = (Vector2.Normalize(new Vector2(from.Y - to.Y, to.X - from.X)), 1 / Resolution.X);
         var core = float.Max(width - pixel, 0) / 2;
-        ReadOnlySpan<(float Offset, Vector4 Shade)> bands = [(-core - pixel, default), (-core, shade), (core, shade), (core + pixel, default)];
+        ReadOnlySpan<(float Offset, Vector4 Shade)> bands =
+            [(-core - pixel, default), (-core, shade), (core, shade), (core + pixel, default)];
         for (var index = 1; index < bands.Length; index++)
         {
             var (near, far, texel) = (bands[index - 1], bands[index], white.Coordinates.Min);
@@ -197,5 +198,6 @@ public sealed class CanvasPainter
         return alpha < Invisible ? default : new Vector4(shade.Rgb * alpha, additive || isAdditive ? 0 : alpha);
     }
 
-    private CanvasVertex Vertex(Vector2 point, Vector2 coordinates, Vector4 shade) => new(Vector2.Transform(point, matrix), coordinates, shade);
+    private CanvasVertex Vertex(Vector2 point, Vector2 coordinates, Vector4 shade) =>
+        new(Vector2.Transform(point, matrix), coordinates, shade);
 }

@@ -4,9 +4,15 @@ namespace Tavren.Engine;
 internal struct SpriteBrush
 {
     private RasterScale scale;
+    private Sprite? drawn;
 
     public void Draw(CanvasPainter painter, Sprite sprite, Box box)
     {
+        if (sprite != drawn)
+        {
+            (drawn, scale) = (sprite, default);
+        }
+
         // A sprite that is sliced along one axis only grows with the other, so that its ends keep their shape.
         var (borders, stretch) = (sprite.Border.Total, box.Size / sprite.Size);
         var zoom = (borders.X > 0, borders.Y > 0) switch
@@ -17,7 +23,7 @@ internal struct SpriteBrush
             _ => stretch,
         };
         var outer = box.Grow(zoom * sprite.Bleed);
-        if (painter.Hides(outer))
+        if (sprite.IsBlank || painter.Hides(outer))
         {
             return;
         }

@@ -26,7 +26,8 @@ public static class RectPlacement
 
         /// <summary>Runs between two anchors, such as along one edge, and stays inside its parent.</summary>
         public SceneObject Spanning(Vector2 from, Vector2 to) => target.Change(rect =>
-            (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.IgnoresLayout) = (Vector2.Min(from, to), Vector2.Max(from, to), (from + to) / 2, true));
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.IgnoresLayout) =
+                (Vector2.Min(from, to), Vector2.Max(from, to), (from + to) / 2, true));
 
         public SceneObject Pivoted(Vector2 pivot) => target.Change(rect => rect.Pivot = pivot);
 

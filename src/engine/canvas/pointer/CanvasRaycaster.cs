@@ -1,6 +1,8 @@
 namespace Tavren.Engine;
 
-/// <summary>Finds the graphic of its canvas that lies under the pointer. While it is disabled, the pointer passes through the canvas.</summary>
+/// <summary>
+/// Finds the graphic of its canvas that lies under the pointer. While it is disabled, the pointer passes through the canvas.
+/// </summary>
 public sealed class CanvasRaycaster : Component
 {
     internal static Graphic? Cast(RectLayout rect, in Matrix4x4 worldToPixels, Vector2 screenPoint)

@@ -168,7 +168,9 @@ public sealed class PointerRouter
     }
 
     private void Send(PointerAction action, SceneObject? handler, Press held, Vector2 delta = default) =>
-        Tell(handler, new PointerEvent(action, position) { PressPosition = held.Position, Delta = delta, Pressed = handler, Hovered = Hovered });
+        Tell(
+            handler,
+            new PointerEvent(action, position) { PressPosition = held.Position, Delta = delta, Pressed = handler, Hovered = Hovered });
 
     private sealed class Press(SceneObject? target, Vector2 position)
     {
