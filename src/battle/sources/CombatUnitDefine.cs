@@ -4,7 +4,7 @@ using Tavren.Characters;
 namespace Tavren.Battles;
 
 /// <summary>A stand-alone definition, for units that are neither a character nor an enemy of the game.</summary>
-public sealed record CombatUnitDefine : ICombatUnitDefine
+public record CombatUnitDefine : ICombatUnitDefine
 {
     public string UnitName { get; init; } = "";
 

@@ -86,6 +86,9 @@ public sealed class BattleVFX
     public IEnumerable<VFXDef> Timed(TimingEvent timing) =>
         VfxDefs.Where(definition => definition.Active && definition.TimingEvent == timing);
 
+    /// <summary>The active definitions that a skill plays itself under that name.</summary>
+    public IEnumerable<VFXDef> Custom(string name) => Timed(TimingEvent.Custom).Where(definition => definition.Name == name);
+
     /// <summary>One effect of a list.</summary>
     public sealed record VFXDef
     {

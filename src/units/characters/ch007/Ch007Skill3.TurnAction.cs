@@ -1,0 +1,133 @@
+using System.Numerics;
+using R3;
+using Tavren.Battles;
+using Tavren.Battles.AI;
+using Tavren.Characters.VisualEffects;
+using Tavren.Math;
+
+namespace Tavren.Characters;
+
+public sealed partial class Ch007Skill3
+{
+    /// <summary>The delivery: the caster runs off her own side, comes in behind the cell, leaves the box and runs back.</summary>
+    public sealed class TurnAction(CombatUnit active, Ch007Skill3 skill, TeamCell target)
+        : SkillAction<TurnAction, Ch007Skill3>(active, skill)
+    {
+        private const float WHIM = 0.3f;
+        private const float STANDING_DISTANCE = 1.5f;
+        private const float OWN_WING_DISTANCE = 7;
+        private const float TARGET_WING_DISTANCE = 5;
+
+        private event Action<Box>? BoxDeployed;
+
+        /// <summary>A cell and not a unit, so neither taunts nor target rules steer this action.</summary>
+        public TeamCell Target => target;
+
+        private bool CrossesTheField => Active.TeamId.IsOtherSide(target.TeamId);
+
+        /// <summary>Takes two draws: she leaves her presents on a whim.</summary>
+        public override TurnActionEfficacy Efficacy() =>
+            TurnActionEfficacy.Create(Active, TurnCost, Skill.ManaCost, damage: DrawWhim(), heal: DrawWhim());
+
+        protected override async Task Play(IBattleFacilitator facilitator)
+        {
+            Pay();
+            var approached = await facilitator.ApproachWhole(Active);
+            var origin = Vector3.Zero;
+            facilitator.PlayUnitSync(Active, body => origin = body.Transform.Position);
+            var place = facilitator.TargetFront(target.TeamId, target.Position, -STANDING_DISTANCE);
+
+            // The motion does not wait for the runs that it starts.
+            var runs = new List<Task>();
+            Box? box = null;
+            facilitator.PlayUnitSync(Active, body => body.PartsBy("Shadow")?.TurnOn());
+            await facilitator.MotionHandler<Ch007Motion.IHandler>(Active).PlaySkill3().OnEach(moment =>
+            {
+                switch (moment)
+                {
+                    case Ch007Motion.Skill3.Approaching:
+                        runs.Add(facilitator.PlayUnit(Active, body => RunIn(body.Transform, origin, place)));
+                        break;
+                    case Ch007Motion.Skill3.Arrived:
+                        facilitator.PlayUnitSync(Active, body => body.PartsBy("Present")?.TurnOn());
+                        break;
+                    case Ch007Motion.Skill3.Leaving:
+                        box = DeployBox(Active, target, Skill);
+                        facilitator.Deploy(box);
+                        BoxDeployed?.Invoke(box);
+                        facilitator.PlayUnitSync(Active, body => body.PartsBy("Present")?.TurnOff());
+                        runs.Add(facilitator.PlayUnit(Active, body => RunBack(body.Transform, origin, place)));
+                        break;
+                }
+            });
+            await Task.WhenAll(runs);
+            facilitator.PlayUnitSync(Active, body => body.PartsBy("Shadow")?.TurnOff());
+
+            (box ?? throw new BattleException("Box no deployed.")).Ready();
+            await approached.Leave();
+            Wait();
+        }
+
+        protected override void Direction(DirectionContext context, BattleVFX vfx)
+        {
+            context.Events.AnimatorState().Take(1).Where(change => change.IsEnter).Subscribe(_ =>
+            {
+                var caster = context.ActiveBody();
+                foreach (var effect in vfx.Timed(BattleVFX.TimingEvent.AnimeEnter))
+                {
+                    caster.PlayEffect(effect with { IsWorld = false }, context.VFX.FindParent(caster, effect.ParentBone));
+                }
+            }).AddTo(context.DisposeBag);
+
+            // Not in the dispose bag: the box bursts long after this action has ended.
+            BoxDeployed += box =>
+                box.Exploded += targets => ShowExplosion(vfx, context.FindBody(box), [.. targets.Select(context.FindBody)]);
+        }
+
+        private Fuzzy.Value DrawWhim() => Fuzzy.Of(WHIM).Shake(Active.Field.RNG, WHIM);
+
+        private async Task RunIn(ITransform caster, Vector3 origin, Vector3 place)
+        {
+            const float LEG_SECONDS = Ch007Motion.SKILL3_APPROACHING_DURATION / 2;
+            await caster.MoveTo(origin.Ahead(Active.TeamId, -OWN_WING_DISTANCE), LEG_SECONDS);
+            Reenter(caster, place.Ahead(target.TeamId, -TARGET_WING_DISTANCE));
+            await caster.MoveTo(place, LEG_SECONDS);
+        }
+
+        private async Task RunBack(ITransform caster, Vector3 origin, Vector3 place)
+        {
+            const float LEG_SECONDS = Ch007Motion.SKILL3_LEAVING_DURATION / 2;
+            await caster.MoveTo(place.Ahead(target.TeamId, -TARGET_WING_DISTANCE), LEG_SECONDS);
+            Reenter(caster, origin.Ahead(Active.TeamId, -OWN_WING_DISTANCE));
+            await caster.MoveTo(origin, LEG_SECONDS);
+        }
+
+        private void Reenter(ITransform caster, Vector3 wing)
+        {
+            if (CrossesTheField)
+            {
+                caster.EulerAngles *= new Vector3(1, -1, 1);
+                caster.LocalScale *= new Vector3(-1, 1, 1);
+            }
+
+            caster.Position = wing;
+        }
+
+        private void ShowExplosion(BattleVFX vfx, ICombatUnitBodyWithSubstance box, ICombatUnitBodyWithSubstance[] survivors)
+        {
+            var heals = !CrossesTheField && survivors.Length > 0;
+            foreach (var effect in vfx.Custom(heals ? "ヒール" : "爆発ヒット"))
+            {
+                foreach (var survivor in survivors)
+                {
+                    survivor.PlayEffect(effect with { IsWorld = false }, survivor.Transform);
+                }
+            }
+
+            foreach (var effect in vfx.Custom(heals ? "箱ヒール" : "箱爆発"))
+            {
+                box.PlayEffect(effect, box.Transform);
+            }
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using Tavren.Battles;
+using Tavren.Battles.AI;
+using Tavren.Characters.VisualEffects;
+
+namespace Tavren.Characters;
+
+/// <summary>One use of a skill. Each play puts these steps, and <see cref="SkillSteps"/>, in its own order.</summary>
+public abstract class SkillAction<TSelf, TSkill>(CombatUnit active, TSkill skill) : ActiveSkillAction<TSelf, TSkill>(active, skill)
+    where TSelf : SkillAction<TSelf, TSkill>
+    where TSkill : UnitSkill
+{
+    protected void Pay() => Active.PaySPCost(Skill.SPCost(Active));
+
+    protected void Wait() => Active.Wait(TurnCost);
+
+    /// <summary>Plays one of the body's animations to its end, when the battle is shown.</summary>
+    protected Task Animate(IBattleFacilitator facilitator, Func<BattleAnimator, Task> animation) =>
+        facilitator.PlayUnit(Active, body => animation(body.BattleAnimator));
+
+    protected TurnActionEfficacy Rated(TargetEfficacy target) => TurnActionEfficacy.Single(Active, TurnCost, Skill.SPCost(Active), target);
+
+    protected TurnActionEfficacy Rated(IEnumerable<TargetEfficacy> targets) =>
+        TurnActionEfficacy.Multi(Active, TurnCost, Skill.SPCost(Active), targets);
+
+    protected sealed override void Direction(DirectionContext context)
+    {
+        if (Skill.Vfx is { } key)
+        {
+            Direction(context, context.VFX.Load(key));
+        }
+    }
+
+    protected virtual void Direction(DirectionContext context, BattleVFX vfx) => context.VFX.Direct(context, vfx);
+}
+
+/// <summary>A skill used on one unit.</summary>
+public abstract class SingleTargetAction<TSelf, TSkill>(CombatUnit active, TSkill skill, CombatUnit target)
+    : SkillAction<TSelf, TSkill>(active, skill), ISingleTargetAction
+    where TSelf : SingleTargetAction<TSelf, TSkill>
+    where TSkill : UnitSkill
+{
+    public CombatUnit Target => target;
+}
+
+/// <summary>A skill used on a group, which is read afresh each time it is needed.</summary>
+public abstract class MultiTargetAction<TSelf, TSkill>(CombatUnit active, TSkill skill, IEnumerable<CombatUnit> targets)
+    : SkillAction<TSelf, TSkill>(active, skill), IMultiTargetAction
+    where TSelf : MultiTargetAction<TSelf, TSkill>
+    where TSkill : UnitSkill
+{
+    public IEnumerable<CombatUnit> Targets => targets;
+}
