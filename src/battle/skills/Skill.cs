@@ -3,7 +3,6 @@ using Tavren.Assets;
 namespace Tavren.Battles;
 
 /// <summary>The base of every skill. A skill is shared content and holds no state of a battle.</summary>
-[Asset("skills")]
 public abstract class Skill : ISkill
 {
     public int Code { get; init; }

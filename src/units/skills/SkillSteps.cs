@@ -46,7 +46,8 @@ public static class SkillSteps
         facilitator.Play(context => context.CutInPlayer.Play(action.Skill.CutIn, inversion: action.Active.TeamId.IsRight()));
 
     /// <summary>Handles each event of a motion until it ends; a motion that reports none fails, since its hits would be lost.</summary>
-    public static Task OnEach<TEvent>(this Observable<TEvent> motion, Action<TEvent> handle) => motion.Do(onNext: handle, onErrorResume: null).LastAsync();
+    public static Task OnEach<TEvent>(this Observable<TEvent> motion, Action<TEvent> handle) =>
+        motion.Do(onNext: handle, onErrorResume: null).LastAsync();
 
     /// <summary>Echoes each clip event of that name with its number added, from 1, so that effects can wait for single hits.</summary>
     public static void NumberHits(this ITurnActionDirectionContext context, string hitEvent)

@@ -22,6 +22,7 @@ internal sealed class MastersCheck : IContentCheck
             .. CodeProblems(masters.ProfileIconMasterDao, 1, 1),
             .. CodeProblems(masters.ProfileFrameMasterDao, 220001, 1),
             .. CodeProblems(masters.CharacterMasterDao),
+            .. CodeProblems(masters.EnemyMasterDao, 180001, 7),
             .. CodeProblems(masters.EquipmentMasterDao),
             .. CodeProblems(masters.EquipmentAbilityMasterDao),
             .. EquipmentProblems(masters),
@@ -33,6 +34,7 @@ internal sealed class MastersCheck : IContentCheck
         }
 
         report.Figure("characters", masters.CharacterMasterDao.List.Count);
+        report.Figure("enemies", masters.EnemyMasterDao.List.Count);
         report.Figure("equipment", masters.EquipmentMasterDao.List.Count);
         report.Figure("equipment_abilities", masters.EquipmentAbilityMasterDao.List.Count);
     }

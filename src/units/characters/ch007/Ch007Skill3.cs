@@ -2,7 +2,7 @@ using Tavren.Battles;
 
 namespace Tavren.Characters;
 
-/// <summary>Leaves a surprise box beside a living unit; when it bursts, it heals neighbouring friends or strikes neighbouring foes.</summary>
+/// <summary>Leaves a surprise box beside a living unit; its burst heals neighbouring friends or strikes neighbouring foes.</summary>
 public sealed partial class Ch007Skill3 : Ch007Skill, ISkillSlot3
 {
     public float BaseHealAmount { get; init; }

@@ -1,4 +1,5 @@
 using Tavren.Characters;
+using Tavren.Enemies;
 using Tavren.Equipments;
 using Tavren.Sigils;
 
@@ -10,6 +11,14 @@ public sealed class CharacterMasterDao(IEnumerable<CharacterMaster> list) : Mast
     public CharacterMaster FindBy(CharacterMaster.Code code) => FindRequired(code);
 
     public CharacterMaster FindByCode(int code) => FindRequired(code);
+}
+
+/// <summary>The kinds of enemy.</summary>
+public sealed class EnemyMasterDao(IEnumerable<EnemyMaster> enemyMasters) : MasterDao<EnemyMaster>(enemyMasters, master => master.Id)
+{
+    public EnemyMaster? FindBy(EnemyMaster.Code code) => FindOptional(code);
+
+    public EnemyMaster FindByCode(int code) => FindRequired(code);
 }
 
 /// <summary>The kinds of equipment.</summary>

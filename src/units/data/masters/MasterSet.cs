@@ -1,5 +1,6 @@
 using Tavren.Assets;
 using Tavren.Characters;
+using Tavren.Enemies;
 using Tavren.Equipments;
 using Tavren.Sigils;
 
@@ -23,6 +24,8 @@ public sealed class MasterSet(AssetStore store) : ISigilMasters
     public EquipmentAbilityMasterDao EquipmentAbilityMasterDao { get; } = new(Folder<EqAbilitySource>(store).OrderBy(source => source.Id));
 
     public CharacterMasterDao CharacterMasterDao { get; } = new(Folder<CharacterMaster>(store));
+
+    public EnemyMasterDao EnemyMasterDao { get; } = new(Folder<EnemyMaster>(store));
 
     public SigilConditionMasterDao SigilConditionMasterDao { get; } = new(Table<SigilConditionMaster>(store, "sigil_conditions"));
 
