@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using R3;
+using Tavren.Missions;
 
 namespace Tavren.Services;
 
@@ -12,14 +13,6 @@ public sealed partial class GameController : IApiClientOwner
     private const string HOME_BACKGROUND = "HomeBackground";
 
     private static volatile GameController? mInstance;
-
-    /// <summary>A sender calls <c>OnNext</c>, so that a message can repeat; its receiver resets the value, and then acts.</summary>
-    public readonly ReactiveProperty<EventMessage> messageBus = new(EventMessage.None);
-    public readonly SoundManager soundManager;
-    public IApiClient apiClient;
-
-    /// <summary>The step that the tutorial has reached since the game started.</summary>
-    public int tutorialState;
 
     private readonly ReactiveProperty<bool> _isLoadingProperty = new(false);
     private readonly ReactiveProperty<bool> _isConnectingProperty = new(false);
@@ -40,8 +33,9 @@ public sealed partial class GameController : IApiClientOwner
         Config = new Config(platform.Preferences);
         Config.FrameRateObservable.Subscribe(platform.Display.SetFrameRate);
         Config.GraphicQualityObservable.Select(ToQualityLevel).Subscribe(platform.Display.SetQualityLevel);
-        soundManager = new SoundManager(platform.Audio, Config.BgmVolumeObservable, Config.SeVolumeObservable);
-        apiClient = new ApiClient(this, platform.Server);
+        SoundManager = new SoundManager(platform.Audio, Config.BgmVolumeObservable, Config.SeVolumeObservable);
+        ApiClient = CreateApiClient(online: Config.IsServerConnect());
+        MissionProgressEventBus = new MissionProgressEventBus([new MissionProgressApplyableEventHandler(this)]);
     }
 
     /// <summary>The engine's quality levels that the settings choose among.</summary>
@@ -58,7 +52,18 @@ public sealed partial class GameController : IApiClientOwner
 
     public Config Config { get; }
 
-    public IApiClient ApiClient => apiClient;
+    public SoundManager SoundManager { get; }
+
+    /// <summary>Chosen by the setting at start-up; after that only the title menu replaces it.</summary>
+    public IApiClient ApiClient { get; set; }
+
+    public IMissionProgressEventBus MissionProgressEventBus { get; }
+
+    /// <summary>A sender calls <c>OnNext</c>, so that a message can repeat; its receiver resets the value, and then acts.</summary>
+    public ReactiveProperty<EventMessage> MessageBus { get; } = new(EventMessage.None);
+
+    /// <summary>The step that the tutorial has reached since the game started.</summary>
+    public int TutorialState { get; set; }
 
     public ReadOnlyReactiveProperty<bool> IsLoadingProperty => _isLoadingProperty;
 
@@ -98,6 +103,9 @@ public sealed partial class GameController : IApiClientOwner
     public static bool IsInitialized() => mInstance is not null;
 
     public static bool TryGetInstance([NotNullWhen(true)] out GameController? result) => (result = mInstance) is not null;
+
+    /// <summary>A client that has not authenticated yet: of the environment's server, or the offline mock.</summary>
+    public IApiClient CreateApiClient(bool online) => online ? new ApiClient(this, Platform.Server) : new ApiClientMock(this);
 
     public void SetConnecting(bool connecting) => _isConnectingProperty.Value = connecting;
 

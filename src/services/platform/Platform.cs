@@ -1,5 +1,3 @@
-using Tavren.Assets;
-
 namespace Tavren.Services;
 
 /// <summary>All that the services need of the machine and the screen. The game makes one of the engine, and a test one of memory.</summary>
@@ -29,8 +27,6 @@ public sealed record Platform
 
     /// <summary>Carries requests to the environment's server. It stays its maker's to dispose.</summary>
     public required HttpMessageHandler Server { get; init; }
-
-    public AssetStore Assets { get; init; } = AssetStore.Shipped;
 
     internal static Platform? Installed => installed;
 

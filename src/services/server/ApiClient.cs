@@ -34,7 +34,7 @@ public sealed class ApiClient(GameController controller, HttpMessageHandler hand
         var presets = controller.Config.PartyPreset;
         presets[param.partySlot] = param.party;
         controller.Config.PartyPreset = presets;
-        await controller.Platform.Clock.Delay(TimeSpan.FromMilliseconds(1000));
+        await controller.Platform.Clock.Delay(TimeSpan.FromMilliseconds(ApiClientMock.DELAY));
     }
 
     public async Task PostPartyLoad(PostPartyLoadParam param)

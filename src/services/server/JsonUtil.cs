@@ -1,7 +1,5 @@
-using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Tavren.Services;
 
@@ -17,12 +15,6 @@ public static class JsonUtil
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private static readonly JsonSerializerOptions fieldsOnly = new(options)
-    {
-        PropertyNameCaseInsensitive = false,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RemoveProperties } },
-    };
-
     public static string ToJson(object? obj) => JsonSerializer.Serialize(obj, options);
 
     /// <summary>Throws <see cref="JsonException"/> unless the text holds such a record.</summary>
@@ -31,15 +23,4 @@ public static class JsonUtil
 
     /// <summary>A deep copy, which shares no list with the original.</summary>
     public static T Clone<T>(T record) => FromJson<T>(ToJson(record));
-
-    /// <summary>For logs: leaves out the properties, which would look masters up and write them out whole.</summary>
-    public static string FieldsToJson(object? obj) => JsonSerializer.Serialize(obj, fieldsOnly);
-
-    private static void RemoveProperties(JsonTypeInfo type)
-    {
-        foreach (var property in type.Properties.Where(member => member.AttributeProvider is not FieldInfo).ToList())
-        {
-            type.Properties.Remove(property);
-        }
-    }
 }

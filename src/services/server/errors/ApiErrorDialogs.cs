@@ -56,5 +56,5 @@ internal sealed class ApiErrorDialogs(GameController controller)
         _ => (DialogType.Critical, $"{SERVER_ERROR}。"),
     };
 
-    private void RedisplayShop() => controller.messageBus.OnNext(EventMessage.ShopRedisplay);
+    private void RedisplayShop() => controller.MessageBus.OnNext(EventMessage.ShopRedisplay);
 }

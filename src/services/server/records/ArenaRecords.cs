@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using Tavren.Battles;
+
 namespace Tavren.Services;
 
 /// <summary>Asks for opponents.</summary>
@@ -55,4 +58,7 @@ public sealed class PostArenaPendingResult
     public int arenaType;
     public int seed;
     public BattlePartyApiData? opponent;
+
+    [JsonIgnore]
+    public ArenaType ArenaType => (ArenaType)arenaType;
 }

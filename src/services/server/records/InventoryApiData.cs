@@ -1,3 +1,7 @@
+using Tavren.Battles;
+using Tavren.Characters;
+using Tavren.Masters;
+
 namespace Tavren.Services;
 
 /// <summary>An owned character.</summary>
@@ -14,6 +18,10 @@ public sealed class CharacterApiData
 
     /// <summary>Three ids by slot, with 0 for an empty one.</summary>
     public List<int>? sigilIds;
+
+    /// <summary>A character as it first joins: of the lowest rank, with nothing learnt and nothing worn.</summary>
+    public static CharacterApiData Recruit(int id, int characterCode) =>
+        new CharacterData(UnownedLookup.Instance) { Id = id, CharacterCode = characterCode, Rank = CharacterRank.D }.ToApiData();
 }
 
 /// <summary>A stack of items or character pieces. In the reply to a purchase, a present or a run, the quantity is the new total.</summary>

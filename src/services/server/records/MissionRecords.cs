@@ -20,6 +20,9 @@ public sealed class MissionTypeApiData
 
     [JsonPropertyOrder(1)]
     public MissionType TypedMissionType => (MissionType)missionType;
+
+    public static MissionTypeApiData Of(MissionType type, IEnumerable<MissionData> missions) =>
+        new() { missionType = (int)type, missions = [.. missions.Select(mission => mission.ToApiData())] };
 }
 
 /// <summary>The saved states of the missions.</summary>
@@ -39,6 +42,14 @@ public sealed class PostMissionAcceptParam
 {
     public int freeGem;
     public List<MissionTypeApiData>? missionList;
+
+    public static PostMissionAcceptParam FromSingle(int freeGem, MissionData acceptedMission) => FromMulti(freeGem, [acceptedMission]);
+
+    public static PostMissionAcceptParam FromMulti(int freeGem, IEnumerable<MissionData> acceptedMissions) => new()
+    {
+        freeGem = freeGem,
+        missionList = [.. acceptedMissions.GroupBy(mission => mission.MissionType, MissionTypeApiData.Of)],
+    };
 }
 
 /// <summary>The empty reply to receiving rewards.</summary>

@@ -1,0 +1,47 @@
+namespace Tavren.Services;
+
+// Which account this device plays, and a debug switch; both are kept in the preferences.
+public sealed partial class PlayerManager
+{
+    private const string PLAYER_ID = "PLAYER_ID";
+    private const string PLAYER_CODE = "PLAYER_CODE";
+    private const string IsForceSafeAreaPaddingEnabledKey = "DEBUG:FORCE_SAFEAREA_PADDING";
+
+    public static bool IsForceSafeAreaPaddingEnabled
+    {
+        get => Preferences.GetInt(IsForceSafeAreaPaddingEnabledKey) != 0;
+        set => Preferences.Set(IsForceSafeAreaPaddingEnabledKey, value ? 1 : 0);
+    }
+
+    private static IPreferences Preferences => Platform.Current.Preferences;
+
+    /// <summary>A player's id as it is shown: nine digits in groups of three.</summary>
+    public static string FormatId(int id) => $"{id:000 000 000}";
+
+    public static int LoadPlayerId()
+    {
+        var id = Preferences.GetInt(PLAYER_ID);
+        DebugUtil.Log($"Load {PLAYER_ID}:id={id}");
+        return id;
+    }
+
+    public static void SavePlayerId(int id)
+    {
+        DebugUtil.Log($"Save {PLAYER_ID}:id={id}");
+        Preferences.Set(PLAYER_ID, id);
+    }
+
+    public static string LoadPlayerCode()
+    {
+        DebugUtil.Log($"Load {PLAYER_CODE}");
+        return Preferences.GetString(PLAYER_CODE);
+    }
+
+    public static bool TryLoadPlayerCode(out string code) => (code = LoadPlayerCode()) != "";
+
+    public static void SavePlayerCode(string code)
+    {
+        DebugUtil.Log($"Save {PLAYER_CODE}");
+        Preferences.Set(PLAYER_CODE, code);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Text.Json.Serialization;
+using Tavren.Characters;
+
+namespace Tavren.Services;
+
+/// <summary>Who stands in the three places of the home scene, and in which motion. It stays on this device.</summary>
+public sealed class HomeConfigData
+{
+    public const int PLACE_COUNT = 3;
+
+    private const string HOME_CONFIG = "HOME_CONFIG";
+
+    /// <summary>Character ids, with 0 for nobody.</summary>
+    [JsonPropertyName("units")]
+    public List<int> Units { get; init; } = [.. new int[PLACE_COUNT]];
+
+    [JsonPropertyName("motions")]
+    public List<int> Motions { get; init; } = [.. new int[PLACE_COUNT]];
+
+    /// <summary>The stored setup, or an empty one when none is stored that makes sense.</summary>
+    public static HomeConfigData Load() =>
+        Platform.Current.Preferences.GetRecord<HomeConfigData>(HOME_CONFIG) is { Units.Count: PLACE_COUNT, Motions.Count: PLACE_COUNT } stored
+            ? stored
+            : new();
+
+    public void Save() => Platform.Current.Preferences.SetRecord(HOME_CONFIG, this);
+
+    public CharacterData? GetCharacter(int place) => GameController.Instance.PlayerManager.GetCharacterData(Units[place]);
+
+    public CharacterData? GetCharacter1() => GetCharacter(0);
+
+    public CharacterData? GetCharacter2() => GetCharacter(1);
+
+    public CharacterData? GetCharacter3() => GetCharacter(2);
+
+    public int GetCharacter1Motion() => Motions[0];
+
+    public int GetCharacter2Motion() => Motions[1];
+
+    public int GetCharacter3Motion() => Motions[2];
+}

@@ -1,0 +1,124 @@
+namespace Tavren.Services;
+
+// The account, its profile and its characters.
+public sealed partial class ApiClientMock
+{
+    private const int ACCOUNT_ID_LIMIT = 100_000_000;
+
+    public void Authorized(string authToken)
+    {
+        // Offline there is nobody to show a token to.
+    }
+
+    public Task<PostAuthenticationResult> PostAuthentication() => Reply(() => new PostAuthenticationResult
+    {
+        token = "",
+        serverTime = controller.Platform.Clock.Now.ToUnixTimeSeconds(),
+        applicationVersion = Application.Version,
+    });
+
+    public Task<PlayerApiData> GetPlayerAccount() => Reply(() => OpenAccount(nameof(GetPlayerAccount), AccountSeed.Normal()));
+
+    public Task<PlayerApiData> GetVexaPlayerAccount() => Reply(() => OpenAccount(nameof(GetVexaPlayerAccount), AccountSeed.Exhibition()));
+
+    public Task<PlayerApiData> PostPlayerAccount(string playerCode) => Reply(() => Preferences.GetString(KEY_PLAYER_API_DATA) == ""
+        ? OpenAccount(nameof(PostPlayerAccount), AccountSeed.Normal())
+        : LoadPlayerData());
+
+    public Task<PostPlayerDatalinkResult> PostPlayerDatalink(PostPlayerDatalinkParam param) =>
+        Reply<PostPlayerDatalinkResult>(() => throw Refusal(ApiPath.PLAYER_DATALINK, ApiServerError.ErrorCode.DataLinkIdError));
+
+    public Task PostConfigDatalink(PostConfigDatalinkParam param) => Acknowledge();
+
+    public Task PostPlayerName(PostPlayerNameParam param) => Change(player => player.name = param.name.Required());
+
+    public Task PostPlayerIcon(PostPlayerIconParam param) => Change(player =>
+    {
+        player.iconCode = param.iconCode;
+        player.frameCode = param.frameCode;
+    });
+
+    public Task PostPlayerBirthday(PostPlayerBirthdayParam param) => Acknowledge();
+
+    public Task<PostPlayerTutorialResult> PostPlayerTutorial(PostPlayerTutorialParam param) => Change(player =>
+    {
+        var config = player.playerConfig.Required();
+        config.tutorialProgress = int.Max(config.tutorialProgress, param.tutorialProgress);
+
+        // The tutorial stalls without a character, so a step that is reported again gets the same one again.
+        var granted = player.characters.Required().Find(character => character.characterCode == param.characterCode);
+        return new PostPlayerTutorialResult { character = param.characterCode == 0 ? null : granted ?? Recruit(player, param.characterCode) };
+    });
+
+    public Task<CharacterApiData> PostCharacterRelease(PostCharacterReleaseParam param) => Change(player =>
+    {
+        Stack(player, param.itemId).quantity = param.quantity;
+        return Recruit(player, param.characterCode);
+    });
+
+    public Task PostCharacterExp(PostCharacterExpParam param) => Change(player =>
+    {
+        foreach (var used in param.items.Required())
+        {
+            Stack(player, used.itemId).quantity = used.quantity;
+        }
+
+        Character(player, param.characterId).exp = param.exp;
+    });
+
+    public Task PostCharacterRank(PostCharacterRankParam param) => Change(player =>
+    {
+        Stack(player, param.itemId).quantity = param.quantity;
+        Character(player, param.characterId).rank++;
+    });
+
+    public Task PostCharacterEquipment(PostCharacterEquipmentParam param) =>
+        Change(player => Character(player, param.characterId).equipmentIds.Required()[param.equipmentSlot] = param.equipmentId);
+
+    public Task PostCharacterSigil(PostCharacterSigilParam param) =>
+        Change(player => Character(player, param.characterId).sigilIds.Required()[param.sigilSlot] = param.sigilId);
+
+    public Task PostCharacterAbility(PostCharacterAbilityParam param) =>
+        Change(player => Character(player, param.characterId).abilityFlags = param.abilityFlags.Required());
+
+    public Task PostPartyArena(PostPartyArenaParam param) => Change(player => player.arenaParty = new() { units = param.units.Required() });
+
+    public Task PostPartyDungeon(PostPartyDungeonParam param) =>
+        Change(player => player.dungeonParty = new() { units = param.units.Required() });
+
+    public Task PostPartySave(PostPartySaveParam param) => Task.CompletedTask;
+
+    public Task PostPartyLoad(PostPartyLoadParam param) => Task.CompletedTask;
+
+    private static ItemApiData Stack(PlayerApiData player, int id) => player.items.Required().Single(item => item.id == id);
+
+    private static CharacterApiData Character(PlayerApiData player, int id) => player.characters.Required().Single(owned => owned.id == id);
+
+    private static CharacterApiData Recruit(PlayerApiData player, int characterCode)
+    {
+        var character = CharacterApiData.Recruit(NewId(), characterCode);
+        player.characters.Required().Add(character);
+        return character;
+    }
+
+    private PlayerApiData OpenAccount(string operation, PlayerApiData seed)
+    {
+        seed.id = Random.Shared.Next(ACCOUNT_ID_LIMIT);
+
+        // Logged before it has its code.
+        seed.code = "";
+        Logged(operation, seed).code = $"{Guid.NewGuid()}";
+        SavePlayerData(seed);
+        return seed;
+    }
+
+    private PlayerApiData LoadPlayerData()
+    {
+        _player = Preferences.GetRecord<PlayerApiData>(KEY_PLAYER_API_DATA) is
+        {
+            arenaParty.units: not null, dungeonParty.units: not null, playerConfig: not null, presetParties: not null,
+            characters: not null, items: not null, equipments: not null, sigils: not null,
+        } stored ? stored : null;
+        return _player ?? throw new InvalidOperationException("The stored account cannot be read.");
+    }
+}
