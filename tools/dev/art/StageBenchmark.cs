@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Silk.NET.OpenGL;
 using Tavren.Dev.Measuring;
 using Tavren.Engine;
@@ -7,11 +6,11 @@ using Tavren.Engine.Figures;
 
 namespace Tavren.Dev.Art;
 
-/// <summary>Six figures and 200 sparks on the forest battle ground, at 1280x720 and each quality level.</summary>
+/// <summary>Six figures and 200 particles on the forest battle ground, at 1280x720 and each quality level.</summary>
 internal sealed class StageBenchmark : IBenchmark
 {
     private const string SceneName = "Stage";
-    private const int Sparks = 200;
+    private const int Particles = 200;
     private const int WarmUpFrames = 30;
 
     public string Name => "stage";
@@ -31,6 +30,7 @@ internal sealed class StageBenchmark : IBenchmark
         }
 
         rendering.Quality = usual;
+        report.Figure("stage particles", Scenes.Components<ParticleSystem>().Sum(system => system.Count));
         WithoutRasterising(() =>
         {
             report.Figure("stage update and submission, ms", MedianMilliseconds(game, frames * 5));
@@ -61,11 +61,17 @@ internal sealed class StageBenchmark : IBenchmark
         var camera = new SceneObject("Camera").Add(new Camera { Effects = effects });
         Figure.Create("stages/forest_battle").Model.View!.ApplyTo(camera);
         Lineup.Teams();
-        for (var index = 0; index < Sparks; index++)
+        var sparks = new Emitter
         {
-            var spark = new QuadRenderer { Size = new Vector2(0.15f), Blend = BlendMode.Additive, FacesCamera = true };
-            new SceneObject("Spark", spark).At(index % 20 * 0.4f - 4, index / 20 * 0.2f, 0);
-        }
+            Sprite = "Particle/mote",
+            Burst = Particles,
+            Life = 3600,
+            Size = 0.3f,
+            Shape = EmitterShape.Box,
+            Area = new(4, 1, 4),
+            Sway = 0.25f,
+        };
+        new SceneObject("Sparks", new ParticleSystem(new() { Emitters = [sparks] }), new ParticleRenderer()).At(0, 1, 0);
     }
 
     private static double MedianMilliseconds(HeadlessGame game, int frames)
