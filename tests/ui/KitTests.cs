@@ -144,6 +144,11 @@ public class KitTests
         Assert.Equal((1, 0), (scrolled[0], scrolled[^1]));
         Assert.InRange(list.Area.Content.Object.Children.Count, 5, 6);
 
+        game.Tap("ScrollBar");
+        Assert.Equal(0.5f, list.Position, 0.01f);
+        game.Drag("ScrollBar", new Vector2(0, -400));
+        Assert.True(game.Shows("3000"));
+
         source.Items = [];
         list.Reload(list.Position);
         game.Step();

@@ -29,8 +29,8 @@ public static partial class Kit
     {
         area = new ScrollArea(content.Spanning(Anchor.TopLeft, Anchor.TopRight).Named("Content").Rect);
         var thumb = Picture("kit/scroll_thumb").Stretched();
-        var bar = Stack(Art("kit/scroll_thumb"), thumb).Tinted(Color.Black.WithAlpha(0.55f))
-            .Stretched(new Edges(0, 14)).Spanning(Anchor.BottomRight, Anchor.TopRight).Wide(8).At(-11, 0, 0);
+        var bar = Stack(Art("kit/scroll_thumb"), thumb, Stack(Catcher()).Stretched(-11)).Tinted(Color.Black.WithAlpha(0.55f))
+            .Stretched(new Edges(0, 14)).Spanning(Anchor.BottomRight, Anchor.TopRight).Wide(8).At(-11, 0, 0).Named("ScrollBar");
         var above = Picture("kit/more_above").Anchored(Anchor.Top).Named("listTopImage");
         var below = Picture("kit/more_below").Anchored(Anchor.Bottom).Named("listBottomImage");
         var viewport = Stack(Catcher(), area, content).Clipped().Stretched().Named("Viewport");

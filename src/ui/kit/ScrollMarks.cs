@@ -1,14 +1,23 @@
+using R3;
+
 namespace Tavren.UI;
 
-/// <summary>Shows where a scroll area stands: a bar, and a nodding mark at each end beyond which there is more.</summary>
+/// <summary>Shows where a scroll area stands: a bar that can be dragged, and a nodding mark at each end beyond which there is more.</summary>
 internal sealed class ScrollMarks(ScrollArea area, SceneObject above, SceneObject below, RectLayout thumb) : Component
 {
     private const float ShortestThumb = 0.1f;
 
+    /// <summary>How far above the thumb's lower end it is held, as a fraction of the bar.</summary>
+    private float grip;
+
+    private SceneObject Bar => thumb.Object.Parent!;
+
+    protected override void OnCreated() => Bar.OnPointer(PointerAction.Down | PointerAction.Drag).Subscribe(Follow).AddTo(this);
+
     protected override void LateUpdate()
     {
         var nod = 10 + 4 * (float)double.Sin(Time.Real.Seconds * 4);
-        (above.IsActive, below.IsActive, thumb.Object.Parent!.IsActive) = (area.HasMoreBefore, area.HasMoreAfter, area.Range > 0);
+        (above.IsActive, below.IsActive, Bar.IsActive) = (area.HasMoreBefore, area.HasMoreAfter, area.Range > 0);
         above.Transform.SetLocalY(nod);
         below.Transform.SetLocalY(-nod);
         if (area.Range > 0)
@@ -17,5 +26,16 @@ internal sealed class ScrollMarks(ScrollArea area, SceneObject above, SceneObjec
             var bottom = (1 - length) * (1 - area.Progress);
             (thumb.AnchorMin, thumb.AnchorMax) = (new Vector2(0, bottom), new Vector2(1, bottom + length));
         }
+    }
+
+    private void Follow(PointerEvent pointer)
+    {
+        var (height, length) = (Bar.Rect.ScreenToFraction(pointer.Position).Y, thumb.AnchorMax.Y - thumb.AnchorMin.Y);
+        if (pointer.Action == PointerAction.Down)
+        {
+            grip = height >= thumb.AnchorMin.Y && height <= thumb.AnchorMax.Y ? height - thumb.AnchorMin.Y : length / 2;
+        }
+
+        area.Position = length < 1 ? (height - grip) / (1 - length) : 1;
     }
 }
