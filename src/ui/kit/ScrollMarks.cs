@@ -2,7 +2,7 @@ using R3;
 
 namespace Tavren.UI;
 
-/// <summary>Shows where a scroll area stands: a bar that can be dragged, and a nodding mark at each end beyond which there is more.</summary>
+/// <summary>Shows where a scroll area stands: a bar to drag, and a nodding mark at each end beyond which there is more.</summary>
 internal sealed class ScrollMarks(ScrollArea area, SceneObject above, SceneObject below, RectLayout thumb) : Component
 {
     private const float ShortestThumb = 0.1f;
