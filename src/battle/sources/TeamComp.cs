@@ -1,7 +1,7 @@
 namespace Tavren.Battles;
 
 /// <summary>An authored team: a unit, or none, for each place on the grid.</summary>
-public sealed class TeamComp : ITeamComp
+public class TeamComp : ITeamComp
 {
     private readonly CombatUnitConvertible?[] slots = new CombatUnitConvertible?[Formation.AllPositions.Count];
 

@@ -1,0 +1,9 @@
+namespace Tavren;
+
+/// <summary>The game's pieces of music.</summary>
+public enum Bgm
+{
+    Home,
+    Dungeon,
+    ArenaBattle,
+}

@@ -1,0 +1,52 @@
+using Tavren.Math;
+
+namespace Tavren.Dungeons;
+
+/// <summary>Lays out a floor: scatters points over an ellipse, triangulates them, and takes shortest routes from bottom to top.</summary>
+internal static class FloorRoutes
+{
+    private const float MinDistance = 2.4f;
+    private const float MaxDistance = 4.8f;
+    private const int MaxRoutes = 30;
+    private const int MaxLayouts = 32;
+
+    /// <summary>Each route's nodes from the start to the goal. A layout with no way through is drawn again from the same generator.</summary>
+    public static List<Vector2Node[]> Draw(IRandomNumberGenerator rng, float length, float width)
+    {
+        var (start, goal) = (new Vec2(0, length * -0.5f), new Vec2(0, length * 0.5f));
+        var area = new Ellipse(Vec2.Zero, width * 0.5f, length * 0.5f);
+        for (var layout = 0; layout < MaxLayouts; layout++)
+        {
+            var points = area.PoissonDiskSampling(rng, MinDistance, MaxDistance, [start, goal]);
+            if (FindRoutes(rng, UpwardEdges(points), new(start), new(goal)) is { Count: > 0 } routes)
+            {
+                return routes;
+            }
+        }
+
+        throw new InvalidOperationException($"No route crosses a floor of {length} x {width}.");
+    }
+
+    private static DirectedGraph<Vector2Node> UpwardEdges(IEnumerable<Vec2> points) =>
+        new(points.DelaunayTriangulation()
+            .SelectMany(triangle => new Vec2[][] { [triangle.A, triangle.B], [triangle.A, triangle.C], [triangle.B, triangle.C] })
+            .Select(pair => new DirectedEdge<Vector2Node>(new(pair.Bottom()), new(pair.Top())))
+            .Distinct());
+
+    /// <summary>Takes the shortest route again and again, each time knocking out one of its nodes so that the next must differ.</summary>
+    private static List<Vector2Node[]> FindRoutes(IRandomNumberGenerator rng, DirectedGraph<Vector2Node> graph, Vector2Node start, Vector2Node goal)
+    {
+        var routes = new List<Vector2Node[]>();
+        while (routes.Count < MaxRoutes && graph.SearchPath(node => node == start, node => node == goal) is { Count: > 0 } path)
+        {
+            routes.Add([start, .. path.Select(edge => edge.End)]);
+
+            // A route without an inner edge draws nothing and removes only the origin, so it is found again.
+            var inner = path.Where(edge => !edge.Contains(start) && !edge.Contains(goal));
+            var removed = inner.SelectMany(edge => new[] { edge.Begin, edge.End }).Distinct().Random(rng);
+            graph = new DirectedGraph<Vector2Node>(graph.Edges.Where(edge => !edge.Contains(removed)));
+        }
+
+        return routes;
+    }
+}

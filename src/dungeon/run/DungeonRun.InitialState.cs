@@ -1,0 +1,24 @@
+using Tavren.Battles;
+
+namespace Tavren.Dungeons;
+
+public sealed partial class DungeonRun
+{
+    /// <summary>Where a run starts or resumes.</summary>
+    public sealed record InitialState
+    {
+        /// <summary>The ids of the checkpoints visited; the run stands on the last.</summary>
+        public IReadOnlyList<int> Footprints { get; init; } = [];
+
+        public Func<ICombatUnitConvertible, UnitCondition> UnitState { get; init; } = _ => UnitCondition.Best();
+
+        public IReadOnlyList<RelicCode> Relics { get; init; } = [];
+
+        public IReadOnlyList<DungeonMap.CrateRank> Treasures { get; init; } = [];
+
+        /// <summary>Whether it resumes inside the battle of the last footprint.</summary>
+        public bool IsInBattle { get; init; }
+
+        public static InitialState FromBeginning() => new();
+    }
+}
