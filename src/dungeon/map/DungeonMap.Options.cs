@@ -65,7 +65,7 @@ public sealed partial class DungeonMap
             level,
             party.UnitSetups()
                 .SelectMany(setup => setup.Unit.Equipments.OfType<Equipment>())
-                .SelectMany(piece => piece.abilities.Select(ability => ability.Source))
+                .SelectMany(piece => piece.Abilities.Select(ability => ability.Source))
                 .OfType<IDungeonGoldCrateLotteryBonusProvider>()
                 .Sum(provider => provider.GoldCrateLotteryBonus));
     }

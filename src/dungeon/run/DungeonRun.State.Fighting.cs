@@ -32,8 +32,8 @@ public sealed partial class DungeonRun
             /// <summary>Ends the battle with each party member as hurt as the battlefield shows it.</summary>
             public State BattleEnd(BattleEvent.Ended ended)
             {
-                var health = ended.Field.AllUnits()
-                    .Where(unit => unit.Team == TeamId.Blue && unit is not IPetUnit)
+                var health = ended.Field.AllNormalUnits()
+                    .Where(unit => unit.TeamId == TeamId.Blue)
                     .ToDictionary(unit => unit.Source, unit => unit.ToHealthState());
                 return BattleEnd(ended.Decided, (unit, old) => old.UpdateHealth(_ => health[unit]));
             }

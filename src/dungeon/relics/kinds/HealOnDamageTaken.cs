@@ -25,7 +25,7 @@ public sealed class HealOnDamageTaken : Relic, IBattleEnchantRelic
 
         private void OnAffected(ICombatUnitAffected affected)
         {
-            if (Target.IsAlive && affected is AttackEffect.Result hit && hit.DamageResult.TakenDamage.TotalDamage >= ShareOfHealth(Relic.threashold))
+            if (Target.IsAlive && affected is AttackEffect.Result hit && hit.TakenDamage.TotalDamage >= ShareOfHealth(Relic.threashold))
             {
                 Target.Affect(new HealEffect(Target, ShareOfHealth(Relic.healRate)));
             }

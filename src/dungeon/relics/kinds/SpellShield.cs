@@ -11,7 +11,7 @@ public sealed class SpellShield : Relic, IBattleEnchantRelic
         : RelicEnchant<SpellShield>(target, relic), IEffectTransformEnchant, ISpellShieldEnchant
     {
         public Maybe<ICombatUnitEffect> Transform(ICombatUnitEffect effect) =>
-            effect is ISkillEffect cast && !cast.Skill.IsDefaultAttack() && cast.Owner.Team != Target.Team
+            effect is ISkillEffect cast && !cast.Skill.IsDefaultAttack() && cast.Owner.TeamId != Target.TeamId
                 ? Maybe.Just<ICombatUnitEffect>(NeutralEffect.Instance)
                 : Maybe.Nothing<ICombatUnitEffect>();
 

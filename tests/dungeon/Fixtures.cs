@@ -1,0 +1,16 @@
+using Tavren.Assets;
+using Tavren.Battles;
+
+namespace Tavren.Dungeons.Tests;
+
+internal static class Fixtures
+{
+    public static DungeonMapOptions Floor1 { get; } = DungeonMapOptionsList.Load(AssetStore.Shipped).Floor1()!;
+
+    public static DungeonMap Generate(this DungeonMap.IOptions floor, int seed, int goldBonus = 0) =>
+        DungeonMap.Gen(StandardRandom.Create(seed), floor, new DungeonMap.Condition(Level: 1, goldBonus)).Result;
+
+    /// <summary>A unit of 1000 health and 55 armour.</summary>
+    public static ICombatUnitConvertible Unit(CombatUnitTags tags = CombatUnitTags.Character) =>
+        new SimpleCombatUnitSource(new CombatUnitDefine { Health = 1000, Mana = 100, Armor = 55, AttackDamage = 50, Agility = 100, Tags = tags }, 1);
+}
