@@ -8,8 +8,8 @@ public static class Application
     /// <summary>Major, minor and patch, joined by points.</summary>
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
-    /// <summary>Whether the server's version is newer than this game's; the first part that differs decides.</summary>
-    public static bool CanUpdate(string? serverVersion) =>
-        System.Version.TryParse(serverVersion, out var newest)
-        && new Version(newest.Major, newest.Minor, int.Max(newest.Build, 0)) > System.Version.Parse(Version);
+    /// <summary>The first of the three parts that differs decides, and a text that is no version is never newer.</summary>
+    public static bool IsNewer(string? version, string than) =>
+        System.Version.TryParse(version, out var parts)
+        && new Version(parts.Major, parts.Minor, int.Max(parts.Build, 0)) > System.Version.Parse(than);
 }
