@@ -27,6 +27,8 @@ public sealed partial class GameController
 
     public ProfileFrameMasterDao ProfileFrameMasterDao => Masters.ProfileFrameMasterDao;
 
+    public EnemyMasterDao EnemyMasterDao => Masters.EnemyMasterDao;
+
     public MissionMasterDao MissionMasterDao => MissionMasterDao.Shipped;
 
     /// <summary>Reads every table now, so that no screen has to wait for one, and broken content fails the login.</summary>

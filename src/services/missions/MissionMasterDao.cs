@@ -10,7 +10,8 @@ public interface IMissionMasterDao
 }
 
 /// <summary>The table of missions.</summary>
-public sealed class MissionMasterDao(IEnumerable<MissionMaster> list) : MasterDao<MissionMaster>(list, master => master.Code), IMissionMasterDao
+public sealed class MissionMasterDao(IEnumerable<MissionMaster> list)
+    : MasterDao<MissionMaster>(list, master => master.Code), IMissionMasterDao
 {
     private static readonly Lazy<MissionMasterDao> shipped =
         new(() => new(AssetStore.Shipped.Load<MissionMaster[]>(MasterSet.TABLE_FOLDER, "missions")));

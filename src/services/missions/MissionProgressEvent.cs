@@ -17,5 +17,6 @@ public abstract class MissionProgressEvent : IMissionProgressEvent, IMissionProg
 
     protected virtual int Amount => 1;
 
-    public MissionProgress? ApplyTo(MissionContent content, MissionProgress progress) => content == Content ? progress.Increment(Amount) : null;
+    public MissionProgress? ApplyTo(MissionContent content, MissionProgress progress) =>
+        content == Content ? progress.Increment(Amount) : null;
 }

@@ -16,7 +16,8 @@ public interface IMissionProgressEventHandler
 /// <summary>Hands each event to its handlers in turn; the first that fails ends the send.</summary>
 public sealed class MissionProgressEventBus(IEnumerable<IMissionProgressEventHandler> handlers) : IMissionProgressEventBus
 {
-    private readonly IReadOnlyList<IMissionProgressEventHandler> handlers = [.. handlers ?? throw new ArgumentNullException(nameof(handlers))];
+    private readonly IReadOnlyList<IMissionProgressEventHandler> handlers =
+        [.. handlers ?? throw new ArgumentNullException(nameof(handlers))];
 
     public async Task Send<TEvent>(TEvent missionEvent)
         where TEvent : IMissionProgressEvent

@@ -60,7 +60,8 @@ public sealed class MissionTests : ServicesTest
         var gold = new ArenaRank(ArenaRankTier.Gold4.ToTotalPoint());
 
         Assert.Equal([(MissionContent.CharacterLevelUp, 3)], Effects(new CharacterLevelUp { Character = character, PrevLevel = 4 }));
-        Assert.Equal([(MissionContent.CharacterRankUp, 2)], Effects(new CharacterRankUp { Character = character, PrevRank = CharacterRank.C }));
+        Assert.Equal(
+            [(MissionContent.CharacterRankUp, 2)], Effects(new CharacterRankUp { Character = character, PrevRank = CharacterRank.C }));
         Assert.Equal([(MissionContent.ArenaRankUp, 8)], Effects(new ArenaRankUp { CurrentRank = gold }));
         Assert.Equal([(MissionContent.ArenaRankUp, 0)], Effects(new ArenaRankUp { CurrentRank = gold + 1, PrevRank = gold }));
         Assert.Equal(new MissionProgress(3, 3), new MissionProgress(3, 2).Increment(5));

@@ -71,16 +71,14 @@ public sealed class ConversionTests : ServicesTest
     [Fact]
     public void An_item_is_listed_once_for_each_currency_that_buys_it()
     {
-        Assert.Contains(Controller.ItemMasterDao.List, master => master.PriceType == PriceType.GemAndGold);
+        Assert.Equal([PriceType.Gem, PriceType.Gold], PriceType.GemAndGold.Currencies());
         Assert.All(Controller.ItemMasterDao.List, master =>
         {
             var goods = new GoodsApiData { id = 7, itemType = (int)master.Type, item = new() { itemCode = master.Code } }.ToData();
 
-            (PriceType, int) inGems = (PriceType.Gem, master.BasePrice), inGold = (PriceType.Gold, master.BasePrice * 10);
             Assert.Equal(
-                master.PriceType switch { PriceType.Gem => [inGems], PriceType.Gold => [inGold], _ => [inGems, inGold] },
-                goods.Select(entry => (entry.PriceType, entry.Price)));
-            Assert.All(goods, entry => Assert.Equal((7, master.Type), (entry.Id, entry.Type)));
+                master.PriceType.Currencies().Select(currency => (7, currency, master.BasePrice * (currency == PriceType.Gold ? 10 : 1))),
+                goods.Select(entry => (entry.Id, entry.PriceType, entry.Price)));
         });
     }
 

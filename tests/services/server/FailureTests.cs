@@ -34,7 +34,8 @@ public sealed class FailureTests : ServicesTest
         var failure = await Assert.ThrowsAnyAsync<ApiException>(() => Client.PostShopReset(new() { freeGem = 2 }));
 
         var dialog = Assert.Single(Memory.Dialogs);
-        Assert.Equal((code is null ? "エラー" : $"エラー ({code})", message, critical ? "" : null), (dialog.Title, dialog.Message, dialog.Report));
+        Assert.Equal((code is null ? "エラー" : $"エラー ({code})", message), (dialog.Title, dialog.Message));
+        Assert.Equal(critical ? "" : null, dialog.Report);
         Assert.IsType(code is null ? typeof(ApiException) : typeof(ApiServerErrorException), failure);
         Assert.Equal(code, (int?)(failure as ApiServerErrorException)?.Error.Code);
         Assert.Equal(("/shop/reset", "POST", """{"paidGem":0,"freeGem":2}"""), (failure.Uri.AbsolutePath, failure.Method, failure.Content));
@@ -103,7 +104,8 @@ public sealed class FailureTests : ServicesTest
     public async Task No_secret_is_told_by_a_login_and_a_data_link(int status, string reply)
     {
         RestartInDevelopment();
-        Server.Answer = path => status == 0 ? throw new HttpRequestException("Unreachable.") : (status, path == "/config/datalink" ? "" : reply);
+        Server.Answer = path =>
+            status == 0 ? throw new HttpRequestException("Unreachable.") : (status, path == "/config/datalink" ? "" : reply);
         List<string?> told = [];
         var debugLog = Watch(Controller.DebugLogProperty);
         Client.Authorized("SECRET-token");

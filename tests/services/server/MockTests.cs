@@ -169,8 +169,8 @@ public sealed class MockTests : ServicesTest
         Assert.All(opponents, opponent => Assert.True(opponent.ArenaParty.GetPower(opponent.Characters) > 0));
     }
 
-    private static Task<PostShopBuyResult> Buy(GoodsApiData goods, int quantity) =>
-        Client.PostShopBuy(new() { goodsQuantities = [new() { id = goods.id, quantity = quantity }], gold = 11, paidGem = 22, freeGem = 33 });
+    private static Task<PostShopBuyResult> Buy(GoodsApiData goods, int quantity) => Client.PostShopBuy(
+        new() { goodsQuantities = [new() { id = goods.id, quantity = quantity }], gold = 11, paidGem = 22, freeGem = 33 });
 
     private Task<PlayerApiData> Refetch()
     {

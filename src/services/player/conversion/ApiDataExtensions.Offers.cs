@@ -12,7 +12,10 @@ public static partial class ApiDataExtensions
         return type switch
         {
             ItemType.Piece or ItemType.Item =>
-                [.. Currencies(from.item.Required()).Select(currency => Listed(new ItemGoodsData(from.item!.ToData()), currency))],
+            [
+                .. from.item.Required().ToData().Master.PriceType.Currencies()
+                    .Select(currency => Listed(new ItemGoodsData(from.item!.ToData()), currency)),
+            ],
             ItemType.Costume => [new CostumeGoodsData()],
             ItemType.Sigil => [Listed(new SigilGoodsData(from.sigil.Required().ToData()), PriceType.Gem)],
             ItemType.Wepon or ItemType.Armor or ItemType.Accessory =>
@@ -38,7 +41,8 @@ public static partial class ApiDataExtensions
             ItemType.Piece or ItemType.Item => new ItemPresentData(from.item.Required().ConvertAll(ToData)),
             ItemType.Costume => new CostumePresentData(),
             ItemType.Sigil => new SigilPresentData(from.sigil.Required().ConvertAll(ToData)),
-            ItemType.Wepon or ItemType.Armor or ItemType.Accessory => new EquipmentPresentData(from.equipment.Required().ConvertAll(ToData)),
+            ItemType.Wepon or ItemType.Armor or ItemType.Accessory =>
+                new EquipmentPresentData(from.equipment.Required().ConvertAll(ToData)),
             _ => throw Unexpected(type),
         };
         (present.Id, present.Type, present.Description, present.Status) = (from.id, type, from.description ?? "", from.status);
@@ -58,12 +62,6 @@ public static partial class ApiDataExtensions
         };
         return treasure.Found(from.checkpoint, from.treasureType, type);
     }
-
-    private static PriceType[] Currencies(ItemApiData item) => item.ToData().Master.PriceType switch
-    {
-        PriceType.GemAndGold => [PriceType.Gem, PriceType.Gold],
-        var only => [only],
-    };
 
     private static InvalidOperationException Unexpected(ItemType type) => new($"Unexpected itemType. ({type})");
 }

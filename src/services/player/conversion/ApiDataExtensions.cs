@@ -6,11 +6,10 @@ using Tavren.Sigils;
 
 namespace Tavren.Services;
 
-/// <summary>Turns the server's records into the client's, and back. Lists of ids and flags are shared with the record, not copied.</summary>
+/// <summary>Turns the server's records into the client's, and back. Lists of ids and flags are shared, not copied.</summary>
 public static partial class ApiDataExtensions
 {
-    /// <param name="from">The server's record.</param>
-    /// <param name="owner">Where the character finds what it wears; the local player unless told.</param>
+    /// <summary>The character finds what it wears with <paramref name="owner"/>, who is the local player unless told.</summary>
     public static CharacterData ToData(this CharacterApiData from, IGameLookup? owner = null) => new(owner ?? GameController.Instance)
     {
         Id = from.id,
@@ -56,10 +55,12 @@ public static partial class ApiDataExtensions
         itemCode = from.SourceId,
         level = from.Level,
         rarity = (int)from.Rarity,
-        abilities = from.Abilities.ConvertAll(ability => new EquipmentAbilityApiData { code = ability.SourceId, weight = ability.Assigned }),
+        abilities = from.Abilities.ConvertAll(ToApiData),
     };
 
     public static EqAbility ToData(this EquipmentAbilityApiData from) => new() { SourceId = from.code, Assigned = from.weight };
+
+    public static EquipmentAbilityApiData ToApiData(this EqAbility from) => new() { code = from.SourceId, weight = from.Assigned };
 
     public static SigilData ToData(this SigilApiData from) =>
         SigilData.Create(from.id, from.conditionCode, from.targetCode, from.actionCode, MasterSet.Shipped);
@@ -81,7 +82,8 @@ public static partial class ApiDataExtensions
     public static MissionApiData ToApiData(this MissionData from) =>
         new() { missionCode = from.MissionCode, count = from.Count, isReceived = from.IsReceived ? 1 : 0 };
 
-    public static MissionTypeData ToData(this MissionTypeApiData from) => new(from.TypedMissionType, (from.missions ?? []).ConvertAll(ToData));
+    public static MissionTypeData ToData(this MissionTypeApiData from) =>
+        new(from.TypedMissionType, (from.missions ?? []).ConvertAll(ToData));
 
     public static IEnumerable<MissionTypeData> ToData(this IEnumerable<MissionTypeApiData> from) => from.Select(ToData);
 }

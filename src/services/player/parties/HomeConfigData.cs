@@ -18,10 +18,11 @@ public sealed class HomeConfigData
     public List<int> Motions { get; init; } = [.. new int[PLACE_COUNT]];
 
     /// <summary>The stored setup, or an empty one when none is stored that makes sense.</summary>
-    public static HomeConfigData Load() =>
-        Platform.Current.Preferences.GetRecord<HomeConfigData>(HOME_CONFIG) is { Units.Count: PLACE_COUNT, Motions.Count: PLACE_COUNT } stored
-            ? stored
-            : new();
+    public static HomeConfigData Load()
+    {
+        var stored = Platform.Current.Preferences.GetRecord<HomeConfigData>(HOME_CONFIG);
+        return stored is { Units.Count: PLACE_COUNT, Motions.Count: PLACE_COUNT } ? stored : new();
+    }
 
     public void Save() => Platform.Current.Preferences.SetRecord(HOME_CONFIG, this);
 

@@ -16,7 +16,8 @@ public abstract class Party(List<int>? units)
 
     private static PlayerManager LocalPlayer => GameController.Instance.PlayerManager;
 
-    private IEnumerable<PartyPosition> OccupiedCells => Units.Index().Where(cell => cell.Item != 0).Select(cell => (PartyPosition)cell.Index);
+    private IEnumerable<PartyPosition> OccupiedCells =>
+        Units.Index().Where(cell => cell.Item != 0).Select(cell => (PartyPosition)cell.Index);
 
     public CharacterData? GetCharacter1(IEnumerable<CharacterData>? characters = null) => Find(GetCharacter1Position(), characters);
 
@@ -32,7 +33,8 @@ public abstract class Party(List<int>? units)
 
     public CharacterData? GetCharacterByPosition(PartyPosition position) => Find(position, characters: null);
 
-    public int GetPower(IEnumerable<CharacterData>? characters = null) => OccupiedCells.Sum(cell => Find(cell, characters)?.TotalPower ?? 0);
+    public int GetPower(IEnumerable<CharacterData>? characters = null) =>
+        OccupiedCells.Sum(cell => Find(cell, characters)?.TotalPower ?? 0);
 
     public Dictionary<PartyPosition, CharacterData?> Characters(PlayerManager? playerManager = null) =>
         Enumerable.Range(0, CELL_COUNT)

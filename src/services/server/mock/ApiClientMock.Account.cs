@@ -46,8 +46,9 @@ public sealed partial class ApiClientMock
         config.tutorialProgress = int.Max(config.tutorialProgress, param.tutorialProgress);
 
         // The tutorial stalls without a character, so a step that is reported again gets the same one again.
-        var granted = player.characters.Required().Find(character => character.characterCode == param.characterCode);
-        return new PostPlayerTutorialResult { character = param.characterCode == 0 ? null : granted ?? Recruit(player, param.characterCode) };
+        var code = param.characterCode;
+        var granted = player.characters.Required().Find(character => character.characterCode == code);
+        return new PostPlayerTutorialResult { character = code == 0 ? null : granted ?? Recruit(player, code) };
     });
 
     public Task<CharacterApiData> PostCharacterRelease(PostCharacterReleaseParam param) => Change(player =>

@@ -19,8 +19,8 @@ public sealed partial class ApiClientMock(GameController controller) : IApiClien
 
     private static int NewId() => Random.Shared.Next(1, int.MaxValue);
 
-    private static ApiServerErrorException Refusal(string path, ApiServerError.ErrorCode code) =>
-        new($"Refused offline: {code}", new Uri(path, UriKind.Relative), HttpMethod.Post.Method, "", new(code, ApiServerError.ErrorType.Stop));
+    private static ApiServerErrorException Refusal(string path, ApiServerError.ErrorCode code) => new(
+        $"Refused offline: {code}", new Uri(path, UriKind.Relative), HttpMethod.Post.Method, "", new(code, ApiServerError.ErrorType.Stop));
 
     private static T Logged<T>(string operation, T reply)
     {
