@@ -1,3 +1,5 @@
+using Tavren.Assets;
+using Tavren.Dungeons;
 using Tavren.Masters;
 
 namespace Tavren.Services;
@@ -31,6 +33,10 @@ public sealed partial class GameController
 
     public MissionMasterDao MissionMasterDao => MissionMasterDao.Shipped;
 
+    public DungeonMapOptionsList DungeonMapOptionsMasterDao => field ??= DungeonMapOptionsList.Load(AssetStore.Shipped);
+
+    public RelicProvider RelicMasterDao => field ??= RelicProvider.Load(AssetStore.Shipped);
+
     /// <summary>Reads every table now, so that no screen has to wait for one, and broken content fails the login.</summary>
     public void LoadGameData()
     {
@@ -39,7 +45,7 @@ public sealed partial class GameController
             throw new InvalidOperationException("Already loaded game data.");
         }
 
-        _ = (Masters, MissionMasterDao);
+        _ = (Masters, MissionMasterDao, DungeonMapOptionsMasterDao, RelicMasterDao);
         WasGameDataLoaded = true;
     }
 

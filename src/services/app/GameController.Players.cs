@@ -1,11 +1,12 @@
 using Tavren.Battles;
+using Tavren.Dungeons;
 using Tavren.Equipments;
 using Tavren.Masters;
 using Tavren.Sigils;
 
 namespace Tavren.Services;
 
-// The player and the opponent, and how a match or a run ends for them. Nothing is stored until the server has answered.
+// The player and the opponent, and how a match or a run ends for them. The player changes only once the server has answered.
 public sealed partial class GameController : IGameLookup
 {
     public PlayerManager PlayerManager => field ??= new(() => NowServerTime);
@@ -38,6 +39,15 @@ public sealed partial class GameController : IGameLookup
         PlayerManager.SetArenaRank(after);
         player.PendingMatchId = null;
         return after;
+    }
+
+    public async Task<PostDungeonEndResult> DungeonEnd(int questId, DungeonRun.ResultType resultType)
+    {
+        DungeonCounter.AddDungeonEndCount(resultType);
+        var reply = await ApiClient.PostDungeonEnd(new() { questId = questId, result = (int)resultType });
+        PlayerManager.SaveTreasures((reply.treasures ?? []).Select(treasure => treasure.ToData()));
+        PlayerManager.PlayerData.PendingQuestId = null;
+        return reply;
     }
 
     public async Task DungeonCancel(int questId)

@@ -76,6 +76,8 @@ public static partial class ApiDataExtensions
         ? null
         : new(from.units.Required()) { SavedCharacters = from.characters.Required().ConvertAll(character => character.ToData(owner)) };
 
+    public static DungeonData ToData(this DungeonApiData from) => new(from.dungeonCode, from.level);
+
     public static MissionData ToData(this MissionApiData from) =>
         new() { MissionCode = from.missionCode, Count = from.count, IsReceived = from.isReceived != 0 };
 

@@ -1,3 +1,4 @@
+using Tavren.Dungeons;
 using Tavren.Equipments;
 using Tavren.Masters;
 using Tavren.Sigils;
@@ -9,10 +10,11 @@ public abstract record TreasureData
 {
     public int CheckPoint { get; init; }
 
-    /// <summary>The rank of its crate.</summary>
     public int TreasureType { get; init; }
 
     public ItemType Type { get; init; }
+
+    public DungeonMap.CrateRank CrateRank => (DungeonMap.CrateRank)TreasureType;
 
     public EqRarity? EqRarity => (this as EquipmentTreasureData)?.Equipment.Rarity;
 

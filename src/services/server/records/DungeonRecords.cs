@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Tavren.Dungeons;
 
 namespace Tavren.Services;
 
@@ -56,6 +57,12 @@ public sealed class PostDungeonnTreasureParam
     public int treasureType;
     public int relic;
     public int gold;
+
+    public static PostDungeonnTreasureParam CrateTaken(int questId, int checkpoint, DungeonMap.CrateRank crateRank) =>
+        new() { questId = questId, checkpoint = checkpoint, treasureType = (int)crateRank };
+
+    public static PostDungeonnTreasureParam RelicTaken(int questId, int checkpoint, RelicCode relicCode) =>
+        new() { questId = questId, checkpoint = checkpoint, treasureType = RELIC_TREASURE_TYPE, relic = relicCode };
 }
 
 /// <summary>Reports a rest, with the party's state after it.</summary>
