@@ -1,0 +1,127 @@
+using static Tavren.Battles.Tests.Ring;
+
+namespace Tavren.Battles.Tests;
+
+public sealed class TurnLoopTests
+{
+    private static readonly CombatUnitDefine fighter = Dummy with { AttackDamage = 300, Skills = [new Jab()] };
+
+    [Fact]
+    public async Task A_turn_reports_its_steps_in_order_and_the_limit_ends_in_a_draw()
+    {
+        var steps = new List<string>();
+
+        var ended = await Play(Match([Dummy], [Dummy], turnLimit: 1), step => steps.Add(step.GetType().Name));
+
+        Assert.Equal(
+            "Loading Started BattleLoop TurnElapsed Deciding OnUpkeep ActionSelected OnCleanup Deciding Ended",
+            string.Join(' ', steps));
+        Assert.Equal(BattleResultType.Draw, ended.Decided.For(TeamId.Blue));
+    }
+
+    [Fact]
+    public async Task Units_act_by_remaining_wait_then_agility_then_their_place_on_the_field()
+    {
+        var match = Match([Named("a", 100), Named("b", 100)], [Named("c", 100), Named("d", 200)], turnLimit: 7);
+        var (order, forecast) = ("", "");
+
+        await Play(match, step =>
+        {
+            order += (step as BattleEvent.ActionSelected)?.Active.UnitName;
+            if (step is BattleEvent.BattleLoop { ActiveTurns: 1 } first)
+            {
+                forecast = string.Concat(first.Programs.Take(6).Select(each => $"{each.Turn}{each.Unit.UnitName}"));
+            }
+        });
+
+        // Waiting costs half a wait, so d acts at 250, 375, 500 and 625; the others at 500.
+        Assert.Equal("dddabcd", order);
+        Assert.Equal("1d2a3b4c5d6a", forecast);
+
+        static CombatUnitDefine Named(string name, int agility) => Dummy with { UnitName = name, Agility = agility };
+    }
+
+    [Fact]
+    public async Task Wiping_a_side_out_is_a_victory_and_a_defeat_and_the_fallen_stay_on_their_cells()
+    {
+        var (ended, _) = await new BattleOnLogic.Emulator().Emulate(Match([fighter], [Dummy]));
+
+        Assert.Equal((BattleResultType.Victory, BattleResultType.Defeat), (ended.Decided.For(TeamId.Blue), ended.Decided.For(TeamId.Red)));
+        Assert.False(Assert.Single(ended.Field.Red.Units()).IsAlive);
+    }
+
+    [Fact]
+    public void An_escape_is_a_retreat_and_a_miss_even_when_the_other_side_has_fallen()
+    {
+        var ring = new Ring();
+        var (runner, foe) = (ring.Blue(), ring.Red());
+        Assert.Null(ring.Field.Decided());
+
+        foe.TakeDamage(1000);
+        runner.EscapeBattlefield();
+        var decided = ring.Field.Decided()!.Value;
+
+        Assert.Equal((BattleResultType.Retreat, BattleResultType.Missed), (decided.For(TeamId.Blue), decided.For(TeamId.Red)));
+        Assert.Empty(ring.Field.Blue.Units());
+    }
+
+    [Theory]
+    [InlineData(typeof(BattleEvent.TurnElapsed), TeamId.Red, 1)]
+    [InlineData(typeof(BattleEvent.ActionSelected), null, 3)]
+    public async Task A_forced_decision_stands_before_the_upkeep_but_the_field_overrules_one_made_during_the_action(
+        Type moment, TeamId? winner, int actions)
+    {
+        BattleEvent.Deciding? kept = null;
+        var played = 0;
+
+        var ended = await Play(Match([Dummy], [Dummy], turnLimit: 3), step =>
+        {
+            kept ??= step as BattleEvent.Deciding;
+            played += step is BattleEvent.ActionSelected ? 1 : 0;
+            if (step.GetType() == moment)
+            {
+                kept?.ForceDecide(BattleDecided.WonBy(TeamId.Red));
+            }
+        });
+
+        Assert.Equal((winner, actions), (ended.Decided.Winner, played));
+    }
+
+    [Fact]
+    public async Task The_loop_waits_for_its_caller_and_fails_with_it()
+    {
+        var (gate, steps) = (new TaskCompletionSource(), 0);
+        var battle = BattleSimulator.Start(Match([Dummy], [Dummy]), _ => ++steps == 2 ? gate.Task : Task.CompletedTask);
+        Assert.False(battle.IsCompleted);
+
+        gate.SetException(new TimeoutException());
+
+        await Assert.ThrowsAsync<TimeoutException>(() => battle);
+        Assert.Equal(2, steps);
+    }
+
+    [Fact]
+    public async Task Recording_a_battle_finishes_at_once_and_takes_nothing_from_its_random_source()
+    {
+        var whimsical = fighter with { Skills = [new Jab { DrawsWhenRated = true }] };
+        var match = Match([whimsical, whimsical], [whimsical, whimsical], seed: 77);
+
+        var emulation = new BattleOnLogic.Emulator().Emulate(match);
+        Assert.True(emulation.IsCompleted);
+        var ((recorded, turns), unrecorded) = (await emulation, await Play(match, _ => { }));
+
+        Assert.Equal(unrecorded.Field.AllUnits().Select(unit => unit.Health), recorded.Field.AllUnits().Select(unit => unit.Health));
+        Assert.Equal(unrecorded.Field.RNG.Next(), recorded.Field.RNG.Next());
+        Assert.Equal(Enumerable.Range(1, recorded.Field.Turns), turns.Select(turn => turn.Number));
+        Assert.Equal(
+            recorded.Field.AllUnits().Sum(unit => unit.TotalGivenDamages.TotalDamage),
+            turns.SelectMany(turn => turn.Affected).Sum(each => (each.Affected as AttackEffect.Result)?.TakenDamage.TotalDamage));
+    }
+
+    private static Task<BattleEvent.Ended> Play(BattleMatch match, Action<BattleEvent> watch) => BattleSimulator.Start(match, step =>
+    {
+        watch(step);
+        return (step as BattleEvent.ActionSelected)?.Selected.SelectedAction.Play(new BattleOnLogic.Facilitator(), TurnAction.NoDirection)
+            ?? Task.CompletedTask;
+    });
+}
