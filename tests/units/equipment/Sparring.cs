@@ -85,5 +85,5 @@ internal sealed class Sparring : IRandomNumberGenerator
 
     public double NextDouble() => Roll;
 
-    public void NextBytes(byte[] buffer) => throw new NotSupportedException();
+    public void NextBytes(byte[] buffer) => Array.Clear(buffer);
 }

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Tavren.Battles;
+using Tavren.Characters;
+using Tavren.Characters.VisualEffects;
+
+namespace Tavren.Units.Tests.Skills;
+
+/// <summary>Shows a battle with puppets on a stepped clock, so that every direction and presentation block runs.</summary>
+internal sealed class PuppetShow : IBattleFacilitator, IBattleClock, ICutInPlayable, IVFXDirector
+{
+    public static readonly string[] CustomEffects = ["弾", "移動", "ヒット1", "風", "バフ", "ヒール", "爆発ヒット", "箱ヒール", "箱爆発"];
+
+    private readonly PriorityQueue<Action, float> timers = new();
+    private readonly Dictionary<CombatUnit, Puppet> puppets = [];
+
+    public float Now { get; private set; }
+
+    /// <summary>The names of the effects, cues, cut-ins and added clip events that were shown.</summary>
+    public HashSet<string?> Seen { get; } = [];
+
+    public IEnumerable<Puppet> Puppets => puppets.Values;
+
+    public BattleEvent.Ended Run(BattleMatch match)
+    {
+        var battle = BattleSimulator.Start(match, step =>
+        {
+            (step as BattleEvent.Started)?.Field.AllUnits().ToList().ForEach(Deploy);
+            return step is BattleEvent.ActionSelected { Selected.SelectedAction: var action }
+                ? action.Play(this, TurnAction.StandardDirection(unit => puppets[unit], this))
+                : Task.CompletedTask;
+        });
+        while (timers.TryDequeue(out var timer, out var due))
+        {
+            Now = due;
+            timer();
+        }
+
+        Assert.True(battle.IsCompleted, $"The battle of seed {match.Seed} hangs.");
+        return battle.GetAwaiter().GetResult();
+    }
+
+    public void Note(string? name) => Seen.Add(name);
+
+    public void After(float seconds, Action action) => timers.Enqueue(action, Now + seconds);
+
+    public Task Delay(float seconds)
+    {
+        var elapsed = new TaskCompletionSource();
+        After(seconds, elapsed.SetResult);
+        return elapsed.Task;
+    }
+
+    public Vector3 WorldCenter() => Vector3.Zero;
+
+    public Vector3 WorldOn(TeamId team, Formation.Position position) =>
+        new(-team.ToSign() * (2 + (int)position.Line), 0, (int)position.Column);
+
+    public async Task<UnitStep.Approached> Approach(CombatUnit active, UnitStep.Destination destination)
+    {
+        var puppet = puppets[active];
+        var approached = new UnitStep.Approached(
+            puppet.Position, [.. this.ToPosition(active, destination)], point => puppet.MoveTo(point, 0.2f));
+        await puppet.MoveTo(approached.WayPoints[^1], 0.2f);
+        return approached;
+    }
+
+    public Task Play(Func<BattleFacilitator.PlayContext, Task> block) => block(new(unit => puppets[unit], this, this));
+
+    public FocusContext FocusCamera(CombatUnit target) => new(() => { }, () => { }, () => { });
+
+    public T MotionHandler<T>(CombatUnit unit)
+        where T : ICharacterMotionHandler<T> => T.Animated(puppets[unit], this);
+
+    public void Deploy(CombatUnit unit) => puppets[unit] = new Puppet(unit, this);
+
+    public Task Play(string source, bool inversion)
+    {
+        Note(source);
+        return Delay(1);
+    }
+
+    public BattleVFX Load(string key) =>
+        new() { VfxDefs = [.. CustomEffects.Select(name => new BattleVFX.VFXDef { Name = name, EffectObject = key })] };
+
+    public void Direct(ITurnActionDirectionContext context, BattleVFX vfx, DirectionOption? option) => Note(vfx.VfxDefs[0].EffectObject);
+
+    public IEnumerable<ITransform> FindParents(ITurnActionDirectionContext context, BattleVFX.Parent parent, BattleVFX.ParentBone bone) =>
+        [context.ActiveBody().Transform];
+
+    public ITransform FindParent(ICombatUnitBodyWithSubstance body, BattleVFX.ParentBone bone) => body.Transform;
+}
