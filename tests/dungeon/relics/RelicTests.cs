@@ -40,18 +40,17 @@ public class RelicTests
     }
 
     [Theory]
-    [InlineData(CombatUnitTags.Mob, 900)]
-    [InlineData(CombatUnitTags.Boss, 850)]
-    public void ASlayerStrikesOnlyItsQuarryHarderAndWardsEachTakeTheirShare(CombatUnitTags tags, int foeHealth)
+    [InlineData(CombatUnitTags.Mob, 100)]
+    [InlineData(CombatUnitTags.Boss, 150)]
+    public void ASlayerStrikesOnlyItsQuarryHarderAndWardsEachTakeTheirShare(CombatUnitTags tags, int power)
     {
         var ward = new ReduceDamage { reduceDamageRate = 0.25f };
         var hero = Hero(1000, new UnitSlayer { targetTags = CombatUnitTags.Elite | CombatUnitTags.Boss, increaseDamageRate = 0.5f }, ward, ward);
         var foe = Foe(tags);
 
-        foe.Affect(Hit(hero, foe, 100));
         hero.Affect(Hit(foe, hero, 100));
 
-        Assert.Equal((foeHealth, 950), (foe.Health, hero.Health));
+        Assert.Equal((power, 950), (hero.CreateAttackPower(Hit(hero, foe, 100).Context).TrueDamage, hero.Health));
     }
 
     [Fact]
@@ -72,8 +71,13 @@ public class RelicTests
         }
     }
 
-    private CombatUnit Hero(int health, params IBattleEnchantRelic[] relics) => field.Deploy(
-        TeamId.Blue, Formation.MiddleCenter, Fixtures.Unit(), new DungeonEngageContext(new() { Health = HealthState.Hurt(1000, health), Relics = relics }));
+    private CombatUnit Hero(int health, params IBattleEnchantRelic[] relics)
+    {
+        var condition = new UnitCondition { Health = HealthState.Hurt(1000, health), Relics = relics };
+        var hero = field.Deploy(TeamId.Blue, Formation.MiddleCenter, Fixtures.Unit(), new DungeonEngageContext(condition));
+        hero.Ready();
+        return hero;
+    }
 
     private CombatUnit Foe(CombatUnitTags tags = CombatUnitTags.Mob) =>
         field.Deploy(TeamId.Red, Formation.MiddleCenter, Fixtures.Unit(tags), EngageContext.Plain);
