@@ -1,68 +1,104 @@
+using System.Collections.Concurrent;
+
 namespace Tavren.Battles;
 
 /// <summary>
 /// A unit's enchantments in the order of attachment. Stats are read far more often than the list changes, so the members of
-/// each kind are gathered once and kept until a change touches that kind.
+/// each kind (a hook or a class) are gathered once and kept until a change touches that kind.
 /// </summary>
 internal sealed class EnchantList
 {
-    private static int kinds;
+    private static readonly ConcurrentDictionary<Type, Traits> traitsByClass = new();
+    private static int kindCount;
 
-    private readonly List<IEnchant> all = [];
-    private Gathered?[] byKind = new Gathered?[kinds];
+    private readonly List<(IEnchant Enchant, Traits Traits)> all = [];
+    private (Type Kind, object[]? Members)[] gathered = new (Type, object[]?)[kindCount];
 
     public void Add(IEnchant enchant)
     {
-        all.Add(enchant);
-        Forget(enchant);
+        all.Add((enchant, traitsByClass.GetOrAdd(enchant.GetType(), static type => new Traits(type))));
+        Forget(all[^1].Traits);
     }
 
     public void Remove(IEnchant enchant)
     {
-        all.Remove(enchant);
-        Forget(enchant);
+        if (all.FindIndex(entry => entry.Enchant == enchant) is >= 0 and var index)
+        {
+            Forget(all[index].Traits);
+            all.RemoveAt(index);
+        }
     }
 
     /// <summary>The array is never changed afterwards, so it can be walked while enchantments come and go.</summary>
     public T[] Of<T>()
         where T : class
     {
-        var kind = Gathered<T>.Kind;
-        if (kind >= byKind.Length)
-        {
-            Array.Resize(ref byKind, kinds);
-        }
-
-        return ((Gathered<T>)(byKind[kind] ??= Gathered<T>.From(all))).Members;
+        var number = Kind<T>.Number;
+        return number < gathered.Length && gathered[number].Members is { } members ? (T[])members : Gather<T>(number);
     }
 
-    private void Forget(IEnchant changed)
+    private T[] Gather<T>(int number)
+        where T : class
     {
-        for (var kind = 0; kind < byKind.Length; kind++)
+        var kind = typeof(T);
+        T[] members = [];
+        foreach (var (enchant, traits) in all)
         {
-            if (byKind[kind]?.Covers(changed) == true)
+            if (traits.Is(kind, number))
             {
-                byKind[kind] = null;
+                members = [.. members, (T)enchant];
+            }
+        }
+
+        if (number >= gathered.Length)
+        {
+            Array.Resize(ref gathered, number + 1);
+        }
+
+        gathered[number] = (kind, members);
+        return members;
+    }
+
+    private void Forget(Traits changed)
+    {
+        for (var number = 0; number < gathered.Length; number++)
+        {
+            if (gathered[number] is (var kind, not null) && changed.Is(kind, number))
+            {
+                gathered[number].Members = null;
             }
         }
     }
 
-    private abstract class Gathered
+    private static class Kind<T>
     {
-        public abstract bool Covers(IEnchant enchant);
+        public static readonly int Number = Interlocked.Increment(ref kindCount) - 1;
     }
 
-    private sealed class Gathered<T>(T[] members) : Gathered
-        where T : class
+    /// <summary>Remembers which kinds a class is of. Battles on other threads share it; a race only repeats a test.</summary>
+    private sealed class Traits(Type type)
     {
-        public static readonly int Kind = Interlocked.Increment(ref kinds) - 1;
+        private const sbyte UNKNOWN = 0;
+        private const sbyte YES = 1;
+        private const sbyte NO = -1;
 
-        private static readonly Gathered<T> None = new([]);
+        private sbyte[] answers = [];
 
-        public T[] Members => members;
+        public bool Is(Type kind, int number)
+        {
+            var known = answers;
+            if (number >= known.Length)
+            {
+                Array.Resize(ref known, number + 1);
+                answers = known;
+            }
 
-        public static Gathered<T> From(List<IEnchant> all) => all.Exists(static each => each is T) ? new([.. all.OfType<T>()]) : None;
+            if (known[number] == UNKNOWN)
+            {
+                known[number] = type.IsAssignableTo(kind) ? YES : NO;
+            }
 
-        public override bool Covers(IEnchant enchant) => enchant is T;
+            return known[number] == YES;
+        }
     }
 }
