@@ -7,7 +7,8 @@ namespace Tavren.Services;
 /// <summary>Sends requests with the token, and turns every way in which one can fail into a dialog followed by an exception.</summary>
 internal sealed class ApiTransport(GameController controller, HttpMessageHandler handler)
 {
-    private readonly HttpClient http = new(handler, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan };
+    // Not an HttpClient, which would resume on the thread pool even when the handler answers on the main thread.
+    private readonly HttpMessageInvoker http = new(handler, disposeHandler: false);
     private readonly ApiErrorDialogs dialogs = new(controller);
 
     public string Token { private get; set; } = "";
@@ -67,7 +68,7 @@ internal sealed class ApiTransport(GameController controller, HttpMessageHandler
         using var connecting = controller.BeginConnecting();
         using var message = new HttpRequestMessage(request.Method, UriOf(request)) { Content = request.Content };
         message.Headers.Add("token", Token);
-        using var response = await http.SendAsync(message);
+        using var response = await http.SendAsync(message, CancellationToken.None);
         return (response.StatusCode, Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync()));
     }
 
@@ -81,7 +82,7 @@ internal sealed class ApiTransport(GameController controller, HttpMessageHandler
         {
             DebugUtil.Log($"NetworkError:{failure.Message}");
             Report(request, ApiErrorDialogs.NETWORK_ERROR, failure.Message);
-            dialogs.ShowNetworkError(request, failure.Message);
+            dialogs.ShowNetworkError(request, failure);
             throw new ApiNetworkErrorException(failure.Message, UriOf(request), request.Method.Method, request.LoggableBody, failure);
         }
     }

@@ -15,6 +15,8 @@ public sealed class EnemyMaster(int code, IStepSettings? frontStepSettings = nul
 
     public override string UnitName => EnemyName;
 
+    public bool CanFlee => Skills.OfType<Enemy008Skill1>().Any();
+
     public override IStepSettings FronStepSettings => frontStepSettings ?? new SingleStepSettings(StepStyle);
 
     public override IStepSettings BackStepSettings => backStepSettings ?? new SingleStepSettings(StepStyle);

@@ -21,9 +21,16 @@ internal sealed class ApiErrorDialogs(GameController controller)
 
     private bool ShowsDetails => controller.Platform.Environment.Type == EnvironmentType.Development;
 
-    public void ShowNetworkError(ApiRequest request, string errorText)
+    public void ShowNetworkError(ApiRequest request, Exception failure)
     {
+        if (failure is SaveDataException)
+        {
+            Dialogs.ShowError("セーブデータエラー", failure.Message, failure.ToString());
+            return;
+        }
+
         const string sentence = $"{NETWORK_ERROR}。";
+        var errorText = failure.Message;
         var message = ShowsDetails ? $"{sentence}\n\n{errorText}" : sentence;
         Dialogs.ShowError("通信エラー", message, ShowsDetails ? message + request.Describe(sentence, errorText) : "");
     }

@@ -1,0 +1,48 @@
+using static Tavren.Dungeons.DungeonMap;
+
+namespace Tavren.Server;
+
+/// <summary>A dungeon run that has not ended, as far as its events have been reported.</summary>
+internal sealed record Run(int Id, int Seed, int FloorCode, int Level)
+{
+    public required List<QuestUnitApiData> Party { get; set; }
+
+    /// <summary>In the order visited; the party stands on the last.</summary>
+    public List<int> Checkpoints { get; init; } = [];
+
+    /// <summary>The checkpoints whose crates or relic have been taken.</summary>
+    public HashSet<int> Emptied { get; init; } = [];
+
+    public List<Crate> Crates { get; init; } = [];
+
+    public List<int> Relics { get; init; } = [];
+
+    /// <summary>The battle that the party is in, which it has neither won nor seen the enemy flee from.</summary>
+    public Encounter? Battle { get; set; }
+
+    public bool IsBossBeaten { get; set; }
+
+    public void MoveTo(int checkpoint)
+    {
+        Checkpoints.Remove(checkpoint);
+        Checkpoints.Add(checkpoint);
+        Battle = null;
+    }
+
+    public PostDungeonPendingResult ToApiData() => new()
+    {
+        dungeonCode = FloorCode,
+        seed = Seed,
+        questId = Id,
+        level = Level,
+        checkpoint = Checkpoints.LastOrDefault(),
+        checkpoints = [.. Checkpoints],
+        state = (int)(Battle is null ? DungeonCheckpointState.Checked : DungeonCheckpointState.InBattle),
+        treasureCounts = [.. Enum.GetValues<CrateRank>().Select(rank => Crates.Count(crate => crate.Rank == rank))],
+        party = new() { units = Party, bonuses = Relics },
+    };
+
+    internal sealed record Crate(int Checkpoint, CrateRank Rank);
+
+    internal sealed record Encounter(int Checkpoint, bool IsBoss, bool CanFlee);
+}

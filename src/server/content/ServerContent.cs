@@ -1,0 +1,29 @@
+using Tavren.Assets;
+using Tavren.Dungeons;
+using Tavren.Enemies;
+
+namespace Tavren.Server;
+
+/// <summary>The content that the server's rules read, each part when it is first needed.</summary>
+public static class ServerContent
+{
+    private const string Folder = "server";
+
+    public static AccountRules Accounts => field ??= Assets.Load<AccountRules>(Folder, "accounts");
+
+    public static PrizeRules Prizes => field ??= Assets.Load<PrizeRules>(Folder, "prizes");
+
+    public static ShopRules Shop => field ??= Assets.Load<ShopRules>(Folder, "shop");
+
+    public static ArenaRules Arena => field ??= Assets.Load<ArenaRules>(Folder, "arena");
+
+    public static IReadOnlyDictionary<int, DungeonMapOptions> Floors =>
+        field ??= DungeonMapOptionsList.Load(Assets).ToDictionary(floor => (int)floor.Code);
+
+    internal static IReadOnlyDictionary<int, EnemyMaster> Enemies =>
+        field ??= Assets.Keys<EnemyMaster>().Select(Assets.Load<EnemyMaster>).ToDictionary(enemy => (int)enemy.Id);
+
+    internal static IReadOnlySet<int> RelicCodes => field ??= RelicProvider.Load(Assets).Select(relic => (int)relic.Code).ToHashSet();
+
+    private static AssetStore Assets => AssetStore.Shipped;
+}

@@ -1,0 +1,155 @@
+using Tavren.Battles;
+using Tavren.Dungeons;
+using static Tavren.Dungeons.DungeonMap;
+using static Tavren.Dungeons.DungeonRun;
+
+namespace Tavren.Server;
+
+/// <summary>Runs, recorded event by event. The client plays them, so the server takes its word within what a floor can hold.</summary>
+internal static class DungeonOperations
+{
+    private const int FullHealth = -1;
+
+    public static GetDungeonIndexResult Index(Call call) => new() { dungeons = call.Account.Dungeons() };
+
+    /// <summary>A run that was still open is given up.</summary>
+    public static PostDungeonStartResult Start(Call call, PostDungeonStartParam param)
+    {
+        var account = call.Account;
+        Require.That(ServerContent.Floors.ContainsKey(param.dungeonCode), UnknownDataError);
+        Require.That(param.level >= 1 && param.level <= int.Min(account.HighestClearedLevel() + 1, DungeonMapOptions.MaxLevel));
+        account.RequireRoomForEquipment();
+        account.RequireRoomForSigil();
+        account.Run = new(call.Store.NewId(), call.Random.Next(), param.dungeonCode, param.level)
+        {
+            Party = [.. account.DungeonParty.Where(id => id != 0).Select(id => new QuestUnitApiData { characterId = id, hp = FullHealth })],
+        };
+        return new() { questId = account.Run.Id, seed = account.Run.Seed };
+    }
+
+    /// <summary>A unit that is not an enemy master's is reported under an arbitrary code, so an unknown one is an ordinary enemy.</summary>
+    public static void StartBattle(Call call, PostDungeonBattleStartParam param)
+    {
+        var run = RunOf(call, param.questId, param.checkpoint);
+        Require.That(param.enemy?.units is not null);
+        var enemies = param.enemy.units.Select(unit => ServerContent.Enemies.GetValueOrDefault(unit?.enemyCode ?? 0)).ToList();
+        run.MoveTo(param.checkpoint);
+        run.Battle = new(
+            param.checkpoint,
+            IsBoss: enemies.Exists(enemy => enemy?.Tags.HasFlag(CombatUnitTags.Boss) == true),
+            CanFlee: enemies.Exists(enemy => enemy?.CanFlee == true));
+    }
+
+    /// <summary>
+    /// The post carries no result. Crates mean a victory; without them, the battle is still to be fought unless its enemy fled.
+    /// </summary>
+    public static void EndBattle(Call call, PostDungeonBattleEndParam param)
+    {
+        var run = RunOf(call, param.questId, param.checkpoint);
+        var party = PartyOf(call.Account, param.party);
+        var crates = Require.List(param.treasureTypes).Select(rank => new Run.Crate(param.checkpoint, RankOf(rank))).ToList();
+        Require.That(crates.Count <= 1 + ServerContent.Floors[run.FloorCode].ClearBonusCrates);
+        var battle = run.Battle?.Checkpoint == param.checkpoint ? run.Battle : new(param.checkpoint, IsBoss: false, CanFlee: false);
+        run.MoveTo(param.checkpoint);
+        var hasEnemyFled = battle is { CanFlee: true, IsBoss: false } && party.Exists(unit => unit.hp != 0);
+        if (crates.Count == 0 && !hasEnemyFled)
+        {
+            run.Battle = battle;
+            return;
+        }
+
+        run.Party = party;
+        if (crates.Count > 0 && run.Emptied.Add(param.checkpoint))
+        {
+            run.Crates.AddRange(crates);
+        }
+
+        if (battle.IsBoss)
+        {
+            run.IsBossBeaten = true;
+            RecordClear(call.Account, run);
+        }
+    }
+
+    public static void TakeTreasure(Call call, PostDungeonnTreasureParam param)
+    {
+        var run = RunOf(call, param.questId, param.checkpoint);
+        Require.That(param.gold == 0 && run.Emptied.Add(param.checkpoint));
+        run.MoveTo(param.checkpoint);
+        if (param.treasureType == PostDungeonnTreasureParam.RELIC_TREASURE_TYPE)
+        {
+            Require.That(ServerContent.RelicCodes.Contains(param.relic), UnknownDataError);
+            run.Relics.Add(param.relic);
+        }
+        else
+        {
+            run.Crates.Add(new(param.checkpoint, RankOf(param.treasureType)));
+        }
+    }
+
+    public static void Rest(Call call, PostDungeonRestParam param)
+    {
+        var run = RunOf(call, param.questId, param.checkpoint);
+        run.MoveTo(param.checkpoint);
+        run.Party = PartyOf(call.Account, param.party);
+    }
+
+    public static void Continue(Call call, PostDungeonContinueParam param)
+    {
+        Require.That(call.Account.Run is not null);
+        call.Account.PayGems(Tariff.CONTINUE_GEMS, param.paidGem, param.freeGem);
+    }
+
+    public static PostDungeonPendingResult Pending(Call call, PostDungeonPendingParam param) => RunOf(call, param.questId).ToApiData();
+
+    public static void Cancel(Call call, PostDungeonCancelParam param)
+    {
+        RunOf(call, param.questId);
+        call.Account.Run = null;
+    }
+
+    public static PostDungeonEndResult End(Call call, PostDungeonEndParam param)
+    {
+        var run = RunOf(call, param.questId);
+        Require.That(Enum.IsDefined((ResultType)param.result));
+        var result = run.IsBossBeaten ? ResultType.Clear : (ResultType)param.result;
+        if (result == ResultType.Clear)
+        {
+            RecordClear(call.Account, run);
+        }
+
+        call.Account.Run = null;
+        var prizes = result == ResultType.Failed ? [] : run.Crates.ConvertAll(new CrateOpener(call, run).Open);
+        return new() { treasures = prizes, totalGold = prizes.Sum(prize => prize.gold) };
+    }
+
+    private static Run RunOf(Call call, int questId) => Require.Owned(call.Account.Run?.Id == questId ? call.Account.Run : null);
+
+    private static Run RunOf(Call call, int questId, int checkpoint)
+    {
+        var run = RunOf(call, questId);
+        Require.That(checkpoint >= 1);
+        Require.That(run.Checkpoints.Contains(checkpoint) || run.Checkpoints.Count < ServerContent.Prizes.MaxCheckpoints);
+        return run;
+    }
+
+    private static CrateRank RankOf(int treasureType)
+    {
+        Require.That(Enum.IsDefined((CrateRank)treasureType), UnknownDataError);
+        return (CrateRank)treasureType;
+    }
+
+    private static List<QuestUnitApiData> PartyOf(Account account, QuestPartyApiData? party)
+    {
+        Require.That(party?.units is not null);
+
+        // An empty place in the party is reported as an empty entry.
+        var units = party.units.FindAll(unit => unit is { characterId: not 0 });
+        Require.That(units.DistinctBy(unit => account.Character(unit.characterId)).Count() == units.Count);
+        Require.That(units.TrueForAll(unit => unit is { hp: >= FullHealth, sp: >= 0 }));
+        return units;
+    }
+
+    private static void RecordClear(Account account, Run run) =>
+        account.ClearedLevels[run.FloorCode] = int.Max(account.ClearedLevels.GetValueOrDefault(run.FloorCode), run.Level);
+}
