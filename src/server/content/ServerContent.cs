@@ -1,6 +1,5 @@
 using Tavren.Assets;
 using Tavren.Dungeons;
-using Tavren.Enemies;
 
 namespace Tavren.Server;
 
@@ -19,9 +18,6 @@ public static class ServerContent
 
     public static IReadOnlyDictionary<int, DungeonMapOptions> Floors =>
         field ??= DungeonMapOptionsList.Load(Assets).ToDictionary(floor => (int)floor.Code);
-
-    internal static IReadOnlyDictionary<int, EnemyMaster> Enemies =>
-        field ??= Assets.Keys<EnemyMaster>().Select(Assets.Load<EnemyMaster>).ToDictionary(enemy => (int)enemy.Id);
 
     internal static IReadOnlySet<int> RelicCodes => field ??= RelicProvider.Load(Assets).Select(relic => (int)relic.Code).ToHashSet();
 

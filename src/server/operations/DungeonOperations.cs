@@ -1,5 +1,6 @@
 using Tavren.Battles;
 using Tavren.Dungeons;
+using Tavren.Masters;
 using static Tavren.Dungeons.DungeonMap;
 using static Tavren.Dungeons.DungeonRun;
 
@@ -32,12 +33,13 @@ internal static class DungeonOperations
     {
         var run = RunOf(call, param.questId, param.checkpoint);
         Require.That(param.enemy?.units is not null);
-        var enemies = param.enemy.units.Select(unit => ServerContent.Enemies.GetValueOrDefault(unit?.enemyCode ?? 0)).ToList();
+        var codes = param.enemy.units.Select(unit => unit?.enemyCode);
+        var enemies = MasterSet.Shipped.EnemyMasterDao.List.IntersectBy(codes, enemy => enemy.Id.Value).ToList();
         run.MoveTo(param.checkpoint);
         run.Battle = new(
             param.checkpoint,
-            IsBoss: enemies.Exists(enemy => enemy?.Tags.HasFlag(CombatUnitTags.Boss) == true),
-            CanFlee: enemies.Exists(enemy => enemy?.CanFlee == true));
+            IsBoss: enemies.Exists(enemy => enemy.Tags.HasFlag(CombatUnitTags.Boss)),
+            CanFlee: enemies.Exists(enemy => enemy.CanFlee));
     }
 
     /// <summary>

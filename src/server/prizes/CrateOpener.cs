@@ -73,7 +73,8 @@ internal sealed class CrateOpener(Call call, Run run)
         var nearest = cast
             .Except(ServerContent.Accounts.TutorialChoices.Skip(account.TutorialProgress).SelectMany(choices => choices))
             .Where(master => account.CharacterOfKind(master.Id) is null && account.QuantityOf(master.RankItemCode) < Tariff.RELEASE_PIECES)
-            .MaxBy(master => account.QuantityOf(master.RankItemCode));
+            .OrderByDescending(master => account.QuantityOf(master.RankItemCode))
+            .FirstOrDefault();
         var rising = cast.Find(master => account.CharacterOfKind(master.Id)?.rank < (int)ServerContent.Accounts.MaxRank);
         return (call.Random.Lottery(ServerContent.Prizes.LockedCharacterShare) ? nearest ?? rising : rising ?? nearest) ?? cast[0];
     }
