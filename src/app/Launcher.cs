@@ -23,7 +23,7 @@ public static class Launcher
             host.Run(game);
             return 0;
         }
-        catch (Exception failure) when (failure is StartupException or AssetException)
+        catch (Exception failure) when (failure is StartupException or AssetException or InvalidDataException)
         {
             var message = $"{Name} cannot start. {failure.Message}";
             Console.Error.WriteLine(message);

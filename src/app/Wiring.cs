@@ -1,4 +1,6 @@
 using Tavren.Engine;
+using Tavren.Server;
+using Tavren.Services;
 using Tavren.UI;
 
 namespace Tavren.App;
@@ -8,9 +10,18 @@ public static class Wiring
 {
     public const string FirstScene = "Controls";
 
-    public static void Install(Game game)
+    /// <param name="connect">Makes what carries requests to the server, in place of the real connection.</param>
+    public static void Install(Game game, Func<Environment, HttpMessageHandler>? connect = null)
     {
         game.Catalogue.AddMarked(typeof(Wiring).Assembly);
         game.Catalogue.AddMarked(typeof(Kit).Assembly);
+        EnginePlatform.Install(game, connect ?? (environment => Connect(game.Host, environment)));
+
+        // Here and not only in the title scene, since a developer may open any scene first.
+        GameController.Initialize();
     }
+
+    private static HttpMessageHandler Connect(IHost host, Environment environment) => environment.IsEmbedded
+        ? ServerConnection.Embedded(new(host.DataFolder, host.Calendar.GetLocalNow) { ReportFailure = Log.Failure }, Background.Run)
+        : ServerConnection.Hosted(new());
 }

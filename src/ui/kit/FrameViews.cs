@@ -1,7 +1,9 @@
+using R3;
+
 namespace Tavren.UI;
 
 /// <summary>The base of a dialog's view: the parts that <c>Kit.Dialog</c> fills in.</summary>
-public class DialogFrameView : Component
+public class DialogFrameView : Component, IModalOpenable
 {
     /// <summary>The shade over the screen behind.</summary>
     public Image bgPanel = null!;
@@ -14,6 +16,8 @@ public class DialogFrameView : Component
     public Image BackgroundPanel => bgPanel;
 
     public RectLayout ModalRect => dialogRect;
+
+    public Observable<Unit> TapsBeside => layer.DirectTaps;
 }
 
 /// <summary>The base of a full screen's view: the parts that <see cref="Kit.Screen"/> fills in.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tavren.UI.ViewFragment;
 
 namespace Tavren.UI;
 
@@ -33,6 +34,11 @@ public static partial class Kit
         image.KeepsAspect = true;
         return icon;
     }
+
+    /// <summary>The framed icon of an item, a character or money.</summary>
+    public static SceneObject ItemIcon(
+        out TavrenIcon icon, float size = TavrenIcon.SIZE, [CallerArgumentExpression(nameof(icon))] string name = "") =>
+        TavrenIcon.Build(out icon, size).Named("Icon").For(name);
 
     /// <summary>A bar that shows its slider's value.</summary>
     public static SceneObject Gauge(

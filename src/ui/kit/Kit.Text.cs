@@ -25,6 +25,12 @@ public static partial class Kit
         return paragraph;
     }
 
+    /// <summary>What a dialog says: a centred paragraph with room around it.</summary>
+    public static SceneObject Message(string text) => Message(out _, text);
+
+    public static SceneObject Message(out Label label, string text = "", [CallerArgumentExpression(nameof(label))] string name = "") =>
+        Column(Paragraph(out label, text, name: name).Centered()).Padded(0, Theme.Space.Wide).Named("Message");
+
     /// <summary>The head of a section of a panel.</summary>
     public static SceneObject Heading(string text) => Heading(out _, text);
 

@@ -5,8 +5,8 @@ namespace Tavren.UI;
 /// <summary>Marks one of the tabs under it as current. A click does not move the mark: the screen does, once it has switched.</summary>
 public sealed class TabBar : Component
 {
-    internal const string InactiveSprite = "UISprite/ui_tab_inactive";
-    private const string ActiveSprite = "UISprite/ui_tab_active";
+    internal const string InactiveSprite = UISpriteUtil.TAB_INACTIVE;
+    private const string ActiveSprite = UISpriteUtil.TAB_ACTIVE;
 
     /// <summary>The index of each tab that is clicked.</summary>
     public Observable<int> Clicks => Tabs.Select((tab, index) => tab.Clicks.Select(_ => index)).Merge();

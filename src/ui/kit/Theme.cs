@@ -42,6 +42,12 @@ public static class Theme
         /// <summary>The smallest that anything is written.</summary>
         public static readonly TextStyle Caption = new() { Size = 26, FillTop = Colors.Muted, FillBottom = Colors.Muted };
 
+        /// <summary>For the long descriptions of a card.</summary>
+        public static readonly TextStyle Detail = Body with { Size = 26 };
+
+        /// <summary>For flavour text and small print.</summary>
+        public static readonly TextStyle Note = Detail with { FillTop = Colors.Muted, FillBottom = Colors.Muted };
+
         public static readonly TextStyle Strong = new() { Size = 32, ShadowDrop = 0.06f };
 
         /// <summary>For text over scenery or pictures.</summary>
