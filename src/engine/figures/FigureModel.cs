@@ -48,7 +48,15 @@ public sealed class FigureModel
     public bool IsOutlined { get; }
 
     /// <summary>The box round the figure at rest.</summary>
-    public (Vector3 Min, Vector3 Max) Bounds => Mesh(Detail.Field).Bounds;
+    public (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            var (min, max) = Mesh(Detail.Field).Bounds;
+            var scale = Skeleton.Bones is [_, var root, ..] ? root.Scale : Vector3.One;
+            return (min * scale, max * scale);
+        }
+    }
 
     internal FigureDefinition Definition { get; }
 
