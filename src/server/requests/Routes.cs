@@ -91,8 +91,9 @@ internal static class Routes
         {
             return JsonUtil.FromJson<T>(body);
         }
-        catch (JsonException)
+        catch (Exception failure) when (failure is JsonException or ArgumentException)
         {
+            // The second is how the reader reports half of a surrogate pair.
             throw new RefusalException(InvalidRequestError);
         }
     }

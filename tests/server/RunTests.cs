@@ -1,0 +1,155 @@
+using Tavren.Masters;
+
+namespace Tavren.Server.Tests;
+
+public sealed class RunTests : ServerTest, IAsyncLifetime
+{
+    private const int Failed = 0;
+    private const int Clear = 1;
+    private const int Retreat = 2;
+
+    private Device player = null!;
+    private int questId;
+
+    public async ValueTask InitializeAsync()
+    {
+        player = await ExhibitionPlayer();
+        await Start(Floor1, level: 1);
+    }
+
+    public ValueTask DisposeAsync()
+    {
+        Dispose();
+        return ValueTask.CompletedTask;
+    }
+
+    [Fact]
+    public async Task BeforeAnyEventARunResumesAtItsStartInFullHealth()
+    {
+        var pending = await Pending();
+
+        Assert.Empty(pending.checkpoints!);
+        Assert.False(pending.IsInBattle);
+        Assert.Equal([-1, -1, -1], pending.party!.units!.Select(unit => unit.hp));
+    }
+
+    [Theory]
+    [InlineData(Foes.Mob, 0, true, 80)]
+    [InlineData(Foes.Mob, 10, true, 80)]
+    [InlineData(Foes.Fleeing, 0, true, 80)]
+    [InlineData(Foes.Fleeing, 10, false, 10)]
+    [InlineData(-7, 10, true, 80)]
+    public async Task ABattleWithoutCratesIsOverOnlyIfItsEnemyCouldHaveFled(int enemy, int hpAfter, bool isInBattle, int hpResumed)
+    {
+        await player.Fight(questId, 2, Foes.Mob, hp: 80, 0);
+        await player.Fight(questId, 3, enemy, hpAfter);
+
+        var pending = await Pending();
+        Assert.Equal((3, isInBattle, hpResumed), (pending.checkpoint, pending.IsInBattle, pending.party!.units![0].hp));
+        Assert.Equal([1, 0, 0], pending.treasureCounts!);
+    }
+
+    [Fact]
+    public async Task ACheckpointPaysOnce()
+    {
+        await player.Fight(questId, 2, Foes.Mob, hp: -1, 1);
+        await player.Fight(questId, 2, Foes.Mob, hp: -1, 1);
+        var chest = new PostDungeonnTreasureParam { questId = questId, checkpoint = 3, treasureType = 2 };
+        await player.Api.PostDungeonTreasure(chest);
+        await Refused(InvalidRequestError, () => player.Api.PostDungeonTreasure(chest));
+
+        var pending = await Pending();
+        Assert.Equal([2, 3], pending.checkpoints!);
+        Assert.Equal([0, 1, 1], pending.treasureCounts!);
+        await End(Retreat);
+        await Refused(IdMismatch, () => End(Retreat));
+    }
+
+    [Theory]
+    [InlineData(Foes.Mob, Clear, 2, 1)]
+    [InlineData(Foes.Mob, Retreat, 2, 0)]
+    [InlineData(Foes.Mob, Failed, 0, 0)]
+    [InlineData(Foes.Mob, null, 0, 0)]
+    [InlineData(Foes.Boss, Retreat, 2, 1)]
+    [InlineData(Foes.Boss, Failed, 2, 1)]
+    [InlineData(Foes.Boss, null, 0, 1)]
+    public async Task HowARunEndsDecidesItsPrizesAndItsClear(int beaten, int? result, int prizes, int clearedLevel)
+    {
+        await player.Fight(questId, 2, beaten, hp: -1, 0, 2);
+
+        if (result is null)
+        {
+            await player.Api.PostDungeonCancel(new() { questId = questId });
+        }
+        else
+        {
+            Assert.Equal(prizes, (await End(result.Value)).Count);
+        }
+
+        var account = await player.Fetch();
+        Assert.Equal((0, clearedLevel), (account.pendingQuestId, account.dungeons!.Sum(floor => floor.level)));
+        Assert.Equal(prizes == 0, Belongings(account) == Belongings(player.Account));
+
+        static string Belongings(PlayerApiData of) => JsonUtil.ToJson((of.gold, of.items, of.equipments, of.sigils));
+    }
+
+    [Fact]
+    public async Task AClearOnAnyFloorOpensTheNextLevelOnAllAndIsNeverLowered()
+    {
+        await Refused(InvalidRequestError, () => Start(Floor1, level: 2));
+        foreach (var (floor, level) in new[] { (Floor1, 1), (Floor2, 2), (Floor1, 3), (Floor1, 1) })
+        {
+            await Start(floor, level);
+            await End(Clear);
+        }
+
+        var index = (await player.Api.GetDungeonIndex()).dungeons!;
+        Assert.Equal([(Floor1, 3), (Floor2, 2)], index.Select(floor => (floor.dungeonCode, floor.level)));
+        await Refused(InvalidRequestError, () => Start(Floor2, level: 5));
+    }
+
+    [Fact]
+    public async Task PrizesAreTheFloorsOwnAndGrowWithRankAndLevel()
+    {
+        player = await NewPlayer();
+        List<(int Level, TreasureApiData Prize)> won = [];
+        for (var level = 1; level <= 20; level++)
+        {
+            await Start(Floor2, level);
+            for (var checkpoint = 2; checkpoint < 14; checkpoint++)
+            {
+                await player.Fight(questId, checkpoint, Foes.Mob, hp: -1, 0, 2);
+            }
+
+            won.AddRange((await End(Clear)).Select(prize => (level, prize)));
+            var account = await player.Fetch();
+            var price = account.equipments!.Sum(piece => piece.ToData().SalesGoldPrice);
+            var ids = account.equipments!.ConvertAll(piece => piece.id);
+            await player.Api.PostEquipmentSale(new() { gold = account.gold + price, deltaGold = price, equipmentIds = ids });
+        }
+
+        var pieces = won.FindAll(each => each.Prize.equipment is not null);
+        var drops = ServerContent.Floors[Floor2].DropItems.Select(kind => kind.ItemCode);
+        Assert.All(pieces, each => Assert.Contains(each.Prize.equipment!.itemCode, drops));
+        Assert.All(pieces, each => Assert.InRange(each.Prize.equipment!.level, each.Level, each.Level + 3));
+        Assert.True(Rarity(crate: 2) > Rarity(crate: 0) + 1);
+        Assert.True(Gold(crate: 0, late: false) < Gold(crate: 0, late: true) && Gold(crate: 0, late: true) < Gold(crate: 2, late: true));
+        var actions = won.Select(each => each.Prize.sigil?.actionCode).OfType<int>().Distinct().Order();
+        Assert.Equal([155001, 155002, 155003, 155004], actions);
+        Assert.Contains(won, each => each.Prize.itemType == (int)ItemType.Piece);
+
+        double Rarity(int crate) => pieces.Where(each => each.Prize.treasureType == crate).Average(each => each.Prize.equipment!.rarity);
+
+        double Gold(int crate, bool late) => won
+            .Where(each => each.Prize.treasureType == crate && each.Prize.gold > 0 && each.Level > 10 == late)
+            .Average(each => each.Prize.gold);
+    }
+
+    private async Task Start(int floor, int level) =>
+        questId = (await player.Api.PostDungeonStart(new() { dungeonCode = floor, level = level })).questId;
+
+    private Task<PostDungeonPendingResult> Pending() => player.Api.PostDungeonPending(new() { questId = questId });
+
+    private async Task<List<TreasureApiData>> End(int result) =>
+        (await player.Api.PostDungeonEnd(new() { questId = questId, result = result })).treasures!;
+}
