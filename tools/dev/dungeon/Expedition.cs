@@ -9,7 +9,9 @@ internal sealed class Expedition(DungeonMap.IOptions floor, int level, ITeamComp
 {
     private readonly Random choices = new(seed);
 
-    public bool Clears() => Play(state => state is State.Ended) is State.Ended { FinishedState.ResultType: ResultType.Clear };
+    public bool Clears() => Finish().ResultType == ResultType.Clear;
+
+    public State.Finished Finish() => (State.Finished)Play(state => state is State.Finished);
 
     public bool WinsFirstFight() => Play(state => state.Prev is State.OnBattle) is State.Standby;
 
@@ -39,7 +41,6 @@ internal sealed class Expedition(DungeonMap.IOptions floor, int level, ITeamComp
         State.CrateTaken taken => taken.Completed(),
         State.RelicTaken taken => taken.Completed(),
         State.ContinueAsking asking => asking.GiveUp(),
-        State.Finished finished => finished.Complete(),
         _ => throw new InvalidOperationException($"A run does not go on from {state}."),
     };
 
