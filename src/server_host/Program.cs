@@ -17,6 +17,6 @@ try
 catch (Exception failure)
     when (failure is FormatException or InvalidOperationException or CryptographicException or IOException or DatabaseException)
 {
-    Console.Error.WriteLine($"The server cannot start. {failure.Message}");
+    Console.Error.WriteLine($"The server cannot start. {failure.Message} {failure.InnerException?.Message}");
     return 1;
 }
