@@ -6,12 +6,7 @@ public delegate Task<ServerReply> WorkRunner(Func<ServerReply> work);
 /// <summary>Makes the handler through which the game's client reaches a server. Each sends one request at a time, in order.</summary>
 public static class ServerConnection
 {
-    /// <summary>
-    /// To the environment's host, or, when it names none, to a server inside the game. Nothing is opened before a request.
-    /// </summary>
-    public static HttpMessageHandler For(Environment environment, string dataFolder, IClock clock, WorkRunner run) =>
-        environment.IsEmbedded ? Embedded(new(dataFolder, () => clock.Now), run) : Hosted(new());
-
+    /// <summary>To a server inside the game. Nothing is opened before the first request.</summary>
     public static HttpMessageHandler Embedded(ServerOptions options, WorkRunner run) =>
         new OrderedHandler(new EmbeddedHandler(options, run));
 
