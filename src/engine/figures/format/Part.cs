@@ -105,6 +105,7 @@ public sealed record Part : ISelfChecking
         Along = Along ?? (Color is null ? group.Along : null),
         Lining = Lining ?? (Color is null ? group.Lining : null),
         Flat = Flat ?? group.Flat,
+        Facing = Facing ?? group.Facing,
         Sides = Sides ?? group.Sides,
         Detail = Detail ?? group.Detail,
         Rough = Rough ?? group.Rough,
