@@ -19,6 +19,8 @@ public sealed partial class PlayerManager(Func<DateTime> serverTime)
     private readonly BehaviorSubject<int> _missionCountSubject = new(0);
     private PlayerData? playerData;
 
+    public bool HasPlayer => playerData is not null;
+
     public PlayerData PlayerData => playerData ?? throw new InvalidOperationException("No player has logged in.");
 
     public Observable<int> GoldObservable => _goldSubject;

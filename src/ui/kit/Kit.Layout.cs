@@ -27,6 +27,9 @@ public static partial class Kit
     /// <summary>Keeps a fixed room empty in a row or column.</summary>
     public static SceneObject Gap(float length) => new SceneObject("Gap").Sized(length, length);
 
+    /// <summary>The last child of a screen that shows the bottom navigation, which keeps the rest clear of it.</summary>
+    public static SceneObject NavigationRoom() => Gap(Theme.Size.Navigation - Theme.Space.Margin - Theme.Space.Tight);
+
     /// <summary>A caption of a set width, and a control or value that takes the rest of the line.</summary>
     public static SceneObject Labelled(string caption, SceneObject control, float captionWidth = 150) =>
         Row(Text(caption, Theme.Text.Caption).Wide(captionWidth), control.Flexible());

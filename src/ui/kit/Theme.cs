@@ -120,6 +120,10 @@ public static class Theme
         public const float Control = 68;
 
         public const float Tab = 76;
+
+        /// <summary>The height of the bar of tabs at the foot of the main screens.</summary>
+        public const float Navigation = 148;
+
         public const float Icon = 48;
         public const float Gauge = 28;
     }

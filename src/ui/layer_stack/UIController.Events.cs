@@ -85,7 +85,7 @@ public sealed partial class UIController
 
     private bool Click(UIPart part, SceneObject target, PointerEvent pointer)
     {
-        var se = new UIPart.SE();
+        var se = new UIPart.ClickSE();
         if (!part.OnClick(target.Name, target, pointer, se))
         {
             return false;

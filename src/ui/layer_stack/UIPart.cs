@@ -47,7 +47,7 @@ public abstract class UIPart
     }
 
     /// <summary>Says whether it has handled the click of a <see cref="UITouchListener"/>.</summary>
-    public virtual bool OnClick(string name, SceneObject target, PointerEvent pointer, SE se) => false;
+    public virtual bool OnClick(string name, SceneObject target, PointerEvent pointer, ClickSE se) => false;
 
     public virtual bool OnTouchDown(string name, SceneObject target, PointerEvent pointer) => false;
 
@@ -92,7 +92,7 @@ public abstract class UIPart
     }
 
     /// <summary>The sound of a handled click; left empty, it is the default one.</summary>
-    public sealed class SE
+    public sealed class ClickSE
     {
         public string playName { get; set; } = "";
     }

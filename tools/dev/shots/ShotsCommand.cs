@@ -1,6 +1,5 @@
 using System.IO.Enumeration;
-using Tavren.App;
-using Tavren.Engine;
+using Tavren.Playtesting;
 
 namespace Tavren.Dev.Shots;
 
@@ -27,9 +26,8 @@ internal sealed class ShotsCommand : IDevCommand
 
         foreach (var shot in shots.Where(shot => names.Length == 0 || names.Any(name => Matches(shot, name))))
         {
-            using var game = new HeadlessGame(isDevelopmentRun: false);
+            using var game = Playtest.Start(isDevelopmentRun: false);
             game.Host.PixelSize = size;
-            Wiring.Install(game.Game);
             shot.Arrange(game);
 
             var path = Path.Combine(folder, $"{shot.Name}.png");

@@ -1,0 +1,65 @@
+using Tavren.Engine.Figures;
+
+namespace Tavren.Screens.TitleHome;
+
+/// <summary>The root of the home scene, in which every screen after the title is shown.</summary>
+public sealed class Home : Component
+{
+    public const string SCENE = "Home";
+    public const string STAGE = "stages/home";
+
+    private SceneObject layer3D = null!;
+    private SceneObject? _characterObj;
+
+    /// <summary>Switches the whole scene off while another runs over it. Its tasks and subscriptions go on.</summary>
+    public IDisposable BeginDisabling()
+    {
+        Disable();
+        return DisposeScope.Begin(Enable);
+    }
+
+    public void Enable() => Object.IsActive = true;
+
+    public void Disable() => Object.IsActive = false;
+
+    /// <summary>From back to front: the night sky, the picture of the 3D layer, and the screens.</summary>
+    [Scene(SCENE)]
+    internal static void Build()
+    {
+        var picture = new TextureImage { TakesPointer = false };
+        var (target, sky) = (new RenderTarget(picture), Kit.Backdrop());
+        var town = new SceneObject("HomeBackground", Figure.Create(STAGE).Object, ParticleSystem.InWorld("motes").Object);
+        var home = new Home { layer3D = new SceneObject("Layer3D", target, new ResolutionOptimizer(target), town) };
+        _ = new SceneObject(
+            SCENE,
+            home,
+            home.layer3D,
+            new SceneObject("3DCanvas", new Canvas { SortingOrder = -1 }, sky, Kit.Stack(picture).Stretched()),
+            ScreenStack.Canvas(home.layer3D));
+
+        // The town's picture is opaque, and a sky behind it would be drawn for nothing.
+        Observable.EveryUpdate().Subscribe(_ => sky.IsActive = !(town.IsActive && picture.Enabled)).AddTo(home);
+    }
+
+    protected override void OnStarted()
+    {
+        if (!GameController.Instance.PlayerManager.HasPlayer)
+        {
+            // A developer has opened this scene directly.
+            Scenes.Load(Title.SCENE).Forget();
+            return;
+        }
+
+        ScreenStack.Start(new UIBottomNavigationPresenter(), new UIHomePresenter());
+        GameController.Instance.CharacterReleaseProperty.Subscribe(ShowReleased).AddTo(this);
+    }
+
+    private void ShowReleased(int code)
+    {
+        _characterObj?.Inactive().Destroy();
+        _characterObj = code == 0
+            ? null
+            : HomeModel.Create(GameController.Instance.CharacterMasterDao.FindByCode(code), isAtEase: false).At(-20, 0, 0).Turned(yaw: 90).Scaled(2);
+        layer3D.With(_characterObj);
+    }
+}

@@ -1,0 +1,17 @@
+using Tavren.Characters;
+using Tavren.Engine.Figures;
+
+namespace Tavren.Screens.TitleHome;
+
+/// <summary>Makes a character's figure for the screens, alive and seen from close by.</summary>
+public static class HomeModel
+{
+    /// <param name="isAtEase">Whether it idles as at home, or else stands ready for battle.</param>
+    public static SceneObject Create(CharacterMaster master, bool isAtEase = true) => Template.Build(() =>
+    {
+        var figure = Figure.Create(master.Body, Detail.Close);
+        return isAtEase
+            ? figure.Object.With(new Animator(CharacterHome.Graph(figure.Model)), new CharacterHome { actionRate = 0.25f })
+            : figure.Object.With(new Animator(new AnimatorGraph([new("Idle", figure.Model.Clip("Idle"))], [])));
+    });
+}

@@ -1,0 +1,108 @@
+using Tavren.Characters;
+
+namespace Tavren.Screens.TitleHome;
+
+/// <summary>The hub: the player's profile and party in the town's plaza, and the ways to everything else.</summary>
+public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/UIHome", UIGroup.MainScene, UIPreset.BackVisible)
+{
+    private const string HOME_PROFILE_GROW = "HOME_PROFILE_GROW";
+
+    private readonly HomeViewModel viewModel = new();
+    private readonly Subject<CharacterData> characterTaps = new();
+    private bool isLongClick;
+
+    public UIHome3DPresenter? backPresenter { get; private set; }
+
+    /// <summary>Each character that is tapped where it stands.</summary>
+    public Observable<CharacterData> CharacterTaps => characterTaps;
+
+    public override void OnRevisible() => ShowSurroundings();
+
+    protected override void Bind()
+    {
+        Controller.SoundManager.Play(Bgm.Home);
+        ShowSurroundings();
+        BindPlayer(Controller.PlayerManager);
+        BindButtons();
+        foreach (var (slot, area) in view.characters.Index())
+        {
+            BindCharacter(slot, area);
+        }
+
+        UIAnimateUtil.InitHomeButtons(view.buttonsGroup, view.buttonsRect);
+        view.AnimateIn().Join(UIAnimateUtil.AnimateHomeButtons(view.buttonsGroup, view.buttonsRect));
+        PromptTutorial();
+        UnlockArenaIfEarned();
+    }
+
+    private static void UnlockArenaIfEarned()
+    {
+        var config = Controller.Config;
+        if (config.DungeonFloorLevel.Values.Any(level => level > 0))
+        {
+            Controller.SetArenaEnable(true);
+            if (!config.ShowArenaEnableMessage)
+            {
+                config.ShowArenaEnableMessage = true;
+                Stack.AddFront(new UIDialogPresenter("アリーナ解放", "アリーナが解放されました！"));
+            }
+        }
+    }
+
+    private static void ShowCount(Label badge, int count) => (badge.Text, badge.Object.Parent!.IsActive) = ($"{count}", count != 0);
+
+    private void ShowSurroundings()
+    {
+        Controller.SetVisibleBottomNavigation(true);
+        Stack.Replace([backPresenter = new UIHome3DPresenter(viewModel)]);
+    }
+
+    private void BindPlayer(PlayerManager player)
+    {
+        Watch(player.ProfileIconObservable, code =>
+            view.profileIcon.Sprite = UISpriteUtil.Load(Controller.ProfileIconMasterDao.FindByCode(code)?.Icon ?? "UISprite/ui_ico_blank"));
+        Watch(player.ProfileFrameObservable, code =>
+            view.profileFrame.Sprite = UISpriteUtil.Load(Controller.ProfileFrameMasterDao.FindByCode(code)?.Frame));
+        Watch(player.NameObservable, playerName => view.playerNameText.Text = playerName);
+        Watch(player.PresentCountObservable, count => ShowCount(view.presentCountText, count));
+        Watch(player.MissionCountObservable, count => ShowCount(view.missionCountText, count));
+        view.profileButtonGrow.IsActive = Controller.Platform.Preferences.GetInt(HOME_PROFILE_GROW, 1) == 1;
+    }
+
+    private void BindButtons()
+    {
+        OnTap(view.profileButton, () =>
+        {
+            Controller.Platform.Preferences.Set(HOME_PROFILE_GROW, 0);
+            view.profileButtonGrow.IsActive = false;
+        });
+        OnTap(view.homeConfigButton, () => Stack.AddFront(new UIHomePartyPresenter(viewModel)));
+    }
+
+    private void BindCharacter(int slot, Image area)
+    {
+        Watch(area.OnLongPointerDownAsObservable().Throttled(), _ =>
+        {
+            isLongClick = true;
+            viewModel.SwitchMotion(slot);
+        });
+        Watch(area.Taps.Throttled(), _ =>
+        {
+            // The release that ends a long press is a click too.
+            if (!isLongClick && viewModel.Player.HomeConfig.GetCharacter(slot) is { } character)
+            {
+                characterTaps.OnNext(character);
+            }
+
+            isLongClick = false;
+        });
+    }
+
+    private void PromptTutorial()
+    {
+        if (viewModel.Player.TutorialProgress is (0 or 1) and var progress)
+        {
+            Controller.MessageBus.OnNext(progress == 0 ? EventMessage.Tutorial1 : EventMessage.Tutorial2A);
+        }
+    }
+}

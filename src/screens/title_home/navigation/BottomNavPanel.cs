@@ -1,0 +1,98 @@
+namespace Tavren.Screens.TitleHome;
+
+/// <summary>The six tabs that swap the main screen.</summary>
+public sealed class BottomNavPanel : Component
+{
+    private static readonly Color LOCKED = Color.FromBytes(200, 200, 200, 128);
+
+    private readonly Tab home = new("home", "ホーム", typeof(UIHomePresenter));
+
+    private readonly Tab character = new("character", "キャラクター", null);
+
+    private readonly Tab item = new("item", "アイテム", null);
+
+    private readonly Tab shop = new("shop", "ショップ", null);
+
+    private readonly Tab dungeon = new("dungeon", "ダンジョン", null);
+
+    private readonly Tab arena = new("arena", "アリーナ", null);
+
+    private Image arenaLockImage = null!;
+
+    private Tab[] Tabs => [home, character, item, shop, dungeon, arena];
+
+    private static GameController Controller => GameController.Instance;
+
+    internal static SceneObject Build()
+    {
+        var bar = new BottomNavPanel();
+        var plate = Kit.Stack(new Image("home/navigation_bar")).Spanning(Anchor.BottomLeft, Anchor.BottomRight).High(112);
+        var built = Kit.Row([bar, plate, .. bar.Tabs.Select(tab => tab.Build())]).Padded(100, 0).High(Theme.Size.Navigation);
+        bar.arena.Button.Object.With(Kit.Icon(out bar.arenaLockImage, Icons.Lock, 60).At(0, 4, 0));
+        return built.Named(nameof(BottomNavPanel));
+    }
+
+    protected override void OnStarted()
+    {
+        selectButtonImage(home);
+        foreach (var tab in Tabs)
+        {
+            tab.Button.ThrottledClicks.Subscribe(_ => Press(tab)).AddTo(this);
+        }
+
+        Controller.MessageBus.Where(message => message == EventMessage.HomeSpotDungeon).Subscribe(_ =>
+        {
+            Controller.MessageBus.Value = EventMessage.None;
+            Open(dungeon);
+        }).AddTo(this);
+        Controller.ArenaEnableProperty
+            .Subscribe(isOpen => (arenaLockImage.Object.IsActive, arena.Image.Color) = (!isOpen, isOpen ? Color.White : LOCKED)).AddTo(this);
+    }
+
+    private void Press(Tab tab)
+    {
+        if (UIController.instance.GetFrontUINameInGroup(UIGroup.MainScene) == tab.Presenter?.Name)
+        {
+            return;
+        }
+
+        if (tab == arena && !Controller.ArenaEnableProperty.CurrentValue)
+        {
+            UIController.instance.AddFront(new UIDialogPresenter("アリーナ", "ダンジョンクリアで解放されます。"));
+        }
+        else
+        {
+            Open(tab);
+        }
+    }
+
+    private void Open(Tab tab)
+    {
+        if (tab.Presenter is { } presenter)
+        {
+            selectButtonImage(tab);
+            UIController.instance.Replace([(UIBase)Activator.CreateInstance(presenter)!], UIGroup.MainScene, UIGroup.Scene, UIGroup.View3D);
+        }
+    }
+
+    private void selectButtonImage(Tab current) => Array.ForEach(Tabs, tab => tab.Mark(tab == current));
+
+    /// <param name="presenter">The screen that it opens, made anew each time.</param>
+    private sealed class Tab(string key, string caption, Type? presenter)
+    {
+        public Button Button = null!;
+        public Image Image = null!;
+
+        public Type? Presenter => presenter;
+
+        public SceneObject Build() => Kit.Stack(
+            Kit.Picture(out Image, $"UISprite/ui_nav_{key}").Anchored(Anchor.Bottom, 0, 12),
+            Kit.Text(caption, Theme.Text.Small).Anchored(Anchor.Bottom, 0, 2)).Wide(210).Pressable(out Button).Named($"{key}Button");
+
+        public void Mark(bool isSelected)
+        {
+            Image.Sprite = UISpriteUtil.Load($"UISprite/ui_nav_{key}{(isSelected ? "_select" : "")}");
+            Button.Caption.Color = isSelected ? Theme.Colors.Gold : Color.White;
+        }
+    }
+}

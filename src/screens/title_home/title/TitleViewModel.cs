@@ -1,0 +1,56 @@
+using Tavren.Missions.Events;
+
+namespace Tavren.Screens.TitleHome;
+
+/// <summary>Logs in: fetches this device's account, or makes one, and goes home with it.</summary>
+public sealed class TitleViewModel
+{
+    private const int TUTORIAL_FINISHED = 3;
+
+    private readonly GameController controller = GameController.Instance;
+
+    /// <summary>The id that was saved when the title screen was made; 0 before the first login.</summary>
+    public ReadOnlyReactiveProperty<int> PlayerIdProperty { get; } = new ReactiveProperty<int>(PlayerManager.LoadPlayerId());
+
+    public async Task Login()
+    {
+        controller.LoadGameDataIfNoLoadedYet();
+        using var loading = controller.BeginLoading();
+
+        var player = await FetchPlayer();
+        Game.Current.Service<CrashReporter>().UserId = PlayerManager.FormatId(player.Id);
+        if (controller.Config.GetVexaMode() == Config.VexaMode.VEXA)
+        {
+            player.TutorialProgress = TUTORIAL_FINISHED;
+        }
+
+        var dungeons = (await controller.ApiClient.GetDungeonIndex()).dungeons ?? [];
+        if (dungeons.Exists(dungeon => dungeon.level > 0))
+        {
+            controller.SetArenaEnable(true);
+        }
+
+        controller.Config.DungeonFloorLevel = dungeons.ToDictionary(dungeon => dungeon.dungeonCode, dungeon => dungeon.level);
+        player.HomeConfig = HomeConfigData.Load();
+        controller.PlayerManager.Initialize(player);
+        await controller.MissionProgressEventBus.Send(new LoggedIn());
+        await Scenes.Load(Home.SCENE);
+    }
+
+    private async Task<PlayerData> FetchPlayer()
+    {
+        if (PlayerManager.TryLoadPlayerCode(out var code))
+        {
+            return (await controller.ApiClient.PostPlayerAccount(code)).ToData(controller.MissionMasterDao);
+        }
+
+        var player = (await GetPlayerAccount()).ToData(controller.MissionMasterDao);
+        PlayerManager.SavePlayerId(player.Id);
+        PlayerManager.SavePlayerCode(player.Code);
+        return player;
+    }
+
+    private Task<PlayerApiData> GetPlayerAccount() => controller.Config.GetVexaMode() == Config.VexaMode.PRODUCT
+        ? controller.ApiClient.GetPlayerAccount()
+        : controller.ApiClient.GetVexaPlayerAccount();
+}

@@ -1,0 +1,17 @@
+namespace Tavren.Screens.TitleHome;
+
+/// <summary>Asks the player to agree to the terms of use.</summary>
+public sealed class UITermsDialogPresenter() : DialogPresenter<UITermsDialogView>("UIBase/UITermsDialog")
+{
+    private readonly TaskCompletionSource<bool> answer = new();
+
+    /// <summary>The first answer given, once the dialog has closed.</summary>
+    public Task<bool> WaitAgree() => answer.Task;
+
+    protected override void Bind()
+    {
+        var refusals = Observable.Merge(view.TapsBeside, view.closeButton.Clicks, view.cancelButton.Clicks);
+        Watch(view.okButton.Clicks, _ => Close(() => answer.SetResult(true)));
+        Watch(refusals, _ => Close(() => answer.SetResult(false)));
+    }
+}

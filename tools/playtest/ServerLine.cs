@@ -1,0 +1,82 @@
+using System.Net;
+using Tavren.Engine;
+using Tavren.Services;
+using static Tavren.Services.ApiServerError;
+
+namespace Tavren.Playtesting;
+
+/// <summary>Stands between the game and its server, to watch requests and to spoil them. A spoiled one never reaches the server.</summary>
+public sealed class ServerLine : DelegatingHandler
+{
+    private readonly List<(string Path, HttpStatusCode Status, object Body)> planned = [];
+    private readonly List<(string Path, string Body)> requests = [];
+    private int underWay;
+
+    /// <summary>Real seconds that each request waits before it is sent.</summary>
+    public double Latency { get; set; }
+
+    public bool IsDown { get; set; }
+
+    public bool IsInMaintenance { get; set; }
+
+    public bool IsBusy => underWay > 0;
+
+    /// <summary>Every request that the game has made, oldest first.</summary>
+    public IReadOnlyList<(string Path, string Body)> Requests => requests;
+
+    public int CountOf(string path) => requests.Count(request => request.Path == path);
+
+    /// <summary>Refuses the next request to a path of <see cref="ApiPath"/>; by default with an error that is not critical.</summary>
+    public void FailNext(string path, ErrorCode code = ErrorCode.DataLinkIdError) => planned.Add((path, HttpStatusCode.BadRequest, Error(code)));
+
+    /// <summary>Answers the next request to a path with a record, in place of the server.</summary>
+    public void AnswerNext(string path, object reply) => planned.Add((path, HttpStatusCode.OK, reply));
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        var path = request.RequestUri!.AbsolutePath;
+        requests.Add((path, request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken)));
+        underWay++;
+        try
+        {
+            if (Latency > 0)
+            {
+                await Wait.RealSeconds(Latency, cancellationToken);
+            }
+
+            if (Spoil(path) is not { } spoiled)
+            {
+                return await base.SendAsync(request, cancellationToken);
+            }
+
+            // Like any real answer, it comes in a later frame.
+            await Wait.NextFrame(cancellationToken);
+            return IsDown ? throw new HttpRequestException("Connection refused.") : spoiled;
+        }
+        finally
+        {
+            underWay--;
+        }
+    }
+
+    private static ErrorApiData Error(ErrorCode code) => new() { code = (int)code };
+
+    private static HttpResponseMessage Reply(HttpStatusCode status, object body) => new(status) { Content = new StringContent(JsonUtil.ToJson(body)) };
+
+    private HttpResponseMessage? Spoil(string path)
+    {
+        if (IsDown || IsInMaintenance)
+        {
+            return Reply(HttpStatusCode.ServiceUnavailable, Error(ErrorCode.ServerMaintenance));
+        }
+
+        if (planned.FindIndex(plan => plan.Path == path) is not (>= 0 and var index))
+        {
+            return null;
+        }
+
+        var (_, status, body) = planned[index];
+        planned.RemoveAt(index);
+        return Reply(status, body);
+    }
+}
