@@ -9,6 +9,7 @@ public readonly record struct Overlap(Collider Other, bool IsEntering, bool IsTr
 public sealed class Collider : Component
 {
     private Subject<Overlap>? overlaps;
+    private Subject<ParticleSystem>? particleHits;
 
     public Vector3 Center { get; set; }
 
@@ -22,6 +23,9 @@ public sealed class Collider : Component
     /// <summary>Found by comparing bounds once a frame, after the late updates.</summary>
     public Observable<Overlap> Overlaps => overlaps ??= new();
 
+    /// <summary>The system of each colliding particle that ends on it.</summary>
+    public Observable<ParticleSystem> ParticleHits => particleHits ??= new();
+
     internal bool IsWatched => overlaps is not null;
 
     internal List<Collider> Touching { get; } = [];
@@ -32,6 +36,8 @@ public sealed class Collider : Component
         : null;
 
     internal void Report(Collider other, bool isEntering) => overlaps!.OnNext(new Overlap(other, isEntering, IsTrigger || other.IsTrigger));
+
+    internal void ReportHit(ParticleSystem system) => particleHits?.OnNext(system);
 
     protected override void OnEnabled() => Colliders.Current.Running.Add(this);
 

@@ -21,6 +21,13 @@ public sealed record ParticleEffect
     {
         public Vector3 At { get; init; }
 
+        /// <summary>Added to each emitter's own turn.</summary>
+        public Vector3 Turn { get; init; }
+
+        /// <summary>Replaces the picture of all its emitters.</summary>
+        [AssetKey(AssetKinds.Sprite)]
+        public string? Sprite { get; init; }
+
         public float Scale { get; init; } = 1;
 
         public float Delay { get; init; }
@@ -31,6 +38,8 @@ public sealed record ParticleEffect
         internal Emitter Adapt(Emitter emitter) => emitter with
         {
             At = emitter.At * Scale + At,
+            Turn = emitter.Turn + Turn,
+            Sprite = Sprite ?? emitter.Sprite,
             Scale = emitter.Scale * Scale,
             Delay = emitter.Delay + Delay,
             Color = emitter.Color * Tint,

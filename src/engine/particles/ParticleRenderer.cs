@@ -3,6 +3,12 @@ namespace Tavren.Engine;
 /// <summary>Shows the <see cref="ParticleSystem"/> of its object to cameras.</summary>
 public sealed class ParticleRenderer : Renderer
 {
+    /// <summary>
+    /// Metres by which particles that neither lie nor stand on the ground are drawn nearer. An orthographic camera sees them in the same
+    /// place, but in front of what they would otherwise cut into.
+    /// </summary>
+    public float Lift { get; set; }
+
     private ParticleSystem System => field ??= Object.Require<ParticleSystem>();
 
     protected internal override void DrawTransparent(RenderView view)
@@ -39,7 +45,12 @@ public sealed class ParticleRenderer : Renderer
                     along = Vector3.Cross(cameraForward, across);
                 }
 
-                center += emitter.Facing == ParticleFacing.Upright ? along * half.Y : default;
+                center += emitter.Facing switch
+                {
+                    ParticleFacing.Upright => along * half.Y,
+                    ParticleFacing.Ground => default,
+                    _ => -cameraForward * Lift,
+                };
                 batch.Add(view, center, across * half.X, along * half.Y, region, color * System.StartColor, emitter.Glow);
             }
         }

@@ -97,6 +97,7 @@ public sealed class ParticleSystem(ParticleEffect effect) : Component
             {
                 particle.Age = particle.Life;
                 hits?.OnNext(hit.Collider);
+                hit.Collider.ReportHit(this);
             }
         }
     }

@@ -27,6 +27,10 @@ public sealed record Atmosphere : ISelfChecking
     /// <summary>How far up the picture the sky's middle colour lies.</summary>
     public float Horizon { get; init; } = 0.5f;
 
+    /// <summary>The same air with its sky and fog multiplied by a colour.</summary>
+    public Atmosphere Tinted(Color tint) =>
+        this with { Sky = Sky?.Select(color => color * tint).ToArray(), Fog = Fog is null ? null : Fog with { Color = Fog.Color * tint } };
+
     public IEnumerable<string> Problems() => Sky is { Count: not 3 } ? ["a sky has three colours: top, horizon and bottom"] : [];
 }
 
