@@ -1,3 +1,4 @@
+using Tavren.Battles;
 using Tavren.Engine;
 using Tavren.Screens.TitleHome;
 using Tavren.Server;
@@ -17,6 +18,7 @@ public static class Wiring
         game.Catalogue.AddMarked(typeof(Wiring).Assembly);
         game.Catalogue.AddMarked(typeof(Kit).Assembly);
         game.Catalogue.AddMarked(typeof(Title).Assembly);
+        game.Catalogue.AddMarked(typeof(BattlePresenter).Assembly);
         EnginePlatform.Install(game, connect ?? (environment => Connect(game.Host, environment)));
 
         // Here and not only in the title scene, since a developer may open any scene first.

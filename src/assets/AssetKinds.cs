@@ -9,5 +9,6 @@ public static class AssetKinds
     public const string Motion = "motions";
     public const string Particles = "particles";
     public const string Effects = "effects";
+    public const string EffectTemplate = "effect_templates";
     public const string CutIn = "cut_ins";
 }

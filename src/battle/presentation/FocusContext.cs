@@ -1,13 +1,17 @@
 namespace Tavren.Battles;
 
-/// <summary>The camera's focus on a unit, which lasts until it is disposed.</summary>
+/// <summary>The camera's focus on a unit, which lasts until it is disposed; after that it does nothing.</summary>
 public sealed class FocusContext(Action unfocus, Action suspend, Action resume) : IDisposable
 {
-    private readonly DisposeScope scope = new(unfocus);
+    private (Action Unfocus, Action Suspend, Action Resume)? camera = (unfocus, suspend, resume);
 
-    public void Suspend() => suspend();
+    public void Suspend() => camera?.Suspend();
 
-    public void Resume() => resume();
+    public void Resume() => camera?.Resume();
 
-    public void Dispose() => scope.Dispose();
+    public void Dispose()
+    {
+        camera?.Unfocus();
+        camera = null;
+    }
 }

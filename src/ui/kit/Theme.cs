@@ -28,6 +28,8 @@ public static class Theme
         public static readonly Color Faint = Color.Hex(0x747cb0);
         public static readonly Color Health = Color.Hex(0x62e074);
         public static readonly Color Skill = Color.Hex(0x5cbcff);
+        public static readonly Color BlueTeam = Color.Hex(0x4f9dff);
+        public static readonly Color RedTeam = Color.Hex(0xff5468);
         public static readonly Color Warning = Color.Hex(0xff7a70);
 
         /// <summary>What lies over the screen behind a dialog or around a spotlight.</summary>

@@ -94,7 +94,7 @@ public sealed class BattleVFX
     {
         public string Name { get; init; } = "";
 
-        [AssetKey(AssetKinds.Particles)]
+        [AssetKey(AssetKinds.EffectTemplate)]
         public required string EffectObject { get; init; }
 
         public Parent Parent { get; init; }
@@ -110,6 +110,11 @@ public sealed class BattleVFX
 
         /// <summary>Seconds for which the effect stays hidden.</summary>
         public float Delay { get; init; }
+
+        /// <summary>
+        /// Seconds before its clip event, or its clip's end, at which it shows, in place of a delay: a shot that takes this long lands with the blow.
+        /// </summary>
+        public float Lead { get; init; }
 
         /// <summary>Seconds for which it then lives; at 0 it ends by itself.</summary>
         public float Duration { get; init; }

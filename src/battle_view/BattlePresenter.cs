@@ -1,0 +1,227 @@
+using Tavren.Characters;
+using Tavren.Characters.VisualEffects;
+
+namespace Tavren.Battles;
+
+/// <summary>Shows one battle from start to end, pacing the turn loop by answering each of its events.</summary>
+public sealed partial class BattlePresenter : Component, IBattleFacilitator
+{
+    private const float ActionNameSeconds = 1;
+    private const float PauseAfterActionSeconds = 0.3f;
+
+    public BattleCamera battleCamera = null!;
+    public BattleUI battleUI = null!;
+
+    /// <summary>Set by the caller before <see cref="Launch"/>.</summary>
+    public BattleMatch battleMatch = null!;
+
+    /// <summary>Seconds of scaled time between actions, after which Red wins.</summary>
+    public int timelimit = 600;
+
+    private readonly BattleController battleController = new();
+    private readonly IScreenController screenController = new ScreenController();
+    private readonly Subject<BattleEvent.Ended> battleEnded = new();
+    private bool wasBattleStarted;
+    private bool isPlayingAction;
+    private float elapsedTime;
+    private BattleDecided? forceDecided;
+
+    public TimeSpan ElapsedTime => TimeSpan.FromSeconds(elapsedTime);
+
+    public TimeSpan RemainTime => TimeSpan.FromSeconds(float.Max(timelimit - elapsedTime, 0));
+
+    public bool IsTimeout => RemainTime == TimeSpan.Zero;
+
+    /// <summary>Each event of the turn loop, before it is shown.</summary>
+    public event Action<BattleEvent>? Handling;
+
+    /// <summary>Loads a battle scene over the present ones, shows the match in it, and unloads it whatever the outcome.</summary>
+    public static async Task<BattleEvent.Ended> Show(string sceneName, BattleMatch match)
+    {
+        var scene = await Scenes.Load(sceneName, SceneLoadMode.Additive);
+        try
+        {
+            var presenter = scene.RootComponent<BattlePresenter>();
+            presenter.battleMatch = match;
+            return await presenter.Launch();
+        }
+        finally
+        {
+            if (scene.IsLoaded)
+            {
+                await Scenes.Unload(scene);
+            }
+        }
+    }
+
+    /// <summary>Plays the match, and completes once the player has left the end screen and the curtain has closed.</summary>
+    public async Task<BattleEvent.Ended> Launch()
+    {
+        // The presenter starts before its children do.
+        await Wait.Until(() => IsStarted && battleUI.IsStarted, DestroyToken);
+        try
+        {
+            return await BattleSimulator.Start(battleMatch, Handle).WaitAsync(DestroyToken);
+        }
+        finally
+        {
+            battleUI.LeaveBattle();
+            screenController.SleepTimeout = SleepTimeout.SystemSetting;
+        }
+    }
+
+    public Observable<BattleEvent.Ended> BattleEndedAsObservable() => battleEnded;
+
+    public void SetFpsVisibility(bool isVisible) => battleUI.SetFpsVisibility(isVisible);
+
+    public void SetControlsVisibility(bool isVisible) => battleUI.SetControlsVisibility(isVisible);
+
+    public Vector3 WorldCenter() => deployTool.Center();
+
+    public Vector3 WorldOn(TeamId team, Formation.Position position) => deployTool.PositionFor(team, position);
+
+    public Task<UnitStep.Approached> Approach(CombatUnit active, UnitStep.Destination destination) =>
+        battleController.Approach(BodyFor(active), this.ToPosition(active, destination), destination.SkipApproach);
+
+    public Task Play(Func<BattleFacilitator.PlayContext, Task> block) => block(new(BodyFor, battleUI, new SceneClock(this)));
+
+    public FocusContext FocusCamera(CombatUnit target) => battleController.Focus(BodyFor(target));
+
+    public T MotionHandler<T>(CombatUnit unit)
+        where T : ICharacterMotionHandler<T> => battleController.MotionHandler<T>(BodyFor(unit));
+
+    protected override void OnStarted()
+    {
+        battleController.BattleCamera = battleCamera;
+        battleUI.curtain.JustClose();
+        battleUI.menu.OperatedAsObservable().Subscribe(operation => forceDecided = operation switch
+        {
+            BattleMenu.Operation.Surrender => BattleDecided.WonBy(TeamId.Red),
+            BattleMenu.Operation.ForceVictory => BattleDecided.WonBy(TeamId.Blue),
+            _ => forceDecided,
+        }).AddTo(this);
+    }
+
+    protected override void Update()
+    {
+        if (wasBattleStarted && !isPlayingAction)
+        {
+            elapsedTime += Time.Delta;
+        }
+    }
+
+    private async Task Handle(BattleEvent battleEvent)
+    {
+        Handling?.Invoke(battleEvent);
+        switch (battleEvent)
+        {
+            case BattleEvent.Loading loading:
+                Log.Info("Battle loading.");
+                battleUI.Initialize(loading.Match);
+                break;
+            case BattleEvent.Started started:
+                await OnBattleStarted(started.Field);
+                break;
+            case BattleEvent.BattleLoop loop:
+                await battleUI.turnNavigator.Turn(loop.Programs.Select(next => TurnUnit.By(next.Turn, next.Unit)), loop.RemainTurns);
+                break;
+            case BattleEvent.TurnElapsed elapsed:
+                Log.Info($"Turn elapsed: {elapsed.ElapsedTurns}");
+                break;
+            case BattleEvent.OnUpkeep upkeep:
+                Log.Info($"AT Begin: {upkeep.Active.UnitName}");
+                break;
+            case BattleEvent.ActionSelected selected:
+                await OnBattleActionSelected(selected);
+                break;
+            case BattleEvent.OnCleanup cleanup:
+                OnCleanup(cleanup);
+                break;
+            case BattleEvent.Deciding deciding:
+                OnBattleDeciding(deciding);
+                break;
+            case BattleEvent.Ended ended:
+                await OnBattleEnded(ended);
+                break;
+        }
+    }
+
+    private async Task OnBattleStarted(Battlefield field)
+    {
+        Log.Info("Battle started.");
+        DeployField(field);
+        screenController.SleepTimeout = SleepTimeout.NeverSleep;
+        await battleUI.WarmUp(field);
+        await battleUI.curtain.Open();
+        battleUI.Sound.Play(Bgm.ArenaBattle);
+        await battleUI.PlayStartPerformance();
+        wasBattleStarted = true;
+    }
+
+    private async Task OnBattleActionSelected(BattleEvent.ActionSelected step)
+    {
+        var (active, action) = (step.Active, step.Selected.SelectedAction);
+        Log.Info($"AT: {action.Localized(active.UnitName)}");
+        Log.Info($"行動評価値: {step.Selected.Efficacy}");
+        if (step.Selected.AffectorSigil is { } sigil)
+        {
+            Log.Info(sigil.SigilName);
+            BodyFor(active).Pop($"{sigil.SigilName}発動", PopUpText.MessageType.Normal);
+        }
+
+        var isUnnamed = action.IsDefaultAttack() || action.IsWait() || action.IsStun() || action.IsDown() || action.HasCutInAction();
+        using (ActionPlayingScope())
+        using (LogEffects(step.Field))
+        {
+            await Task.WhenAll(
+                battleUI.DisplayInfo(isUnnamed ? "" : action.Localized(), ActionNameSeconds),
+                action.Play(this, TurnAction.StandardDirection(BodyFor, VFXDirector.Instance)));
+        }
+
+        await Wait.Seconds(PauseAfterActionSeconds, DestroyToken);
+    }
+
+    private void OnCleanup(BattleEvent.OnCleanup cleanup)
+    {
+        Log.Info($"AT End: {cleanup.Active.UnitName}");
+        if (cleanup.PlayedAction.IsStun())
+        {
+            BodyFor(cleanup.Active).Pop("スタン", PopUpText.MessageType.Normal);
+        }
+    }
+
+    // The later decision wins, so running out of time overrides a forced victory.
+    private void OnBattleDeciding(BattleEvent.Deciding deciding)
+    {
+        if (forceDecided is { } forced)
+        {
+            deciding.ForceDecide(forced);
+        }
+
+        if (IsTimeout && deciding.Source is null)
+        {
+            deciding.ForceDecide(BattleDecided.WonBy(TeamId.Red));
+        }
+    }
+
+    private async Task OnBattleEnded(BattleEvent.Ended ended)
+    {
+        var result = ended.Decided.For(TeamId.Blue);
+        Log.Info($"Battle ended. {result.Localized()}");
+        unitBodies.ForEach(body => body.Freeze());
+        ended.Action = await battleUI.PlayEndPerformance(result);
+        await battleUI.curtain.Close();
+        battleEnded.OnNext(ended);
+    }
+
+    private IDisposable ActionPlayingScope()
+    {
+        isPlayingAction = true;
+        return DisposeScope.Begin(() => isPlayingAction = false);
+    }
+
+    private static IDisposable LogEffects(Battlefield field) => field.AllUnits()
+        .Select(unit => unit.AffectedAsObservable().SelectMany(affected => BattleLogText.ToMessages(unit, affected).ToObservable()))
+        .Merge()
+        .Subscribe(Log.Info);
+}

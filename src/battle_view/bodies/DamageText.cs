@@ -1,0 +1,57 @@
+using static Tavren.Battles.PopUpText;
+
+namespace Tavren.Battles;
+
+/// <summary>A number or a word that pops up over a unit, rises and fades.</summary>
+public sealed class DamageText : Component
+{
+    private const int SortingOrder = 200;
+    private const float UnitsPerFontSize = 16;
+
+    private static readonly Color CriticalDamageColor = Color.FromBytes(255, 215, 0);
+    private static readonly Color HealColor = Color.FromBytes(178, 192, 57);
+    private static readonly TextStyle Figures = Theme.Text.Outlined with { Italic = true, OutlineWidth = 0.12f };
+
+    private Label label = null!;
+    private Message message;
+
+    public static SceneObject Build()
+    {
+        var text = new DamageText();
+        return new SceneObject(nameof(DamageText), text, WorldCanvas.Floating(SortingOrder, Kit.Text(out text.label)).Sized(1, 1));
+    }
+
+    public static void Apply(Label label, MessageType type) => (label.Color, label.Style) = type switch
+    {
+        // Words are set narrower than figures of their size would be, so that neighbours' do not run together.
+        MessageType.Normal => (Color.White, Theme.Text.Outlined with { Size = 3 * UnitsPerFontSize * 0.75f }),
+        MessageType.Damage => (Color.White, Figures with { Size = 4 * UnitsPerFontSize }),
+        MessageType.Heal => (HealColor, Figures with { Size = 4 * UnitsPerFontSize }),
+        MessageType.CriticalDamage => (CriticalDamageColor, Figures with { Size = 5 * UnitsPerFontSize, Weight = FontWeight.Black }),
+        _ => throw new InvalidOperationException($"Unknown message type. {type}"),
+    };
+
+    public static Task Pop(Transform transform, Label label, bool isCritical)
+    {
+        var (strength, swings) = isCritical ? (0.8f, 2) : (0.5f, 1);
+        return Tween.Sequence(label)
+            .Append(Tween.Progress(label, Shake, 0.2f).Eased(Ease.Linear))
+            .Append(transform.TweenLocalY(transform.LocalPosition.Y + 1, 1.5f))
+            .Join(label.TweenAlpha(0, 1).Delayed(0.5f))
+            .ToTask();
+
+        void Shake(float share) => label.Transform.LocalScale = new(1 + strength * (1 - share) * float.CosPi(share * swings * 2));
+    }
+
+    public void SetMessage(string text, MessageType type) => message = new(text, type);
+
+    protected override void OnStarted() => Play().Forget();
+
+    private async Task Play()
+    {
+        label.Text = message.Text;
+        Apply(label, message.Type);
+        await Pop(Transform, label, message.Type == MessageType.CriticalDamage);
+        Object.Destroy();
+    }
+}

@@ -1,0 +1,32 @@
+using Tavren.Engine.Figures;
+
+namespace Tavren.Battles;
+
+/// <summary>What an effect can do to the whole picture: jolt it, and lower the lights on the scenery so that its own stand out.</summary>
+public sealed class StageDirector(Figure stage, BattleCamera camera) : Component
+{
+    private const float JoltSeconds = 0.28f;
+    private const int JoltsPerSecond = 30;
+    private const float DimmingPerSecond = 4;
+
+    private static readonly Color Dusk = Color.Hex(0x4c4c78);
+
+    private float darkSecondsLeft;
+    private float darkness;
+
+    public void Jolt(float metres) => camera.Shake(JoltSeconds, metres, JoltsPerSecond).Forget();
+
+    public void Dim(float seconds) => darkSecondsLeft = float.Max(darkSecondsLeft, seconds);
+
+    protected override void Update()
+    {
+        var next = float.Clamp(darkness + (darkSecondsLeft > 0 ? 1 : -1) * DimmingPerSecond * Time.Delta, 0, 1);
+        darkSecondsLeft = float.Max(darkSecondsLeft - Time.Delta, 0);
+        if (next != darkness && stage.Model.Atmosphere is { } day)
+        {
+            darkness = next;
+            var light = stage.Material.Color = Color.Lerp(Color.White, Dusk, darkness);
+            camera.MainCamera.Atmosphere = darkness == 0 ? null : day.Tinted(light);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Tavren.Battles;
+using static Tavren.Characters.VisualEffects.BattleVFX;
+
+namespace Tavren.Characters.VisualEffects;
+
+/// <summary>Finds where the effects of a playing action attach.</summary>
+public sealed class ParentFinder(ITurnActionDirectionContext context)
+{
+    private static readonly string[] RightWeapons = ["Weapon_InHand", "R_Weapon", "R_Weapon_InHand", "R_Weapon_InHand1", "R_Middle1", "Shadow"];
+    private static readonly string[] LeftWeapons = ["L_Weapon", "L_Weapon_InHand", "L_Weapon_InHand1", "L_Middle1", "Present"];
+
+    public CombatUnitBody Active => (CombatUnitBody)context.ActiveBody();
+
+    /// <summary>A bone of a body, or the body itself when it has no such bone.</summary>
+    public static Transform FindParent(CombatUnitBody body, ParentBone bone) => Bone(body, bone) ?? body.Transform;
+
+    public IEnumerable<CombatUnitBody> Targets() =>
+        (context.TurnAction as ITargetAction)?.AllTargets().Select(context.FindBody).Cast<CombatUnitBody>() ?? [];
+
+    /// <summary>A lone target that lacks the bone stands in for it; the actor, or one of several targets, shows nothing.</summary>
+    public IEnumerable<Transform> FindParents(Parent parent, ParentBone bone)
+    {
+        var (field, team) = (Active.Object.GetInAncestors<RangeVFXTarget>(), Active.Unit.TeamId);
+        IEnumerable<Transform?> found = parent switch
+        {
+            Parent.Self => [bone is ParentBone.Weapon or ParentBone.R_Weapon or ParentBone.L_Weapon ? FindParent(Active, bone) : Bone(Active, bone)],
+            Parent.Target => Targets().Select(body => context.TurnAction is ISingleTargetAction ? FindParent(body, bone) : Bone(body, bone)),
+            Parent.Center => [field?.Center],
+            Parent.MyTeamCenter => [field?.TeamCenter(team)],
+            Parent.OpponentTeamCenter => [field?.TeamCenter(team.OtherSide())],
+            Parent.TargetLineCenter => FirstOfEachLine().Select(unit => field?.LineCenter(unit.TeamId, unit.Position.Line)),
+            _ => [],
+        };
+        return found.OfType<Transform>();
+    }
+
+    private static Transform? Bone(CombatUnitBody body, ParentBone bone) => (bone switch
+    {
+        ParentBone.None => body.Object,
+        ParentBone.Weapon or ParentBone.R_Weapon => RightWeapons.Select(body.Figure.Bone).FirstOrDefault(found => found is not null),
+        ParentBone.L_Weapon => LeftWeapons.Select(body.Figure.Bone).FirstOrDefault(found => found is not null),
+        _ => body.Figure.Bone($"{bone}"),
+    })?.Transform;
+
+    /// <summary>Only targets that follow each other on one line are merged.</summary>
+    private IEnumerable<CombatUnit> FirstOfEachLine()
+    {
+        var units = Targets().Select(body => body.Unit).ToList();
+        return units.Where((unit, index) => index == 0 || units[index - 1].Position.Line != unit.Position.Line);
+    }
+}

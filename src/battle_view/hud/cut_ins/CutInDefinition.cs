@@ -1,0 +1,47 @@
+using Tavren.Assets;
+
+namespace Tavren.Battles;
+
+/// <summary>The banner of a signature skill. One with a caption is played by <see cref="CutIn2"/>, and a plain one by <see cref="CutIn"/>.</summary>
+[Asset(AssetKinds.CutIn)]
+public sealed record CutInDefinition
+{
+    [AssetKey(AssetKinds.Sprite)]
+    public required string Picture { get; init; }
+
+    /// <summary>Of the band.</summary>
+    public required Color Color { get; init; }
+
+    /// <summary>Of the light on it.</summary>
+    public Color Accent { get; init; } = Color.White;
+
+    /// <summary>The small picture that streams across the band.</summary>
+    [AssetKey(AssetKinds.Sprite)]
+    public string Motif { get; init; } = "Particle/star";
+
+    public string? Caption { get; init; }
+
+    /// <summary>What the character calls out.</summary>
+    public string Line { get; init; } = "";
+
+    [AssetKey(AssetKinds.Sound)]
+    public string? Sound { get; init; }
+
+    public static CutInDefinition Load(string key) => Game.Current.Assets.Load<CutInDefinition>(key);
+
+    /// <summary>Makes the banner in an area, plays it, and destroys it.</summary>
+    public async Task Play(SceneObject area, bool inversion)
+    {
+        var player = new Template(nameof(CutIn), () => Caption is null ? CutIn.Build(this) : CutIn2.Build(this)).Instantiate<CutInPlayer>(area);
+        player.Object.With(Sound is null ? null : new SEPlayer(Sound));
+        await player.Play(inversion);
+        player.Object.Destroy();
+    }
+}
+
+/// <summary>A banner that is made for one showing.</summary>
+public abstract class CutInPlayer : Component
+{
+    /// <param name="inversion">Mirrors it, for a unit on the right.</param>
+    public abstract Task Play(bool inversion);
+}

@@ -1,0 +1,11 @@
+namespace Tavren.Battles;
+
+internal static class AnimatorWaits
+{
+    /// <summary>Sets a trigger, and completes when the animator next enters a state.</summary>
+    public static Task Reach(this Animator animator, string state, string trigger)
+    {
+        animator.SetTrigger(trigger);
+        return animator.StateEntered.FirstAsync(entered => entered == state, animator.DestroyToken);
+    }
+}
