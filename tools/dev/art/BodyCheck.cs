@@ -29,9 +29,8 @@ internal sealed class BodyCheck : IContentCheck
         UnitMaster[] units = [.. masters.CharacterMasterDao.List, .. masters.EnemyMasterDao.List];
         var boxes = units.SelectMany(unit => unit.Skills).OfType<Ch007Skill3>().Select(skill => skill.BoxDefine);
         ICombatUnitDefine[] all = [.. units, .. boxes];
-        var drawn = all.IntersectBy(AssetStore.Shipped.Keys<FigureDefinition>(), unit => unit.Body).ToList();
         using var game = new HeadlessGame();
-        foreach (var unit in drawn)
+        foreach (var unit in all)
         {
             try
             {
@@ -46,8 +45,7 @@ internal sealed class BodyCheck : IContentCheck
             }
         }
 
-        report.Figure("bodies", drawn.Count);
-        report.Figure("bodies_missing", all.Length - drawn.Count);
+        report.Figure("bodies", all.Length);
     }
 
     private static IEnumerable<string> Problems(ICombatUnitDefine unit, Figure figure)
