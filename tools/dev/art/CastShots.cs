@@ -13,15 +13,15 @@ internal sealed class CastShots : IShotList
 
     private static readonly Sitter[] Company =
     [
-        new("110008", new(-2.75f, 0, 1.1f), Yaw: 166, "HomeAction", Seconds: 1.9f),
-        new("110003", new(-2.05f, 0, -0.75f), Yaw: 160, "Idle", Seconds: 0.4f),
-        new("110004", new(-1.2f, 0, 0.9f), Yaw: 174, "Idle", Seconds: 0.4f),
-        new("110002", new(1.05f, 0, -0.9f), Yaw: 192, "HomeAction", Seconds: 3),
-        new("110001", new(-0.72f, 0, -1.1f), Yaw: 176, "Idle", Seconds: 0.4f),
-        new("guide", new(0.2f, 0, -1.7f), Yaw: 184, "Greeting", Seconds: 0.75f),
-        new("110006", new(0.2f, 0, 1.2f), Yaw: 184, "Idle", Seconds: 0.4f),
-        new("110007", new(1.95f, 0, 1), Yaw: 190, "Idle", Seconds: 0.4f),
-        new("110005", new(2.4f, 0, -0.6f), Yaw: 198, "HomeAction", Seconds: 2.3f),
+        new("guide", new(-2.75f, 0, -0.7f), Yaw: 168, "Greeting", Seconds: 0.75f),
+        new("110008", new(-2.5f, 0, 1.1f), Yaw: 170, "HomeAction", Seconds: 1.9f),
+        new("110003", new(-1.32f, 0, -0.9f), Yaw: 166, "Idle", Seconds: 0.4f),
+        new("110004", new(-0.75f, 0, 1.5f), Yaw: 178, "Skill0", Seconds: 1.05f),
+        new("110001", new(0.05f, 0, -1.1f), Yaw: 176, "Idle", Seconds: 0.4f),
+        new("110006", new(1.12f, 0, 0.9f), Yaw: 184, "HomeIdle", Seconds: 0.4f),
+        new("110005", new(1.72f, 0, -0.9f), Yaw: 196, "HomeAction", Seconds: 2.3f),
+        new("110007", new(3.1f, 0.35f, 1.3f), Yaw: 190, "Skill0", Seconds: 1.8f),
+        new("110002", new(2.8f, 0, -0.7f), Yaw: 194, "HomeAction", Seconds: 3),
     ];
 
     public IEnumerable<Shot> Shots => [new("Cast", GroupPortrait), new("CastSilhouettes", Silhouettes)];
@@ -30,7 +30,7 @@ internal sealed class CastShots : IShotList
     {
         Figure.Create("stages/home");
         var camera = new SceneObject("Camera").Add(new Camera { Effects = new() { Bloom = new(), Vignette = new() } });
-        new StageView(new(0, 1.05f, 0), Pitch: 13, Fov: 27, Distance: 7.9f).ApplyTo(camera);
+        new StageView(new(0, 1.45f, 0), Pitch: 8, Fov: 27, Distance: 9.8f).ApplyTo(camera);
 
         // Those who need longest to reach their pose start first, so that all are in it together.
         var latestFirst = Company.OrderByDescending(sitter => sitter.Seconds).ToList();
