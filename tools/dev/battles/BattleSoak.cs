@@ -45,54 +45,31 @@ internal sealed class BattleSoak : ISoak
         ReportCoverage(report);
     }
 
-    /// <summary>An action, and every effect that it had, without the identities that differ from one run to the next.</summary>
-    private static string Describe(ITurnAction action, IEnumerable<BattleOnLogic.TurnAffected> effects) =>
-        action.Localized($"{action.Active}") + string.Concat(effects.Select(effect => effect.Affected switch
-        {
-            AttackEffect.Result attack => $" {effect.Unit} {attack.DamageResult}",
-            HealEffect.Result heal => $" {effect.Unit} +{heal.Healed}",
-            var other => $" {effect.Unit} {other.Affector.GetType()}",
-        }));
-
-    private static string Describe(BattleEvent.Ended ended) =>
-        $"{ended.Decided}, next draw {ended.Field.RNG.Next()}:"
-        + string.Concat(ended.Field.AllUnits().Select(unit => $" {unit} {unit.Health} {unit.Mana} {unit.RemainWaitTurn}"));
-
     private int PlayTwice(BattleMatch match)
     {
         var recorded = match.Emulated();
-        string[] first = [.. recorded.Turns.Select(turn => Describe(turn.Action, turn.Affected)), Describe(recorded.Ended)];
-        var second = Replay(match);
-        return first.SequenceEqual(second)
-            ? recorded.Turns.Count
-            : throw new BattleException($"The replay differs: {first.Zip(second).FirstOrDefault(pair => pair.First != pair.Second)}");
+        Replay(match).MustMatch(recorded);
+        return recorded.Turns.Count;
     }
 
     /// <summary>Drives the turn loop as a shown battle does: without rating any action a second time.</summary>
-    private List<string> Replay(BattleMatch match)
+    private BattleTranscript Replay(BattleMatch match)
     {
-        var facilitator = new BattleOnLogic.Facilitator();
-        var lines = new List<string>();
-        var ended = BattleSimulator.Start(match, async battleEvent =>
+        var (facilitator, transcript) = (new BattleOnLogic.Facilitator(), new BattleTranscript());
+        BattleSimulator.Start(match, async battleEvent =>
         {
+            transcript.Record(battleEvent);
             if (battleEvent is BattleEvent.Started started)
             {
                 facilitator.LoadUnits(started.Field.AllUnits());
             }
-            else if (battleEvent is BattleEvent.ActionSelected { Selected: var selected } step)
+            else if (battleEvent is BattleEvent.ActionSelected { Selected: var selected })
             {
                 Cover(selected);
-                var effects = new List<BattleOnLogic.TurnAffected>();
-                using var watching = step.Field.AllUnits().ToList()
-                    .Select(unit => unit.AffectedAsObservable().Select(affected => new BattleOnLogic.TurnAffected(unit, affected)))
-                    .Merge()
-                    .Subscribe(effects.Add);
                 await selected.SelectedAction.Play(facilitator, TurnAction.NoDirection);
-                lines.Add(Describe(selected.SelectedAction, effects));
             }
-        });
-        lines.Add(Describe(ended.GetAwaiter().GetResult()));
-        return lines;
+        }).GetAwaiter().GetResult();
+        return transcript;
     }
 
     private void Cover(TurnActionSelected selected)

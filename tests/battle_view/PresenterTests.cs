@@ -1,0 +1,162 @@
+using static Tavren.Battles.Tests.Ring;
+
+namespace Tavren.Battles.Tests;
+
+public sealed class PresenterTests : IDisposable
+{
+    private readonly Ring ring = new();
+
+    private HeadlessGame Game => ring.Game;
+
+    public void Dispose() => ring.Dispose();
+
+    [Fact]
+    public void ABattleIsShownOverAnotherSceneAndLeavesNothingBehind()
+    {
+        Game.Open("Controls");
+        var objects = Scenes.Objects(includeInactive: true).Count();
+
+        var shown = BattlePresenter.Show("DungeonBattle1", Duel(Member(Witch, skills: [0, 2]), Member(Dewdrop, level: 12)));
+        Game.StepUntil(() => Game.Has("exitButton") && Game.CanTap("exitButton"), limitSeconds: 120);
+        Assert.True(Game.Shows("VICTORY"));
+        Assert.True(Game.Host.KeepsScreenAwake);
+        Assert.False(Game.CanTap("showLogButton"));
+        Game.Tap("exitButton");
+
+        Assert.Equal(BattleDecided.WonBy(TeamId.Blue), Game.Finish(shown).Decided);
+        Assert.False(Game.Host.KeepsScreenAwake);
+        Assert.Equal(objects, Scenes.Objects(includeInactive: true).Count());
+    }
+
+    [Theory]
+    [InlineData("surrenderButton", false, BattleResultType.Defeat)]
+    [InlineData("forceVictoryButton", false, BattleResultType.Victory)]
+    [InlineData("forceVictoryButton", true, BattleResultType.Defeat)]
+    public void TheMenuDecidesTheBattleUnlessTimeIsUp(string button, bool isTimeUp, BattleResultType expected)
+    {
+        ring.Fighting(Standoff());
+        Game.Tap("tappableOverlay");
+        ring.Presenter.timelimit = isTimeUp ? 0 : 600;
+        Game.Tap(button);
+
+        Assert.Equal(expected, ring.Leave());
+    }
+
+    [Fact]
+    public void OnlyTheTimeBetweenActionsRunsOut()
+    {
+        ring.Fighting(Duel(Member(Knight, level: 1, skills: 0), Member(Golem, level: 40)));
+        ring.Presenter.timelimit = 3;
+        var start = Time.Scaled.Seconds;
+        ring.Until<BattleEvent.Ended>();
+
+        Assert.InRange(ring.Presenter.ElapsedTime.TotalSeconds, 3, 3.6);
+        Assert.True(Time.Scaled.Seconds - start > 6);
+        Assert.Equal(BattleResultType.Defeat, ring.Leave());
+    }
+
+    [Fact]
+    public void PausingStopsTheBattleUntilItIsResumed()
+    {
+        ring.Fighting(Standoff());
+        Game.Tap("forwardButton");
+        Game.Tap("tappableOverlay");
+        var events = ring.Events.Count;
+        Game.StepSeconds(5);
+        Assert.Equal(events, ring.Events.Count);
+
+        Game.Tap("resumeButton");
+        Assert.Equal(2, Time.Scale);
+        Assert.False(Game.Shows("一時停止"));
+    }
+
+    [Fact]
+    public void TheStoredDoubleSpeedOpensAtOnePointSevenAndTheLastChoiceIsStored()
+    {
+        var config = GameController.Instance.Config;
+        config.SetBattleTimeScale(Config.BattleTimeScale.Double);
+        ring.Fighting(Standoff());
+        Assert.Equal(1.7f, Time.Scale);
+
+        Game.Tap("tappableOverlay");
+        Game.Tap("closeButton");
+        Assert.Equal(2, Time.Scale);
+        Assert.Throws<ArgumentOutOfRangeException>(() => ring.Presenter.battleUI.ChangeTimeScale(0.5f));
+
+        Game.Tap("forwardButton");
+        ring.Presenter.timelimit = 0;
+        ring.Leave();
+        Assert.Equal(Config.BattleTimeScale.Normal, config.GetBattleTimeScale());
+    }
+
+    [Fact]
+    public void AFailedBattleGivesBackTheTimeScaleAndLetsTheScreenSleep()
+    {
+        ring.Fighting(Standoff());
+        Game.Tap("forwardButton");
+        ring.Blue.Unit.OnUpkeep += () => throw new BattleException("broken");
+
+        Assert.Throws<BattleException>(() => Game.Finish(ring.Launched));
+        Assert.Equal(1, Time.Scale);
+        Assert.False(Game.Host.KeepsScreenAwake);
+    }
+
+    [Fact]
+    public void UnloadingAPausedBattleCancelsItAndRestartsTime()
+    {
+        ring.Fighting(Standoff());
+        Game.Tap("tappableOverlay");
+        Game.Open("Controls");
+
+        Assert.ThrowsAny<OperationCanceledException>(() => Game.Finish(ring.Launched));
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void ADrawEndsAsADefeatDoesAndAnEscapeAsAVictory()
+    {
+        ring.Fighting(Standoff() with { TurnLimit = 1 });
+        Game.StepUntil(() => Game.Shows("DEFEAT"));
+        Assert.Equal(BattleResultType.Draw, ring.Leave());
+        Assert.Equal(-68, ring.Presenter.battleCamera.MainCamera.Effects!.ColorGrading!.Saturation);
+
+        ring.Fighting(Standoff());
+        ring.Red.Unit.EscapeBattlefield();
+        Game.StepUntil(() => Game.Shows("VICTORY"));
+        Assert.Equal(BattleResultType.Missed, ring.Leave());
+        Assert.True(ring.Red.IsDestroyed);
+    }
+
+    [Fact]
+    public void CellsAreLaidOutByTheCameraAsItWasAuthored()
+    {
+        var camera = new SceneObject("Camera").At(0, 10, -10).Turned(pitch: 45).Add(new Camera());
+        var tool = new BattleDeployTool(new BattleCamera(camera));
+        camera.Object.Turned(pitch: -10);
+
+        (TeamId Team, Formation.Position Cell, Vector3 Point)[] cases =
+        [
+            (TeamId.Blue, Formation.BackCenter, new(-4, 0, 0)),
+            (TeamId.Red, Formation.FrontCenter, new(2, 0, 0)),
+            (TeamId.Blue, Formation.FrontLeft, new(-1.8237f, 0, 1.4142f)),
+            (TeamId.Red, Formation.FrontLeft, new(2.1763f, 0, -1.4142f)),
+        ];
+        Assert.All(cases, each => Assert.Equal(0, Vector3.Distance(each.Point, tool.PositionFor(each.Team, each.Cell)), 0.001f));
+    }
+
+    [Fact]
+    public void AFocusZoomsAndPansAndThenGivesTheViewBack()
+    {
+        var camera = ring.Fighting(Standoff()).Presenter.battleCamera;
+        var size = camera.MainCamera.OrthographicSize;
+        var focus = ring.Presenter.FocusCamera(ring.Blue.Unit);
+        ring.Blue.Transform.Position += new Vector3(3, 0, 0);
+        Game.StepSeconds(1);
+        Assert.Equal(size / camera.zoomRate, camera.MainCamera.OrthographicSize, 0.001f);
+        Assert.True(camera.Transform.Position.X > 0.5f);
+
+        focus.Dispose();
+        Game.StepSeconds(1);
+        Assert.Equal((size, camera.BasePosition), (camera.MainCamera.OrthographicSize, camera.Transform.Position));
+    }
+}
