@@ -54,6 +54,14 @@ public static class Playtest
             return game;
         }
 
+        /// <summary>Launches, and waits through the opening pages for the title screen.</summary>
+        public HeadlessGame GoToTitle()
+        {
+            game.Open(Title.SCENE);
+            game.Await<UITitlePresenter>();
+            return game;
+        }
+
         /// <summary>Quits, and starts again on the same data folder at the same time of day, with no scene open.</summary>
         public HeadlessGame Restart()
         {

@@ -16,7 +16,10 @@ public sealed class UIDebugView : Component
             view,
             Kit.IconButton(Icons.Help, out view.debugButton, size: 36).Anchored(Anchor.BottomLeft).Named("DebugButton")
                 .With(new DevelopmentComponent()),
-            Kit.Panel(Kit.Text(out view.dungeonCountText), Kit.Text(out view.dungeonBattleCountText)).Padded(Theme.Space.Margin)
+            Kit.Panel(
+                Kit.Text(out var playTimeText).With(new PlayTimeText(playTimeText)),
+                Kit.Text(out view.dungeonCountText),
+                Kit.Text(out view.dungeonBattleCountText)).Padded(Theme.Space.Margin)
                 .Anchored(Anchor.Left, Theme.Space.Margin).Named("InfoPanel").As(out view.infoPanel)).Stretched();
     }
 }

@@ -6,12 +6,6 @@ public sealed class UIHomePartyPresenter(HomeViewModel viewModel) : DialogPresen
     protected override void Bind()
     {
         CloseOn(view.closeButton);
-        Watch(viewModel.HomeConfigProperty, config =>
-        {
-            foreach (var (slot, icon) in view.characterIcons.Index())
-            {
-                icon.SetData(config.GetCharacter(slot));
-            }
-        });
+        Watch(viewModel.HomeConfigProperty, view.members.Show);
     }
 }

@@ -75,7 +75,9 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
         {
             Controller.Platform.Preferences.Set(HOME_PROFILE_GROW, 0);
             view.profileButtonGrow.IsActive = false;
+            Stack.AddFront(new UIConfig2Presenter());
         });
+        OnTap(view.infomationButton, () => Stack.AddFront(new UIInformationPresenter()));
         OnTap(view.homeConfigButton, () => Stack.AddFront(new UIHomePartyPresenter(viewModel)));
     }
 

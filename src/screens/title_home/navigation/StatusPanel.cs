@@ -33,6 +33,7 @@ public sealed class StatusPanel : Component
     {
         Controller.PlayerManager.GoldObservable.Subscribe(gold => goldText.Text = $"{gold}").AddTo(this);
         Controller.PlayerManager.GemObservable.Subscribe(gems => gemText.Text = $"{gems}").AddTo(this);
+        configButton.ThrottledClicks.Subscribe(_ => UIController.instance.AddFront(new UIConfig2Presenter())).AddTo(this);
 
         // Polled each frame, but written only on a change, so that an idle frame allocates nothing.
         Observable.EveryValueChanged(this, _ => ShownMinute()).Subscribe(ShowClock).AddTo(this);

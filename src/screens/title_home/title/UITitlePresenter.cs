@@ -19,6 +19,8 @@ public sealed class UITitlePresenter() : UIPresenter<UITitleView>("UIBase/UITitl
         view.versionText.Text = $"Ver. {Application.Version}";
         Watch(viewModel.PlayerIdProperty, id => view.playerIdText.Text = $"ID: {PlayerManager.FormatId(id)}");
         Watch(view.layer.Taps.Throttled().Where(_ => !isInProgress), _ => LoginAndConfirmTermsIfRequired().Detach());
+        OnTap(view.menuButton, () => Stack.AddFront(new UITitleMenuPresenter()));
+        OnTap(view.testButton, () => Stack.AddFront(new UITitleTestPresenter()));
     }
 
     private static bool RequiredCofirmTerms() => Stored.GetInt(TERMS_DATE) < termsDate;

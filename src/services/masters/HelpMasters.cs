@@ -1,0 +1,25 @@
+using Tavren.Assets;
+using Tavren.Masters;
+
+namespace Tavren.Services;
+
+/// <summary>A heading of the help.</summary>
+public sealed record HelpCategoryMaster(int HelpCategoryCode, string HelpCategoryTitle);
+
+/// <summary>A page of the help.</summary>
+public sealed record HelpMaster(int HelpCode, int HelpCategoryCode, string HelpTitle, string HelpText);
+
+/// <summary>The help's headings, in the order shown.</summary>
+public sealed record HelpCategoryMasterDao(IReadOnlyList<HelpCategoryMaster> List)
+{
+    public static HelpCategoryMasterDao Load(AssetStore store) =>
+        new(store.Load<HelpCategoryMaster[]>(MasterSet.TABLE_FOLDER, "help_categories"));
+}
+
+/// <summary>The help's pages, in the order shown.</summary>
+public sealed record HelpMasterDao(IReadOnlyList<HelpMaster> List)
+{
+    public static HelpMasterDao Load(AssetStore store) => new(store.Load<HelpMaster[]>(MasterSet.TABLE_FOLDER, "help"));
+
+    public IReadOnlyList<HelpMaster> FindByCategoryCode(int code) => [.. List.Where(page => page.HelpCategoryCode == code)];
+}
