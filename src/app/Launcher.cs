@@ -9,7 +9,8 @@ public static class Launcher
     private const string Name = "Tavren";
 
     /// <summary>Plays from a scene until the window is closed, and returns the exit code.</summary>
-    public static int Run(string scene, bool isDevelopmentRun)
+    /// <param name="onWired">Lets a tool watch the game.</param>
+    public static int Run(string scene, bool isDevelopmentRun, Action<Game>? onWired = null)
     {
         try
         {
@@ -19,6 +20,7 @@ public static class Launcher
             using var game = new Game(host, AssetStore.Shipped) { IsDevelopmentRun = isDevelopmentRun };
             ReportProblems(game.Service<CrashReporter>());
             Wiring.Install(game);
+            onWired?.Invoke(game);
             Scenes.Load(scene).Forget();
             host.Run(game);
             return 0;

@@ -13,7 +13,7 @@ public enum Account
     /// <summary>A new player, with the tutorial still to come.</summary>
     New,
 
-    /// <summary>The exhibition account, past the tutorial, with its first three characters standing at home.</summary>
+    /// <summary>The exhibition account, past the tutorial, with the arena open and its first three characters standing at home.</summary>
     Rich,
 }
 
@@ -135,8 +135,9 @@ public static class Playtest
         var player = (await controller.ApiClient.GetVexaPlayerAccount()).ToData(controller.MissionMasterDao);
         PlayerManager.SavePlayerId(player.Id);
         PlayerManager.SavePlayerCode(player.Code);
-        new HomeConfigData { Units = [.. Enumerable.Repeat(player.Characters[0].Id, HomeConfigData.PLACE_COUNT)] }.Save();
+        new HomeConfigData { Units = [.. player.Characters.Take(HomeConfigData.PLACE_COUNT).Select(character => character.Id)] }.Save();
         controller.Config.ShowArenaEnableMessage = true;
+        controller.SetArenaEnable(true);
     }
 
     /// <summary>Deletes the data folder once the rest of the game has ended, unless another game is to start on it.</summary>

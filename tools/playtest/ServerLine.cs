@@ -27,7 +27,8 @@ public sealed class ServerLine : DelegatingHandler
     public int CountOf(string path) => requests.Count(request => request.Path == path);
 
     /// <summary>Refuses the next request to a path of <see cref="ApiPath"/>; by default with an error that is not critical.</summary>
-    public void FailNext(string path, ErrorCode code = ErrorCode.DataLinkIdError) => planned.Add((path, HttpStatusCode.BadRequest, Error(code)));
+    public void FailNext(string path, ErrorCode code = ErrorCode.DataLinkIdError) =>
+        planned.Add((path, HttpStatusCode.BadRequest, Error(code)));
 
     /// <summary>Answers the next request to a path with a record, in place of the server.</summary>
     public void AnswerNext(string path, object reply) => planned.Add((path, HttpStatusCode.OK, reply));
@@ -61,7 +62,8 @@ public sealed class ServerLine : DelegatingHandler
 
     private static ErrorApiData Error(ErrorCode code) => new() { code = (int)code };
 
-    private static HttpResponseMessage Reply(HttpStatusCode status, object body) => new(status) { Content = new StringContent(JsonUtil.ToJson(body)) };
+    private static HttpResponseMessage Reply(HttpStatusCode status, object body) =>
+        new(status) { Content = new StringContent(JsonUtil.ToJson(body)) };
 
     private HttpResponseMessage? Spoil(string path)
     {

@@ -18,7 +18,8 @@ public sealed class DetailEquipPanel : DetailPanel
     {
         card = new DetailEquipPanel();
         return card.Card(
-            Kit.Row(Kit.Text("Lv.", Theme.Text.Caption), Kit.Text(out card.levelText, NOTHING, Theme.Text.Number)).Spaced(Theme.Space.Tight),
+            Kit.Row(Kit.Text("Lv.", Theme.Text.Caption), Kit.Text(out card.levelText, NOTHING, Theme.Text.Number))
+                .Spaced(Theme.Space.Tight),
             Kit.Well(
                 Pair(Kit.Stat("HP", out card.bonusHpText), Kit.Stat("SP", out card.bonusSpText)),
                 Pair(Kit.Stat("物理攻撃", out card.bonusPaText), Kit.Stat("物理防御", out card.bonusPdText)),
@@ -32,7 +33,8 @@ public sealed class DetailEquipPanel : DetailPanel
         var piece = data as Equipment;
         icon.SetData(piece);
         ShowHolder(piece?.Id, characterEquipDic);
-        (nameText.Text, levelText.Text, flavorText.Text) = (piece?.Title ?? NOTHING, piece?.Level.ToString() ?? NOTHING, piece?.Source.Flavor ?? "");
+        (nameText.Text, levelText.Text, flavorText.Text) =
+            (piece?.Title ?? NOTHING, piece?.Level.ToString() ?? NOTHING, piece?.Source.Flavor ?? "");
         (bonusHpText.Text, bonusSpText.Text) = (Bonus(piece?.Health), Bonus(piece?.Mana));
         (bonusPaText.Text, bonusPdText.Text) = (Bonus(piece?.AttackDamage), Bonus(piece?.Armor));
         (bonusMaText.Text, bonusMdText.Text) = (Bonus(piece?.AbilityPower), Bonus(piece?.MagicResistance));
@@ -40,7 +42,8 @@ public sealed class DetailEquipPanel : DetailPanel
         bonusAbilityText.Text = string.IsNullOrWhiteSpace(abilities) ? "エンチャント効果なし" : abilities;
     }
 
-    private static SceneObject Pair(SceneObject left, SceneObject right) => Kit.Row(left.Flexible(), right.Flexible()).Spaced(Theme.Space.Margin);
+    private static SceneObject Pair(SceneObject left, SceneObject right) =>
+        Kit.Row(left.Flexible(), right.Flexible()).Spaced(Theme.Space.Margin);
 
     private static string Bonus(int? value) => value is { } bonus ? ParamaterUtil.FormatValue(bonus) : NOTHING;
 }

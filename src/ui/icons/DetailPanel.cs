@@ -36,7 +36,8 @@ public abstract class DetailPanel : Component
     {
         var code = 0;
         dotImage.Object.IsActive = id is { } worn && characterCodes?.TryGetValue(worn, out code) == true;
-        dotImage.Sprite = UISpriteUtil.Load(dotImage.Object.IsActive ? MasterSet.Shipped.CharacterMasterDao.FindByCode(code).DotImage : null);
+        dotImage.Sprite =
+            UISpriteUtil.Load(dotImage.Object.IsActive ? MasterSet.Shipped.CharacterMasterDao.FindByCode(code).DotImage : null);
     }
 
     private void ShowDetails(bool shown) => (switchFlag, details.IsActive, flavorText.Object.IsActive) = (shown, shown, !shown);

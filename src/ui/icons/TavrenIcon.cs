@@ -8,7 +8,7 @@ using Tavren.Sigils;
 
 namespace Tavren.UI.ViewFragment;
 
-/// <summary>The square icon of anything that can be owned or won. Each setter replaces all that it showed; none shows an empty socket.</summary>
+/// <summary>The square icon of anything that can be owned or won. Each setter replaces all that it showed.</summary>
 public sealed class TavrenIcon : Component
 {
     public const float SIZE = 144;
@@ -77,7 +77,8 @@ public sealed class TavrenIcon : Component
         Show(UISpriteUtil.GetCharacterIconBackgroundSprite((int?)character?.Rank ?? 0), master?.Icon, FACE_MARGIN);
     }
 
-    public void SetData(EnemyMaster? master, int rank) => Show(UISpriteUtil.GetCharacterIconBackgroundSprite(rank), master?.Icon, FACE_MARGIN);
+    public void SetData(EnemyMaster? master, int rank) =>
+        Show(UISpriteUtil.GetCharacterIconBackgroundSprite(rank), master?.Icon, FACE_MARGIN);
 
     public void SetData(ProfileIconMaster? master) => Show(UISpriteUtil.GetEquipmentBackgroundSprite(COMMON), master?.Icon, FACE_MARGIN);
 

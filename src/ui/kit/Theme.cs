@@ -124,7 +124,7 @@ public static class Theme
         public const float Tab = 76;
 
         /// <summary>The height of the bar of tabs at the foot of the main screens.</summary>
-        public const float Navigation = 148;
+        public const float Navigation = 156;
 
         public const float Icon = 48;
         public const float Gauge = 28;

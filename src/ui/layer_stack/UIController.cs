@@ -94,7 +94,8 @@ public sealed partial class UIController(IReadOnlyList<CanvasRaycaster> raycaste
     /// <summary>Closes the front screen that can be backed out of, unless it refuses.</summary>
     public void Back()
     {
-        if (UIBackable.groups.Select(m_uiList.FindFrontLayerInGroup).FirstOrDefault(layer => layer is not null)?.ui is { } ui && ui.OnBack())
+        var front = UIBackable.groups.Select(m_uiList.FindFrontLayerInGroup).FirstOrDefault(layer => layer is not null);
+        if (front?.ui is { } ui && ui.OnBack())
         {
             Remove(ui);
         }

@@ -1,6 +1,6 @@
 namespace Lumo;
 
-/// <summary>Hides a screen by switching off what draws it at that moment. Whatever is added later shows, and backdrops rely on it.</summary>
+/// <summary>Hides a screen by switching off what draws it at that moment. What is added later shows; backdrops rely on it.</summary>
 internal abstract class UIVisibleController
 {
     private readonly Dictionary<Component, bool> m_components = [];

@@ -6,7 +6,8 @@ namespace Tavren.UI;
 
 /// <summary>The front-most overlay: the connecting and loading marks, the toast, and a sparkle wherever the player presses.</summary>
 public sealed class UISystemPresenter()
-    : UIPresenter<UISystemView>("UIBase/UISystem", UIGroup.System, UIPreset.BackVisible | UIPreset.BackTouchable | UIPreset.TouchEventCallable)
+    : UIPresenter<UISystemView>("UIBase/UISystem", UIGroup.System,
+        UIPreset.BackVisible | UIPreset.BackTouchable | UIPreset.TouchEventCallable)
 {
     private static readonly TimeSpan TOAST_SPAN = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan TAP_EFFECT_SPAN = TimeSpan.FromSeconds(0.2);

@@ -47,7 +47,8 @@ public sealed class UISystemView : Component
     private static Animator Indicator(string state, PropertyClip loop, float delay)
     {
         var appearing = new PropertyClip(delay + 0.1f).Key("", CanvasProperty.GroupAlpha, (delay, 0), (delay + 0.1f, 1));
-        var graph = new AnimatorGraph([new("Appear", appearing), new(state, loop)], [new("Appear", state) { AtEnd = true, FadeSeconds = 0 }]);
+        var graph =
+            new AnimatorGraph([new("Appear", appearing), new(state, loop)], [new("Appear", state) { AtEnd = true, FadeSeconds = 0 }]);
         return new Animator(graph) { UsesRealTime = true };
     }
 }

@@ -54,7 +54,8 @@ public sealed class EnginePlatform : IDevice, IClock, IDialogs, IDiagnostics, ID
     void IDialogs.ShowMessage(string title, string message, Action? onClosed) =>
         Show(new UIDialogPresenter(title, message, isModal: false, onClosed), message);
 
-    void IDialogs.ShowError(string title, string message, string report) => Show(new UIErrorDialogPresenter(title, message, report), message);
+    void IDialogs.ShowError(string title, string message, string report) =>
+        Show(new UIErrorDialogPresenter(title, message, report), message);
 
     void IDiagnostics.Log(string text) => Log.Info(text);
 

@@ -10,7 +10,8 @@ internal sealed class StoredPreferences : IPreferences, IDisposable
     public StoredPreferences(Game game, Environment environment)
     {
         // A host name may hold colons, which not every file system takes.
-        var name = environment.IsEmbedded ? "preferences.json" : $"preferences-{Uri.EscapeDataString(environment.Host.ToLowerInvariant())}.json";
+        var host = Uri.EscapeDataString(environment.Host.ToLowerInvariant());
+        var name = environment.IsEmbedded ? "preferences.json" : $"preferences-{host}.json";
         file = new Preferences(Path.Combine(game.Host.DataFolder, name));
         game.Every(FramePhase.Destruction, file.Save);
     }

@@ -18,7 +18,8 @@ public static class LineDrawHelper
 
         public void SetForLookDown(Circle circle, float y = 0) => line.SetVerticesForLookDown(circle.Vertices(), y);
 
-        public void SetForLookDown(Triangle triangle, float y = 0) => line.SetVerticesForLookDown(triangle.Vertices().Append(triangle.A), y);
+        public void SetForLookDown(Triangle triangle, float y = 0) =>
+            line.SetVerticesForLookDown(triangle.Vertices().Append(triangle.A), y);
 
         public void SolidColor(Color color) => line.StartColor = line.EndColor = color;
 

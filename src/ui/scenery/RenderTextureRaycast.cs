@@ -10,7 +10,8 @@ public sealed class RenderTextureRaycast : CanvasComponent, IPointerHandler
     void IPointerHandler.OnPointer(PointerEvent pointer)
     {
         var point = Vector2.Clamp(Rect.ScreenToFraction(pointer.Position), Vector2.Zero, Vector2.One);
-        if (_3DCamera is { IsDestroyed: false } camera && Colliders.Current.Cast(camera.ViewportToRay(point), camera.Object.Scene) is { } hit)
+        if (_3DCamera is { IsDestroyed: false } camera
+            && Colliders.Current.Cast(camera.ViewportToRay(point), camera.Object.Scene) is { } hit)
         {
             PointerRouter.Deliver(hit.Collider.Object, pointer);
         }

@@ -3,14 +3,15 @@ using Tavren.Engine.Figures;
 
 namespace Tavren.UI;
 
-/// <summary>Takes a stage's own view, at the player's quality level. A narrow window sees further up and down, and loses no width.</summary>
+/// <summary>Takes a stage's own view, at the player's quality level. A narrow window sees more height, not less width.</summary>
 public sealed class StageCamera(Camera camera) : Component
 {
     public static SceneObject Build(string stage)
     {
         var effects = new ScreenEffects { Bloom = new(), Vignette = new() { Intensity = 0.25f } };
         var camera = new Camera { Effects = effects };
-        var built = new SceneObject("Camera", camera, new StageCamera(camera), new PostProcessOptimizer(effects), new AntiAliasOptimizer(camera));
+        var built =
+            new SceneObject("Camera", camera, new StageCamera(camera), new PostProcessOptimizer(effects), new AntiAliasOptimizer(camera));
         FigureModel.Of(stage).View!.ApplyTo(camera);
         return built;
     }

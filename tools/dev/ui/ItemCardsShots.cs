@@ -27,7 +27,8 @@ internal sealed class ItemCardsShots : IShotList
         var sheet = Kit.Screen(new ScreenFrameView(), "アイコンとカード",
             Kit.Row(
             [
-                .. player.Equipments.DistinctBy(piece => piece.Rarity).OrderBy(piece => piece.Rarity).Select(piece => Icon(icon => icon.SetData(piece))),
+                .. player.Equipments.DistinctBy(piece => piece.Rarity).OrderBy(piece => piece.Rarity)
+                    .Select(piece => Icon(icon => icon.SetData(piece))),
                 .. player.Characters.Take(2).Select(character => Icon(icon => icon.SetData(character))),
                 Icon(icon => icon.SetGold(12000)),
                 Icon(icon => icon.SetGem(300)),

@@ -59,7 +59,8 @@ public sealed class Home : Component
         _characterObj?.Inactive().Destroy();
         _characterObj = code == 0
             ? null
-            : HomeModel.Create(GameController.Instance.CharacterMasterDao.FindByCode(code), isAtEase: false).At(-20, 0, 0).Turned(yaw: 90).Scaled(2);
+            : HomeModel.Create(GameController.Instance.CharacterMasterDao.FindByCode(code), isAtEase: false)
+                .At(-20, 0, 0).Turned(yaw: 90).Scaled(2);
         layer3D.With(_characterObj);
     }
 }

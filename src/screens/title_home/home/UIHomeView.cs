@@ -49,7 +49,8 @@ public sealed class UIHomeView : ScreenFrameView
             Kit.Text(caption, Theme.Text.Small).Anchored(Anchor.Bottom)).Sized(150, 138).Pressable(out button, name);
 
     private SceneObject CharacterArea(int slot) =>
-        Kit.Picture(out characters[slot]).Sized(380, 560).Anchored(Anchor.Center, (slot - 1) * SLOT_SPACING, -50).Named($"character{slot + 1}");
+        Kit.Picture(out characters[slot]).Sized(380, 560).Anchored(Anchor.Center, (slot - 1) * SLOT_SPACING, -50)
+            .Named($"character{slot + 1}");
 
     private SceneObject Profile()
     {
@@ -63,6 +64,7 @@ public sealed class UIHomeView : ScreenFrameView
                 glow.Named("profileButtonGrow").As(out profileButtonGrow),
                 Kit.Stack(Kit.Picture("UISprite/ui_ico_item_base_rare").Stretched(-8), Kit.Picture(out profileIcon).Stretched())
                     .Clipped(cornerCut: 12).Stretched(12),
-                Kit.Picture(out profileFrame).Stretched()).Sized(148, 148).Anchored(Anchor.Left)).Sized(540, 148).Pressable(out profileButton);
+                Kit.Picture(out profileFrame).Stretched()).Sized(148, 148).Anchored(Anchor.Left))
+            .Sized(540, 148).Pressable(out profileButton);
     }
 }

@@ -26,9 +26,9 @@ public sealed class BottomNavPanel : Component
     internal static SceneObject Build()
     {
         var bar = new BottomNavPanel();
-        var plate = Kit.Stack(new Image("home/navigation_bar")).Spanning(Anchor.BottomLeft, Anchor.BottomRight).High(112);
+        var plate = Kit.Stack(new Image("home/navigation_bar")).Spanning(Anchor.BottomLeft, Anchor.BottomRight).High(124);
         var built = Kit.Row([bar, plate, .. bar.Tabs.Select(tab => tab.Build())]).Padded(100, 0).High(Theme.Size.Navigation);
-        bar.arena.Button.Object.With(Kit.Icon(out bar.arenaLockImage, Icons.Lock, 60).At(0, 4, 0));
+        bar.arena.Button.Object.With(Kit.Icon(out bar.arenaLockImage, Icons.Lock, 60).At(0, 14, 0));
         return built.Named(nameof(BottomNavPanel));
     }
 
@@ -46,7 +46,8 @@ public sealed class BottomNavPanel : Component
             Open(dungeon);
         }).AddTo(this);
         Controller.ArenaEnableProperty
-            .Subscribe(isOpen => (arenaLockImage.Object.IsActive, arena.Image.Color) = (!isOpen, isOpen ? Color.White : LOCKED)).AddTo(this);
+            .Subscribe(isOpen => (arenaLockImage.Object.IsActive, arena.Image.Color) = (!isOpen, isOpen ? Color.White : LOCKED))
+            .AddTo(this);
     }
 
     private void Press(Tab tab)
@@ -86,8 +87,8 @@ public sealed class BottomNavPanel : Component
         public Type? Presenter => presenter;
 
         public SceneObject Build() => Kit.Stack(
-            Kit.Picture(out Image, $"UISprite/ui_nav_{key}").Anchored(Anchor.Bottom, 0, 12),
-            Kit.Text(caption, Theme.Text.Small).Anchored(Anchor.Bottom, 0, 2)).Wide(210).Pressable(out Button).Named($"{key}Button");
+            Kit.Picture(out Image, $"UISprite/ui_nav_{key}").Anchored(Anchor.Bottom, 0, 24),
+            Kit.Text(caption, Theme.Text.Small).Anchored(Anchor.Bottom, 0, 10)).Wide(210).Pressable(out Button).Named($"{key}Button");
 
         public void Mark(bool isSelected)
         {

@@ -23,8 +23,8 @@ public sealed class StatusPanel : Component
             Kit.Picture(out panel.BatteryImage, "UISprite/battery_3").Sized(60, 36).Inactive(),
             Kit.Text(out panel.BatteryText, "", Theme.Text.Small).Inactive(),
             Money(UISpriteUtil.GOLD, Kit.Text(out panel.goldText, "", Theme.Text.Strong)).Wide(270),
-            Money(UISpriteUtil.GEM, Kit.Text(out panel.gemText, "", Theme.Text.Strong)).Padded(new Edges(62, 0, 64, 0)).Wide(270)
-                .With(Kit.IconButton(Icons.Plus, out panel.gemButton, 64).Anchored(Anchor.Right, 8)),
+            Money(UISpriteUtil.GEM, Kit.Text(out panel.gemText, "", Theme.Text.Strong)).Padded(new Edges(62, 0, 76, 0)).Wide(280)
+                .With(Kit.IconButton(Icons.Plus, out panel.gemButton, 64).Anchored(Anchor.Right, 0)),
             Kit.IconButton(Icons.Settings, out panel.configButton))
             .High(Theme.Size.TitleBar).Anchored(Anchor.TopRight, -Theme.Space.Margin, -Theme.Space.Normal).Named(nameof(StatusPanel));
     }

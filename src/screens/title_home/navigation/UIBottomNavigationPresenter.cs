@@ -4,5 +4,6 @@ namespace Tavren.Screens.TitleHome;
 public sealed class UIBottomNavigationPresenter()
     : UIPresenter<UIBottomNavigationView>("UIBase/UIBottomNavigation", UIGroup.Floater, UIPreset.BackVisible | UIPreset.BackTouchable)
 {
-    protected override void Bind() => Watch(Controller.VisibleBottomNavigationProperty, isVisible => view.bottomNavPanel.IsActive = isVisible);
+    protected override void Bind() =>
+        Watch(Controller.VisibleBottomNavigationProperty, isVisible => view.bottomNavPanel.IsActive = isVisible);
 }

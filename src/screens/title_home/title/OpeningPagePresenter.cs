@@ -1,7 +1,8 @@
 namespace Tavren.Screens.TitleHome;
 
 /// <summary>A page before the title, which gives way to the next screen at a tap or after two seconds.</summary>
-public abstract class OpeningPagePresenter(string templatePath, Func<UIBase> next) : UIPresenter<OpeningPageView>(templatePath, UIGroup.MainScene)
+public abstract class OpeningPagePresenter(string templatePath, Func<UIBase> next)
+    : UIPresenter<OpeningPageView>(templatePath, UIGroup.MainScene)
 {
     private static readonly TimeSpan STAY = TimeSpan.FromSeconds(2);
 

@@ -29,10 +29,9 @@ public sealed class UITitleView : Component
             view,
             Kit.Picture(out view.layer).Stretched(),
             ParticleSystem.OnCanvas("ui/star_dust").Object,
-            Kit.Column(Kit.Picture("title/logo").Sized(1140, 500), Kit.Text("星の井戸と灯し手たち", Theme.Text.Title with { LetterSpacing = 0.3f }))
-                .Centered().Spaced(-36).Anchored(Anchor.Center, 0, 230).Named("Logo"),
-            Kit.Stack(Kit.Picture("title/ribbon"), Kit.Text("タップしてはじめる", Theme.Text.Title with { LetterSpacing = 0.2f }), view.touchTextAnimator)
-                .Sized(1000, 84).Anchored(Anchor.Bottom, 0, 130).Named("TouchText"),
+            Kit.Column(Kit.Picture("title/logo").Sized(1140, 500), Ribbon("星の井戸と灯し手たち", Theme.Text.Title with { Size = 40 }))
+                .Centered().Spaced(-44).Anchored(Anchor.Center, 0, 250).Named("Logo"),
+            Ribbon("タップしてはじめる", Theme.Text.Outlined with { Size = 38 }).With(view.touchTextAnimator).Anchored(Anchor.Bottom, 0, 100),
             Kit.Column(Kit.Text(out view.versionText, "", Theme.Text.Small), Kit.Text(out view.playerIdText, "", Theme.Text.Small))
                 .Spaced(0).Anchored(Anchor.TopLeft, margin, -Theme.Space.Wide),
             Kit.Text("© よふかし工房", Theme.Text.Small).Anchored(Anchor.Bottom, 0, Theme.Space.Wide),
@@ -41,4 +40,7 @@ public sealed class UITitleView : Component
                 Kit.SmallButton("メニュー", out view.menuButton, Icons.Settings)).Anchored(Anchor.TopRight, -margin, -Theme.Space.Wide),
             Kit.Stack(view.curtain).Stretched().Inactive().Named("curtain")).Stretched();
     }
+
+    private static SceneObject Ribbon(string text, TextStyle style) =>
+        Kit.Stack(Kit.Picture("title/ribbon"), Kit.Text(text, style with { LetterSpacing = 0.2f })).Sized(1000, 84);
 }

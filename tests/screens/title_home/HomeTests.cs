@@ -1,0 +1,166 @@
+using R3;
+using Tavren.Screens.TitleHome;
+
+namespace Tavren.Screens.Tests;
+
+public sealed class HomeTests
+{
+    private static GameController Controller => GameController.Instance;
+
+    [Fact]
+    public void TheProfileTheMoneyAndTheBadgesFollowThePlayer()
+    {
+        using var game = Playtest.AtHome();
+        var player = Controller.PlayerManager;
+        player.SetName("ながれぼし団");
+        player.AddGold(7);
+        player.AddPayedGem(5);
+        player.SetPresentCount(12);
+        player.SetMissionCount(0);
+
+        Assert.Equal(
+            ["ながれぼし団", $"{player.GetGold()}", $"{player.GetGem()}", "12"],
+            Array.ConvertAll(["playerNameText", "goldText", "gemText", "presentCountText"], game.TextOf));
+        Assert.False(game.Has("missionCountText"));
+    }
+
+    [Fact]
+    public void ALongPressSwitchesOneModelsMotionForGoodAndIsNoTap()
+    {
+        using var game = Playtest.AtHome();
+        using var taps = game.Screen<UIHomePresenter>().CharacterTaps.ToLiveList();
+        game.LongPress("character2");
+        game.Settle();
+        Assert.Empty(taps);
+        Assert.Equal([false, true, false], AreReadyForBattle(game));
+
+        game.Tap("character2");
+        Assert.Equal(HomeConfigData.Load().Units[1], Assert.Single(taps).Id);
+
+        using var again = game.Restart().GoHome();
+        Assert.Equal([false, true, false], AreReadyForBattle(again));
+    }
+
+    [Fact]
+    public void ThePartyDialogClosesAtATapBesideItButNotOnIt()
+    {
+        using var game = Playtest.AtHome();
+        game.Use("homeConfigButton", "dialogRect");
+        Assert.True(game.IsOpen<UIHomePartyPresenter>());
+        Assert.False(game.CanTap("homeButton"));
+
+        game.Use("layer");
+        Assert.False(game.IsOpen<UIHomePartyPresenter>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClearedFloorOpensTheArenaAndSaysSoOnce(bool wasTold)
+    {
+        using var game = Playtest.AtHome();
+        Controller.SetArenaEnable(false);
+        var home = game.Screen<UIHomePresenter>();
+        game.Use("arenaButton");
+        Assert.True(game.Shows("ダンジョンクリアで解放されます。") && game.Has("arenaLockImage"));
+        game.Use("OK", "homeButton");
+        Assert.Same(home, game.Screen<UIHomePresenter>());
+
+        (Controller.Config.DungeonFloorLevel, Controller.Config.ShowArenaEnableMessage) = (new() { [170001] = 1 }, wasTold);
+        UIController.instance.Replace([new UIHomePresenter()], UIGroup.View3D);
+        game.Settle();
+        Assert.False(game.Has("arenaLockImage"));
+        Assert.Equal(!wasTold, game.Shows("アリーナが解放されました！"));
+        Assert.True(Controller.Config.ShowArenaEnableMessage);
+    }
+
+    [Fact]
+    public void ComingBackFromAnotherScreenBringsBackTheTownThePartyAndTheTabs()
+    {
+        using var game = Playtest.AtHome();
+        Controller.SetVisibleBottomNavigation(false);
+        UIController.instance.Replace([new UICommon3DPresenter()]);
+        game.Show(new BlankScreen());
+        game.Show(new AnotherBlankScreen());
+        Assert.False(game.Has("HomeBackground"));
+        Assert.Single(game.Screen<UICommon3DPresenter>().root.AllInDescendants<Renderer>(includeInactive: true));
+
+        for (var screens = 2; screens > 0; screens--)
+        {
+            UIController.instance.Back();
+            game.Settle();
+        }
+
+        Assert.True(game.Has("HomeBackground") && game.CanTap("homeButton"));
+        Assert.Equal(3, AreReadyForBattle(game).Count);
+        Assert.NotNull(Assert.Single(Scenes.Components<Camera>()).Target);
+    }
+
+    [Theory]
+    [InlineData(0.71f, false, "battery_3", "71%")]
+    [InlineData(0.7f, false, "battery_2", "70%")]
+    [InlineData(0.1f, false, "battery_0", "10%")]
+    [InlineData(0.1f, true, "battery_c", "")]
+    public void TheStatusBarShowsTheBatteryAndTheClockOnceAskedTo(float level, bool isCharging, string sprite, string text)
+    {
+        using var game = Playtest.AtHome();
+        game.Host.Battery = new Battery(level, isCharging);
+        game.Step(2);
+        Assert.False(game.Has("BatteryImage") || game.Has("ClockText"));
+
+        Controller.Config.SetBatteryVisible(true);
+        Controller.Config.SetClockVisible(true);
+        game.Step(2);
+        var panel = Scenes.Components<StatusPanel>().Single();
+        Assert.Equal(($"UISprite/{sprite}", text), (panel.BatteryImage.Sprite!.Key, panel.BatteryText.Text));
+        Assert.Equal($"{Controller.Platform.Clock.Now:HH:mm}", game.TextOf("ClockText"));
+    }
+
+    [Fact]
+    public void APressSparklesAndStillClicksAndAnOldToastsTimerEndsANewOne()
+    {
+        using var game = Playtest.AtHome();
+        game.Tap("DebugButton");
+        game.Step(2);
+        Assert.True(game.Shows("戦闘回数：0"));
+        Assert.Single(Scenes.Components<TapEffect>());
+
+        Controller.SetToast("一つめ");
+        game.StepSeconds(2);
+        Controller.SetToast("二つめ");
+        game.Step();
+        Assert.Equal("二つめ", game.TextOf("ToastText"));
+        game.StepSeconds(1.1);
+        Assert.False(game.Has("ToastText"));
+        Assert.Empty(Scenes.Components<TapEffect>());
+    }
+
+    [Fact]
+    public void AMessageDialogCallsBackOnceAndAModalOneIgnoresTapsBesideIt()
+    {
+        using var game = Playtest.AtHome();
+        var calls = 0;
+        var dialog = game.Show(new UIDialogPresenter("確認", "よろしいですか？", isModal: true, () => calls++));
+        game.Use("layer");
+        Assert.Equal(0, calls);
+
+        foreach (var button in new[] { dialog.view.okButton, dialog.view.closeButton })
+        {
+            game.Host.Send(new InputEvent.PointerPressed(button.Rect.ScreenBox.Center));
+            game.Host.Send(new InputEvent.PointerReleased(button.Rect.ScreenBox.Center));
+        }
+
+        game.Settle();
+        Assert.Equal((1, false), (calls, game.IsOpen<UIDialogPresenter>()));
+    }
+
+    private static List<bool> AreReadyForBattle(HeadlessGame game) =>
+    [
+        .. game.Screen<UIHome3DPresenter>().root.AllInDescendants<Animator>()
+            .OrderBy(animator => animator.Transform.Position.X).Select(animator => animator.State == "Idle"),
+    ];
+
+    private class BlankScreen() : UIBase("", UIGroup.MainScene);
+
+    private sealed class AnotherBlankScreen : BlankScreen;
+}

@@ -1,0 +1,215 @@
+using System.Collections;
+using Lumo;
+using Tavren.Engine;
+
+namespace Tavren.UI.Tests;
+
+public sealed class LayerStackTests
+{
+    private static UIController Stack => UIController.instance;
+
+    [Fact]
+    public void ScreensStackByGroupAndHideAndBlockThoseBehindAsTheirPresetsSay()
+    {
+        using var game = Start();
+        var (dialog, back, front) =
+            (new Page(UIGroup.Dialog, UIPreset.BackVisible), new Page(UIGroup.MainScene), new Page(UIGroup.MainScene));
+        Open(game, dialog, back, front);
+        Assert.Equal([dialog, front, back], Stack.Screens);
+        Assert.Equal((true, true, false), (dialog.IsShown, front.IsShown, back.IsShown));
+        game.TapAt(Screen.Size / 2);
+        Assert.Equal((1, 0), (dialog.Clicks, front.Clicks));
+
+        dialog.AllowsBack = false;
+        GoBack(game);
+        Assert.Equal(3, Stack.Screens.Count());
+
+        dialog.AllowsBack = true;
+        GoBack(game);
+        GoBack(game);
+        Assert.Equal([back], Stack.Screens);
+        Assert.Equal(["active", "front:Page", "revisible", "retouchable", "front:UIFade", "front:"], back.Heard);
+        Assert.True(back.IsShown && front.root.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(UIGroup.MainScene, 2, true)]
+    [InlineData(UIGroup.Dialog, 0, false)]
+    [InlineData(UIGroup.Scene, 1, true)]
+    [InlineData(UIGroup.Scene, 2, false)]
+    public void WholeScreensComeUnderAFade(UIGroup group, int alreadyOpen, bool fades)
+    {
+        using var game = Start();
+        Open(game, [.. Enumerable.Range(0, alreadyOpen).Select(_ => new Page(group))]);
+        Stack.AddFront(new Page(group));
+        Assert.Equal(fades, Stack.IsFadeIn());
+    }
+
+    [Fact]
+    public void AReplacedScreenStaysBehindTheFadeUntilTheNewOneHasLoadedAndNothingTakesATapMeanwhile()
+    {
+        using var game = Start();
+        var (old, slow) = (new Page(UIGroup.MainScene), new Page(UIGroup.MainScene) { LoadFrames = 30 });
+        var floater = new Page(UIGroup.Debug, UIPreset.BackVisible);
+        Open(game, old, floater);
+        Stack.Replace([slow]);
+        game.Step(3);
+        Assert.True(old.IsShown);
+
+        game.StepUntil(Stack.IsHidden);
+        game.TapAt(Screen.Size / 2);
+        Assert.Equal((false, 0), (old.root.IsDestroyed, floater.Clicks));
+
+        game.StepUntil(() => Stack.IsSettled);
+        game.TapAt(Screen.Size / 2);
+        Assert.Equal((true, true, 1), (old.root.IsDestroyed, slow.IsShown, floater.Clicks));
+    }
+
+    [Fact]
+    public void AScreenRemovedAtAnyMomentOfItsArrivalLeavesTheStackWorking()
+    {
+        using var game = Start();
+        var home = new Page(UIGroup.MainScene);
+        Open(game, home);
+        for (var frames = 0; frames < 25; frames++)
+        {
+            var visitor = new Page(UIGroup.MainScene) { LoadFrames = 3 };
+            Stack.AddFront(visitor);
+            game.Step(frames);
+            Stack.Remove(visitor);
+            game.StepUntil(() => Stack.IsSettled, limitSeconds: 2);
+            game.TapAt(Screen.Size / 2);
+            Assert.Equal((frames + 1, true), (home.Clicks, home.IsShown));
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void AScreenThatFailsToLoadIsLoggedAndDropped(int loadFrames)
+    {
+        using var game = Start();
+        game.ExpectError("broken screen");
+        var home = new Page(UIGroup.MainScene);
+        Open(game, home);
+        Open(game, new Page(UIGroup.MainScene) { LoadFrames = loadFrames, IsBroken = true });
+        game.TapAt(Screen.Size / 2);
+        Assert.Equal([home], Stack.Screens);
+        Assert.Equal(1, home.Clicks);
+    }
+
+    [Fact]
+    public void HidingRemembersWhatWasOffAndLeavesLaterGraphicsAlone()
+    {
+        using var game = Start();
+        var back = new Page(UIGroup.MainScene);
+        Open(game, back);
+        var off = back.root.Add(new Image { Enabled = false });
+        Open(game, new Page(UIGroup.MainScene));
+        var late = back.root.Add(new Image());
+        Open(game, new Page(UIGroup.Dialog));
+        Assert.Equal((false, true), (back.IsShown, late.Enabled));
+
+        GoBack(game);
+        GoBack(game);
+        Assert.Equal((true, false), (back.IsShown, off.Enabled));
+    }
+
+    [Fact]
+    public void AnAttachedPartHearsItsOwnListenersUntilItIsDetached()
+    {
+        using var game = Start();
+        var (screen, part) = (new Page(UIGroup.Dialog), new Knob());
+        Open(game, screen);
+        Stack.AttachParts(screen, [part]);
+        Stack.Dispatch("bell", null);
+        game.Step();
+        game.TapAt(Screen.Size / 2);
+        Assert.Equal((0, 1), (screen.Clicks, part.Clicks));
+        Assert.Contains("bell", screen.Heard);
+
+        Stack.DetachParts(screen, [part]);
+        game.Step();
+        game.TapAt(Screen.Size / 2);
+        Assert.Equal((1, 1), (screen.Clicks, part.Clicks));
+    }
+
+    private static HeadlessGame Start()
+    {
+        var game = new HeadlessGame();
+        game.Game.Catalogue.AddMarked(typeof(Kit).Assembly);
+        Template.Build(() => ScreenStack.Canvas(new SceneObject("3D")));
+        Stack.Implement(new TemplateLoader(), null, new FadeCreator());
+        return game;
+    }
+
+    private static void Open(HeadlessGame game, params UIBase[] screens)
+    {
+        Array.ForEach(screens, Stack.AddFront);
+        game.StepUntil(() => Stack.IsSettled, limitSeconds: 2);
+    }
+
+    private static void GoBack(HeadlessGame game)
+    {
+        Stack.Back();
+        Open(game);
+    }
+
+    private sealed class Page(UIGroup group, UIPreset preset = UIPreset.None) : UIBase("", group, preset)
+    {
+        private readonly Image face = new();
+
+        public int LoadFrames { get; init; }
+
+        public bool IsBroken { get; init; }
+
+        public bool AllowsBack { get; set; } = true;
+
+        public int Clicks { get; private set; }
+
+        public List<string> Heard { get; } = [];
+
+        public bool IsShown => face.IsRunning;
+
+        public override IEnumerator OnLoaded()
+        {
+            root.With(face, new UITouchListener());
+            for (var frame = 0; frame < LoadFrames; frame++)
+            {
+                yield return null;
+            }
+
+            if (IsBroken)
+            {
+                throw new InvalidOperationException("broken screen");
+            }
+        }
+
+        public override bool OnClick(string name, SceneObject target, PointerEvent pointer, ClickSE se) => ++Clicks > 0;
+
+        public override bool OnBack() => AllowsBack;
+
+        public override void OnActive() => Heard.Add("active");
+
+        public override void OnRevisible() => Heard.Add("revisible");
+
+        public override void OnRetouchable() => Heard.Add("retouchable");
+
+        public override void OnSwitchFrontUI(string uiName) => Heard.Add($"front:{uiName}");
+
+        public override void OnDispatchedEvent(string name, object? param) => Heard.Add(name);
+    }
+
+    private sealed class Knob() : UIPart(Kit.Stack(new Image(), new UITouchListener()).Sized(200, 200))
+    {
+        public int Clicks { get; private set; }
+
+        public override IEnumerator OnLoaded(UIBase uiBase)
+        {
+            root.SetParent(uiBase.root);
+            yield break;
+        }
+
+        public override bool OnClick(string name, SceneObject target, PointerEvent pointer, ClickSE se) => ++Clicks > 0;
+    }
+}

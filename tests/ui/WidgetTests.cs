@@ -1,0 +1,151 @@
+using R3;
+using Tavren.Engine;
+using Tavren.Services;
+using Tavren.UI.View;
+using Tavren.UI.ViewFragment;
+
+namespace Tavren.UI.Tests;
+
+public sealed class WidgetTests
+{
+    [Fact]
+    public void ARecycledIconKeepsNothingOfItsLastUse()
+    {
+        using var game = new HeadlessGame();
+        var player = AccountSeed.Exhibition().ToData(MissionMasterDao.Shipped);
+        Action<TavrenIcon>[] uses =
+        [
+            icon => icon.SetGold(500),
+            icon => icon.SetData(player.Sigils[0]),
+            icon => icon.SetData(player.Items[0], showQuantity: true),
+            icon => icon.SetData(player.Items[0].Master),
+            icon => icon.SetData(player.Equipments[0].Source, rarity: 4),
+            icon => icon.SetData(player.Characters[0]),
+            icon => icon.SetGem(0),
+        ];
+        var canvas = new SceneObject("Canvas", new Canvas());
+        foreach (var (before, now) in uses.SelectMany(before => uses.Select(now => (before, now))))
+        {
+            Assert.Equal(Look(now), Look(before + now));
+        }
+
+        object Look(Action<TavrenIcon> use)
+        {
+            canvas.With(Kit.ItemIcon(out var icon));
+            use(icon);
+            game.Step();
+            return (icon.backgroundImage.Sprite, icon.icon1Image.Sprite, icon.icon1Image.Rect.ScreenBox,
+                icon.icon2Image.Sprite, icon.quantityText.Text);
+        }
+    }
+
+    [Fact]
+    public void EveryGradeHasItsPictures()
+    {
+        using var game = new HeadlessGame();
+        Func<int, Sprite>[] lookUps =
+        [
+            UISpriteUtil.GetEquipmentBackgroundSprite, UISpriteUtil.GetEquipmentStarSprite, UISpriteUtil.GetCharacterRankSprite,
+            UISpriteUtil.GetCharacterRankSprite2, UISpriteUtil.GetCharacterRankBackgroundSprite,
+            UISpriteUtil.GetCharacterIconBackgroundSprite,
+        ];
+        Assert.All(lookUps, lookUp => Assert.DoesNotContain(Enumerable.Range(1, 5), grade => lookUp(grade).IsBlank));
+        Assert.Equal([false, true, true, true, false, false], lookUps.Select(lookUp => lookUp(0).IsBlank));
+    }
+
+    [Fact]
+    public void ARecycledCellFollowsOnlyTheEntryThatItShows()
+    {
+        using var game = new HeadlessGame();
+        var entries = Enumerable.Range(0, 101).Select(number => new SelectableCellViewData<int>(number)).ToList();
+        _ = new SceneObject("Canvas", new Canvas(), Kit.Column(Kit.List(out var list)).Sized(600, 400));
+        list.Source = new SelectableGridSource<int>(new("Cell", Cell.Build), 3, 100, cell => entries[cell.DataIndex].Selected = true)
+        {
+            Entries = entries,
+        };
+        list.Reload();
+        game.Step();
+        game.Tap("1");
+        Assert.Equal([1], Marked());
+
+        list.Reload(position: 1);
+        game.Step();
+        (entries[2].Selected, entries[100].Selected) = (true, true);
+        Assert.Equal([100], Marked());
+        Assert.Equal(100, Scenes.Components<Cell>().Max(cell => cell.DataIndex));
+
+        static IEnumerable<int> Marked() => Scenes.Components<Cell>().Where(cell => cell.IsMarked).Select(cell => cell.DataIndex);
+    }
+
+    [Fact]
+    public void ButtonsThatShareAFlagRestWhileATaskRunsAndComeBackWhenItFails()
+    {
+        using var game = new HeadlessGame();
+        game.ExpectError("no luck");
+        var (flag, work) = (new ReactiveProperty<bool>(true), new TaskCompletionSource());
+        _ = new SceneObject("Canvas", new Canvas(), Kit.Row(Kit.SmallButton("A", out var first), Kit.SmallButton("B", out var second)));
+        using var bindings = Disposable.Combine(first.BindToOnClick(flag, () => work.Task), second.BindToOnClick(flag, () => work.Task));
+        game.Tap("A");
+        Assert.False(game.CanTap("B"));
+
+        work.SetException(new InvalidOperationException("no luck"));
+        game.Step(2);
+        Assert.True(game.CanTap("A") && game.CanTap("B"));
+    }
+
+    [Fact]
+    public void ARenderTargetFollowsItsScaleAndTheWindowAndLetsGoOfBothCameras()
+    {
+        using var game = new HeadlessGame();
+        var (image, front, back) = (new TextureImage(), new Camera(), new Camera());
+        var target = new SceneObject("Target", front, back).Add(new RenderTarget(image) { Scale = 0.7f });
+        (target.camera3d, target.cameraBackground) = (front, back);
+        game.Host.PixelSize = (1080, 1920);
+        game.Step();
+        Assert.Equal((760, 1344), (target.texture!.Width, target.texture.Height));
+        Assert.All([front.Target, back.Target, image.Texture], shown => Assert.Same(target.texture, shown));
+
+        target.Destroy();
+        game.Step();
+        Assert.Equal((null, null, false), (front.Target, back.Target, image.Enabled));
+    }
+
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(3, 2)]
+    [InlineData(-1, 0)]
+    public void AStillBackgroundIsDrawnAtItsIntervalAndAMovedOneAtOnce(int interval, int drawnOfSix)
+    {
+        using var game = new HeadlessGame();
+        var (main, background) = (new SceneObject("Main").Add(new Camera { IsOrthographic = true }), new SceneObject("Back").Add<Camera>());
+        _ = new SceneObject("Panel", new BackgroundPanel(main, background) { RenderInterval = interval });
+        game.Step();
+        Assert.Equal(drawnOfSix, Enumerable.Range(0, 6).Count(_ => IsDrawn()));
+
+        main.Object.At(1, 0, 0);
+        Assert.True(IsDrawn());
+
+        bool IsDrawn()
+        {
+            game.Step();
+            return background.Enabled;
+        }
+    }
+
+    private sealed class Cell : SelectableRowCellView<int>
+    {
+        private Label text = null!;
+
+        public bool IsMarked { get; private set; }
+
+        public static SceneObject Build()
+        {
+            var cell = new Cell();
+            return Kit.Stack(cell, Kit.Text(out cell.text)).Pressable(out _);
+        }
+
+        protected override void SetData(int dataIndex, SelectableCellViewData<int> viewData) => text.Text = $"{viewData.Data}";
+
+        protected override void SelectedChanged(bool selected) => IsMarked = selected;
+    }
+}
