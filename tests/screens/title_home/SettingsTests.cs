@@ -1,0 +1,106 @@
+using System.Numerics;
+using Tavren.Engine.Audio;
+using Tavren.Screens.TitleHome;
+
+namespace Tavren.Screens.Tests;
+
+public sealed class SettingsTests
+{
+    private static PlayerData Player => GameController.Instance.PlayerManager.PlayerData;
+
+    [Fact]
+    public void EachSettingActsAtOnceAndSurvivesARestart()
+    {
+        using var game = Playtest.AtHome();
+        game.Host.Battery = new Battery(0.5f, IsCharging: false);
+        game.Use("configButton", "gameSettingTab", "fpsUnlimitToggle", "graphicQualityLowToggle", "timeVisibleSwitch", "batteryVisibleSwitch");
+        game.Drag("bgmVolumeSlider", new Vector2(-2000, 0));
+        game.Drag("seVolumeSlider", new Vector2(2000, 0));
+        Assert.Equal(("0", "10"), (game.TextOf("bgmVolumeText"), game.TextOf("seVolumeText")));
+        game.Use("otherTab", "debugButton", "battleSkipSwitch", "closeButton", "backButton");
+        AssertChanged(game);
+
+        using var again = game.Restart();
+        again.Host.Battery = new Battery(0.5f, IsCharging: false);
+        again.GoHome().Use("configButton", "backButton");
+        AssertChanged(again);
+
+        static void AssertChanged(HeadlessGame game)
+        {
+            Assert.Equal((0f, 1f), (AudioManager.Current.MusicVolume, AudioManager.Current.EffectVolume));
+            Assert.Equal((null, RenderQuality.Low), (game.Game.FrameRateLimit, game.Game.Service<SceneRendering>().Quality));
+            Assert.Equal((true, true, true), (game.Shows("12:00"), game.Shows("50%"), GameController.Instance.Config.IsBattleSkip));
+        }
+    }
+
+    [Fact]
+    public void TheProfileChangesOnceTheServerHasAcceptedItAndOnlyOnce()
+    {
+        using var game = Playtest.AtHome();
+        game.Use("configButton", "nameButton");
+        game.Type("nameInput", " ");
+        Assert.False(game.CanTap("applyButton"));
+        game.Type("nameInput", "よあけ団");
+        game.Server.FailNext(ApiPath.PLAYER_NAME);
+        game.Use("applyButton", "okButton");
+        Assert.NotEqual("よあけ団", Player.Name);
+
+        game.Use("applyButton", "playerFrameButton", "Cell1", "applyButton", "playerIconButton", "Cell3");
+        game.Server.Latency = 2;
+        game.Tap("applyButton");
+        game.StepSeconds(1);
+        Assert.False(game.CanTap("applyButton"));
+        game.Settle();
+
+        using var again = game.Restart().GoHome();
+        Assert.Equal(("よあけ団", 220002, 210004), (Player.Name, Player.FrameCode, Player.IconCode));
+    }
+
+    [Theory]
+    [InlineData("", "", "パスワードが入力されていません。")]
+    [InlineData("lantern", "", "確認用パスワードが入力されていません。")]
+    [InlineData("lantern", "Lantern", "確認用パスワードが一致しません。")]
+    [InlineData("lantern", "lantern", "パスワードを設定しました。")]
+    public void APasswordIsConfirmedMaskedAndKeptOutOfTheLog(string password, string confirmation, string message)
+    {
+        using var game = Playtest.AtHome();
+        game.Use("configButton", "accountTab", "dataLinkButton");
+        game.Type("passwordText", password);
+        game.Type("confirmPasswordText", confirmation);
+        Assert.DoesNotContain(game.Texts, text => text.Contains("antern"));
+
+        game.Use("applyButton");
+
+        Assert.True(game.Shows(message));
+        Assert.Equal(password.Length > 0 && password == confirmation ? "設定済み" : "未設定", game.TextOf("dataLinkPasswordText"));
+        Assert.DoesNotContain("antern", GameController.Instance.DebugLogProperty.CurrentValue);
+    }
+
+    [Fact]
+    public void TheIdIsCopiedPlainAndTheTitleIsOneTapAway()
+    {
+        using var game = Playtest.AtHome();
+        game.Use("profileButton", "playerIdButton", "okButton");
+        Assert.Equal($"{Player.Id}", game.Host.Clipboard);
+
+        game.Use("otherTab", "exitButton");
+        game.Await<UITitlePresenter>();
+    }
+
+    [Fact]
+    public void HelpOpensLevelByLevelAndANoticeGivesWayToItsList()
+    {
+        using var game = Playtest.AtHome();
+        game.Use("infomationButton", "cellView2026.12.26");
+        Assert.StartsWith("団長さん", game.TextOf("textText"));
+        game.Use("backButton");
+        Assert.False(game.Has("textText"));
+
+        game.Use("closeButton", "configButton", "otherTab", "helpButton");
+        Assert.False(game.Shows("ゲームの流れ"));
+        game.Use("はじめに", "ゲームの流れ");
+        Assert.Contains(game.Texts, text => text.StartsWith("団長のあなたは"));
+        game.Use("はじめに");
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("団長のあなたは"));
+    }
+}
