@@ -1,4 +1,5 @@
 using Tavren.Battles;
+using Tavren.Dungeons;
 using Tavren.Engine;
 using Tavren.Screens.TitleHome;
 using Tavren.Server;
@@ -19,6 +20,7 @@ public static class Wiring
         game.Catalogue.AddMarked(typeof(Kit).Assembly);
         game.Catalogue.AddMarked(typeof(Title).Assembly);
         game.Catalogue.AddMarked(typeof(BattlePresenter).Assembly);
+        game.Catalogue.AddMarked(typeof(DungeonPresenter).Assembly);
         EnginePlatform.Install(game, connect ?? (environment => Connect(game.Host, environment)));
 
         // Here and not only in the title scene, since a developer may open any scene first.

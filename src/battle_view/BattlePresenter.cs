@@ -36,23 +36,16 @@ public sealed partial class BattlePresenter : Component, IBattleFacilitator
     public event Action<BattleEvent>? Handling;
 
     /// <summary>Loads a battle scene over the present ones, shows the match in it, and unloads it whatever the outcome.</summary>
-    public static async Task<BattleEvent.Ended> Show(string sceneName, BattleMatch match)
-    {
-        var scene = await Scenes.Load(sceneName, SceneLoadMode.Additive);
-        try
+    public static Task<BattleEvent.Ended> Show(string sceneName, BattleMatch match) =>
+        SceneLoadHelper.Visit(sceneName, (BattlePresenter presenter) =>
         {
-            var presenter = scene.RootComponent<BattlePresenter>();
             presenter.battleMatch = match;
-            return await presenter.Launch();
-        }
-        finally
-        {
-            if (scene.IsLoaded)
-            {
-                await Scenes.Unload(scene);
-            }
-        }
-    }
+            return presenter.Launch();
+        });
+
+    /// <summary>Shows the match or, when the settings skip battles, plays it unseen.</summary>
+    public static async Task<BattleEvent.Ended> ShowOrSkip(string sceneName, BattleMatch match) =>
+        GameController.Instance.Config.IsBattleSkip ? (await new BattleOnLogic.Emulator().Emulate(match)).Ended : await Show(sceneName, match);
 
     /// <summary>Plays the match, and completes once the player has left the end screen and the curtain has closed.</summary>
     public async Task<BattleEvent.Ended> Launch()

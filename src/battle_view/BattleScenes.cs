@@ -6,6 +6,9 @@ namespace Tavren.Battles;
 /// <summary>The scenes in which a battle is shown. Each has one root, which carries the <see cref="BattlePresenter"/>.</summary>
 public static class BattleScenes
 {
+    public const string ForestStage = "stages/forest_battle";
+    public const string CavernStage = "stages/cave_battle";
+
     [Scene("Arena")]
     public static void Arena() => Build("stages/arena", "motes");
 
@@ -14,10 +17,10 @@ public static class BattleScenes
     public static void Battle() => Arena();
 
     [Scene("DungeonBattle1")]
-    public static void Forest() => Build("stages/forest_battle", "falling_leaves");
+    public static void Forest() => Build(ForestStage, "falling_leaves");
 
     [Scene("DungeonBattle2")]
-    public static void Cavern() => Build("stages/cave_battle", "motes");
+    public static void Cavern() => Build(CavernStage, "motes");
 
     private static void Build(string stageKey, string weather)
     {

@@ -31,6 +31,13 @@ public abstract class UIPresenter<TView>(string templatePath, UIGroup group, UIP
     /// <summary>Follows a stream for as long as the screen lives.</summary>
     protected void Watch<T>(Observable<T> values, Action<T> show) => values.Subscribe(show).AddTo(root);
 
+    /// <summary>Takes a message off the bus and acts on it, also one that is already there.</summary>
+    protected void OnMessage(EventMessage message, Action action) => Watch(Controller.MessageBus.Where(sent => sent == message), _ =>
+    {
+        Controller.MessageBus.Value = EventMessage.None;
+        action();
+    });
+
     /// <summary>Answers a button's throttled clicks for as long as the screen lives.</summary>
     protected void OnTap(Button button, Action action) => Watch(button.ThrottledClicks, _ => action());
 

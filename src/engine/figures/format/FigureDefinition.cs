@@ -90,4 +90,11 @@ public sealed record StageView(Vector3 Look, float Pitch, float Size = 3, float?
         camera.Transform.Rotation = Rotations.FromEuler(Pitch, 0, 0);
         camera.Transform.Position = Look - camera.Transform.Forward * Distance;
     }
+
+    internal Lens LensFor(float aspect)
+    {
+        var rotation = Rotations.FromEuler(Pitch, 0, 0);
+        var position = Look - Vector3.Transform(Vector3.UnitZ, rotation) * Distance;
+        return new Lens(position, rotation, aspect, Fov is null ? Size : null, Fov ?? 0, Near: 1, Far: Distance * 4);
+    }
 }

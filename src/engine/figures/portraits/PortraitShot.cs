@@ -3,7 +3,7 @@ using Tavren.Assets;
 
 namespace Tavren.Engine.Figures;
 
-/// <summary>A figure posed and framed for a portrait, drawn apart from every scene.</summary>
+/// <summary>A figure posed and framed for a portrait, or a stage in its own view, drawn apart from every scene.</summary>
 internal sealed class PortraitShot
 {
     private const string UsualPose = "stance";
@@ -32,7 +32,7 @@ internal sealed class PortraitShot
     {
         var (width, height) = ((int)Size.X, (int)Size.Y);
         var previous = gpu.Target;
-        var skin = new FigureSkin(model, Size.Y > 512 ? Detail.Portrait : Detail.Close).Hold();
+        var skin = new FigureSkin(model, model.View is not null ? Detail.Field : Size.Y > 512 ? Detail.Portrait : Detail.Close).Hold();
         using var target = new RenderTexture(width * Oversampling, height * Oversampling);
         try
         {
@@ -59,21 +59,29 @@ internal sealed class PortraitShot
         }
 
         var turn = framing.Turn ?? default;
-        var toWorld = Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(0, 180 - turn.Y, 0));
+        var toWorld = Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(0, model.View is null ? 180 - turn.Y : 0, 0));
         rig.Trail(toWorld, delta: 0, seconds: 0);
         var matrices = rig.Skin(skin.Mesh.Drifters, seconds: 0);
-
-        var rotation = Rotations.FromEuler(turn with { Y = 0 });
-        var toView = toWorld * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
-        var (center, height) = Frame(skin.Mesh, matrices, toView);
-        var position = Vector3.Transform(new Vector3(center + (framing.Offset ?? default), -Distance), rotation);
-        var lens = new Lens(position, rotation, Size.X / Size.Y, (framing.Height ?? height) / 2, FieldOfView: 0, Near: 1, Distance * 2);
-        var view = new RenderView(gpu) { Lens = lens };
+        var lens = model.View?.LensFor(Size.X / Size.Y) ?? LensOn(skin.Mesh, matrices, toWorld);
+        var view = new RenderView(gpu) { Lens = lens, Atmosphere = model.Atmosphere ?? Atmosphere.Daylight };
 
         var figure = new FigureInstance(skin, matrices, toWorld, new Material(), Alpha: 1, pose.Eyes, pose.Mouth, Seconds: 0);
         var painter = Game.Current.Service<FigurePainter>();
         painter.DrawSolid(view, figure);
+        if (view.Atmosphere.Sky is not null)
+        {
+            Game.Current.Service<ScreenPasses>().DrawSky(view);
+        }
+
         painter.DrawBlended(view, figure);
+    }
+
+    private Lens LensOn(FigureMesh mesh, Matrix4x4[] matrices, Matrix4x4 toWorld)
+    {
+        var rotation = Rotations.FromEuler((framing.Turn ?? default) with { Y = 0 });
+        var (center, height) = Frame(mesh, matrices, toWorld * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation)));
+        var position = Vector3.Transform(new Vector3(center + (framing.Offset ?? default), -Distance), rotation);
+        return new Lens(position, rotation, Size.X / Size.Y, (framing.Height ?? height) / 2, FieldOfView: 0, Near: 1, Distance * 2);
     }
 
     /// <summary>The point that the picture is measured from, and the height that would show the whole posed figure.</summary>

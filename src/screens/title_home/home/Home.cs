@@ -11,6 +11,9 @@ public sealed class Home : Component
     private SceneObject layer3D = null!;
     private SceneObject? _characterObj;
 
+    /// <summary>The home scene in which a screen's root lies.</summary>
+    public static Home Of(SceneObject screenRoot) => screenRoot.Scene.RootComponent<Home>();
+
     /// <summary>Switches the whole scene off while another runs over it. Its tasks and subscriptions go on.</summary>
     public IDisposable BeginDisabling()
     {

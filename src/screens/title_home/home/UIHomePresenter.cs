@@ -3,7 +3,7 @@ using Tavren.Characters;
 namespace Tavren.Screens.TitleHome;
 
 /// <summary>The hub: the player's profile and party in the town's plaza, and the ways to everything else.</summary>
-public sealed class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/UIHome", UIGroup.MainScene, UIPreset.BackVisible)
+public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/UIHome", UIGroup.MainScene, UIPreset.BackVisible)
 {
     private const string HOME_PROFILE_GROW = "HOME_PROFILE_GROW";
 
@@ -33,6 +33,10 @@ public sealed class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/UIHome",
         view.AnimateIn().Join(UIAnimateUtil.AnimateHomeButtons(view.buttonsGroup, view.buttonsRect));
         PromptTutorial();
         UnlockArenaIfEarned();
+        if (viewModel.RequiredDungeonContinue(out var questId))
+        {
+            OfferDungeonResume(questId).Detach();
+        }
     }
 
     private static void UnlockArenaIfEarned()

@@ -13,7 +13,7 @@ public sealed class BottomNavPanel : Component
 
     private readonly Tab shop = new("shop", "ショップ", null);
 
-    private readonly Tab dungeon = new("dungeon", "ダンジョン", null);
+    private readonly Tab dungeon = new("dungeon", "ダンジョン", typeof(Dungeon.UIDungeon2Presenter));
 
     private readonly Tab arena = new("arena", "アリーナ", null);
 

@@ -1,0 +1,67 @@
+namespace Tavren.Dungeons;
+
+/// <summary>The orthographic camera of the map. It looks ahead of the piece, and the player can drag and zoom it.</summary>
+public sealed partial class DungeonCamera(Camera camera, Observable<float> wheel) : Component
+{
+    private const float Distance = 20;
+    private const float LookAhead = 5;
+    private const float Lift = 1;
+    private const float AreaInset = 6;
+    private const float ZoomPerNotch = 0.1f;
+    private const float MinSize = 1;
+    private const float MaxSize = 5;
+
+    /// <summary>Map units for each canvas unit, so that the ground stays under the pointer when fully zoomed out.</summary>
+    private const float DragNormalizer = MaxSize * 2 / 1080;
+
+    private readonly ReactiveProperty<State> state = new(State.Default(() => Vector3.Zero));
+    private Box? targetArea;
+
+    public ReadOnlyReactiveProperty<State> StateProperty => state;
+
+    public void Configure(Transform target, Observable<Observable<PointerEvent>> dragging, IEnumerable<Vector3> checkpoints)
+    {
+        state.Value = State.Default(() => target.Position);
+        dragging.Subscribe(gesture => gesture.Subscribe(Drag, _ => EndDrag())).AddTo(this);
+
+        var points = checkpoints.Select(point => new Vector2(point.X, point.Z)).ToList();
+        var span = new Box(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        var reach = span.Size with { Y = float.Max(0, span.Size.Y - AreaInset * 2) } / 2;
+        targetArea = new Box(span.Center - reach, span.Center + reach);
+    }
+
+    public void ReturnToCurrent() => state.Value = state.Value is State.Free free ? free.ReturnToCurrent() : state.Value;
+
+    public void Suspend() => state.Value = state.Value.Suspend();
+
+    public void Resume() => state.Value = state.Value is State.Suspending suspending ? suspending.Resume() : state.Value;
+
+    protected override void OnStarted() => wheel
+        .Where(_ => !state.Value.IsSuspending)
+        .Subscribe(notches => camera.OrthographicSize = float.Clamp(camera.OrthographicSize + notches * ZoomPerNotch, MinSize, MaxSize))
+        .AddTo(this);
+
+    protected override void LateUpdate()
+    {
+        if (targetArea is not { } area)
+        {
+            return;
+        }
+
+        var target = state.Value.TargetPosition();
+        var shift = -state.Value.Moved() * DragNormalizer;
+        var place = Vector2.Clamp(new(target.X + LookAhead + shift.X, shift.Y + Lift), area.Min, area.Max);
+        var height = float.Clamp(place.Y + float.SinPi(Transform.EulerAngles.X / 180) * Distance, -Distance, Distance);
+        Transform.Position = new(place.X, height, target.Z - float.Sqrt(Distance * Distance - height * height));
+    }
+
+    private void Drag(PointerEvent drag)
+    {
+        if (!state.Value.IsSuspending)
+        {
+            state.Value = state.Value.Move(new Vector3((drag.PressPosition - drag.Position) / Canvas.ScreenScale, 0));
+        }
+    }
+
+    private void EndDrag() => state.Value = state.Value is State.Free free ? free.Anchored() : state.Value;
+}

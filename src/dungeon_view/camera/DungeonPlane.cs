@@ -1,0 +1,22 @@
+namespace Tavren.Dungeons;
+
+/// <summary>The map's ground as the pointer meets it. What stands on it hands its drags and wheel turns up to it.</summary>
+public sealed class DungeonPlane : Component
+{
+    private const float Side = 200;
+
+    public Observable<PointerEvent> OnPointerClickAsObservable() => Object.OnPointer(PointerAction.Click);
+
+    /// <summary>For each gesture, its drags up to its end.</summary>
+    public Observable<Observable<PointerEvent>> OnDraggingAsObservable()
+    {
+        var drags = Object.OnPointer(PointerAction.Drag).TakeUntil(Object.OnPointer(PointerAction.EndDrag));
+        return Object.OnPointer(PointerAction.BeginDrag).Select(_ => drags);
+    }
+
+    /// <summary>Notches, positive away from the player.</summary>
+    public Observable<float> OnWheelAsObservable() =>
+        Observable.Defer(() => Object.OnPointer(PointerAction.Wheel)).Select(wheel => wheel.Delta.Y);
+
+    protected override void OnCreated() => Object.Add(new Collider { Center = new(0, -0.5f, 0), Size = new(Side, 1, Side) });
+}

@@ -1,0 +1,85 @@
+using Tavren.Engine.Figures;
+using static Tavren.Dungeons.CheckpointBody.State;
+
+namespace Tavren.Dungeons;
+
+/// <summary>The animator graph that all checkpoints share, with its parameters and the names of the parts that it moves.</summary>
+internal static class CheckpointAnimation
+{
+    public const string Wakeup = "Wakeup";
+    public const string Decide = "Decide";
+    public const string OptionState = "OptionState";
+    public const string IsOptions = "IsOptions";
+    public const string IsChecked = "IsChecked";
+    public const string IsReachable = "IsReachable";
+
+    public const string Platform = "platform";
+    public const string Symbol = "symbolContainer";
+    public const string Beacon = "beacon";
+    public const string Lamp = "lamp";
+
+    private static readonly Color Dimmed = Color.Hex(0x77789a);
+
+    /// <summary>Where the symbol goes to make room for the piece.</summary>
+    private static readonly Vector3 Aside = new(1.05f, 0, 0.35f);
+
+    private static readonly AnimatedProperty<Color> Tint = new(
+        part => part.Require<Figure>().Material.Color, (part, color) => part.Require<Figure>().Material.Color = color, Color.Lerp);
+
+    /// <summary>An even scale, at 0 of which the part is switched off.</summary>
+    private static readonly AnimatedProperty<float> Size = new(
+        part => part.Transform.LocalScale.X, (part, size) => part.Scaled(size).IsActive = size > 0, float.Lerp);
+
+    public static AnimatorGraph Graph { get; } = new(
+        [
+            // Its length keeps the floor's name on the curtain long enough to read.
+            Look(Ready, seconds: 0.9f, loops: false),
+            Look(Standby),
+            Look(Options, symbol: 1.12f, hop: 0.16f, beacon: 1),
+            Look(Selected, seconds: 0.6f, symbol: 1.3f, hop: 0.2f, beacon: 1.15f),
+            Look(Unselected, beacon: 0.9f),
+            Look(Deciding, seconds: 0.15f, loops: false),
+            Look(Arrival, place: Aside),
+            Look(Checked, symbol: 0, place: Aside, lamp: 1),
+            Look(Unreachable, symbol: 0.75f, tint: Dimmed),
+        ],
+        [
+            Way(Ready, Checked, animator => animator.GetBool(IsChecked)) with { Trigger = Wakeup, AtEnd = true },
+            Way(Ready, Standby) with { Trigger = Wakeup, AtEnd = true },
+            .. Ways([Standby, Arrival, Unreachable], Checked, animator => animator.GetBool(IsChecked)),
+            Way(Standby, Unreachable, animator => !animator.GetBool(IsReachable)),
+            Way(Standby, Options, animator => animator.GetBool(IsOptions)),
+            .. Ways([Selected, Unselected], Options, animator => Is(animator, CheckpointBody.OptionState.None)),
+            .. Ways([Options, Unselected], Selected, animator => Is(animator, CheckpointBody.OptionState.Selected)),
+            .. Ways([Options, Selected], Unselected, animator => Is(animator, CheckpointBody.OptionState.Unselected)),
+            .. Ways([Standby, Options, Selected, Unselected], Deciding).Select(way => way with { Trigger = Decide }),
+            Way(Deciding, Arrival, animator => Is(animator, CheckpointBody.OptionState.Selected)) with { AtEnd = true, FadeSeconds = 0.5f },
+            Way(Deciding, Standby) with { AtEnd = true },
+        ]);
+
+    private static bool Is(Animator animator, CheckpointBody.OptionState option) => animator.GetInt(OptionState) == (int)option;
+
+    private static AnimatorTransition Way(CheckpointBody.State from, CheckpointBody.State to, Func<Animator, bool>? when = null) =>
+        new($"{from}", $"{to}") { When = when, FadeSeconds = to is Checked or Unreachable ? 0.4f : 0.15f };
+
+    private static IEnumerable<AnimatorTransition> Ways(CheckpointBody.State[] from, CheckpointBody.State to, Func<Animator, bool>? when = null) =>
+        from.Select(state => Way(state, to, when));
+
+    private static AnimatorState Look(
+        CheckpointBody.State state,
+        float seconds = 1.1f,
+        bool loops = true,
+        float symbol = 1,
+        float hop = 0,
+        float beacon = 0,
+        float lamp = 0,
+        Vector3 place = default,
+        Color? tint = null) =>
+        new($"{state}", new PropertyClip(seconds, loops)
+            .Key(Symbol, Size, (0, symbol))
+            .Key(Symbol, AnimatedProperty.LocalPosition, (0, place), (seconds / 2, place + Vector3.UnitY * hop), (seconds, place))
+            .Key(Symbol, Tint, (0, tint ?? Color.White))
+            .Key(Platform, Tint, (0, tint ?? Color.White))
+            .Key(Beacon, Size, (0, beacon))
+            .Key(Lamp, Size, (0, lamp)));
+}

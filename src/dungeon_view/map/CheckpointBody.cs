@@ -1,0 +1,101 @@
+namespace Tavren.Dungeons;
+
+/// <summary>A checkpoint on the map. Each step sets its animator's parameters, and ends when the animator has followed.</summary>
+public sealed class CheckpointBody(DungeonMap.Checkpoint checkpoint, Animator animator, Collider collider, SceneObject marker) : Component
+{
+    /// <summary>The states of its animator, by name.</summary>
+    public enum State
+    {
+        Ready,
+        Standby,
+        Options,
+        Selected,
+        Unselected,
+        Deciding,
+        Arrival,
+        Checked,
+        Unreachable,
+    }
+
+    public enum OptionState
+    {
+        None,
+        Selected,
+        Unselected,
+    }
+
+    public DungeonMap.Checkpoint Checkpoint => checkpoint;
+
+    public State GetState() => Enum.Parse<State>(animator.State);
+
+    public Observable<PointerEvent> OnPointerClickAsObservable() => Object.OnPointer(PointerAction.Click);
+
+    public void Check() => animator.SetBool(CheckpointAnimation.IsChecked, true);
+
+    /// <summary>For the rest of the run.</summary>
+    public void CloseOff() => animator.SetBool(CheckpointAnimation.IsReachable, false);
+
+    public async Task Wakeup()
+    {
+        if (GetState() == State.Ready)
+        {
+            animator.SetTrigger(CheckpointAnimation.Wakeup);
+            await Entering(State.Standby, State.Checked);
+        }
+    }
+
+    public async Task Optionalize()
+    {
+        (collider.Enabled, marker.IsActive) = (true, false);
+        animator.ResetTrigger(CheckpointAnimation.Decide);
+        animator.SetBool(CheckpointAnimation.IsOptions, true);
+        await Choose(OptionState.None, State.Options);
+    }
+
+    public Task Select()
+    {
+        marker.IsActive = true;
+        return Choose(OptionState.Selected, State.Selected);
+    }
+
+    public Task Unselect()
+    {
+        marker.IsActive = false;
+        return Choose(OptionState.Unselected, State.Unselected);
+    }
+
+    public async Task Decide()
+    {
+        if (GetState() is not (State.Deciding or State.Arrival))
+        {
+            collider.Enabled = false;
+            animator.SetTrigger(CheckpointAnimation.Decide);
+            animator.SetBool(CheckpointAnimation.IsOptions, false);
+            await Entering(State.Arrival, State.Standby, State.Unreachable);
+            marker.IsActive = false;
+        }
+    }
+
+    public Task CheckAsync()
+    {
+        Check();
+        return Being(State.Checked);
+    }
+
+    protected override void OnCreated()
+    {
+        (collider.Enabled, marker.IsActive) = (false, false);
+        animator.SetBool(CheckpointAnimation.IsReachable, true);
+    }
+
+    private Task Choose(OptionState option, State shown)
+    {
+        animator.SetInt(CheckpointAnimation.OptionState, (int)option);
+        return Being(shown);
+    }
+
+    private Task Being(State state) => GetState() == state ? Task.CompletedTask : Entering(state);
+
+    private Task<string> Entering(params State[] states) =>
+        animator.StateEntered.FirstAsync(name => states.Contains(Enum.Parse<State>(name)), DestroyToken);
+}

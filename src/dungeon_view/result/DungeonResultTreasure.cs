@@ -1,0 +1,72 @@
+using Tavren.Equipments;
+using Tavren.UI.ViewFragment;
+
+namespace Tavren.Dungeons;
+
+/// <summary>How far a prize's box has been opened.</summary>
+public enum DungeonResultTreasureState
+{
+    Standby,
+    Opening,
+    Opened,
+}
+
+/// <summary>One prize in the treasure room: a box, and once that is open the prize's icon and, for equipment, a pillar of light.</summary>
+public sealed class DungeonResultTreasure(TreasureData treasure, SoundManager soundManager) : Component
+{
+    private const float IconSide = 1.15f;
+    private const float IconHeight = 1.25f;
+    private const float RiseSeconds = 0.35f;
+
+    private readonly ReactiveProperty<DungeonResultTreasureState> state = new();
+    private DungeonResultTreasureBox box = null!;
+    private SceneObject iconCanvas = null!;
+    private TavrenIcon icon = null!;
+
+    public ReadOnlyReactiveProperty<DungeonResultTreasureState> State => state;
+
+    public static SceneObject Build(TreasureData treasure, float yaw, SoundManager soundManager)
+    {
+        var view = new DungeonResultTreasure(treasure, soundManager);
+        var canvas = Kit.Stack(
+            new Canvas { IsWorldSpace = true, WorldResolution = 1.5f },
+            new WorldCanvasRenderer { FacesCamera = true, IsAlwaysInFront = true, SortingOrder = 10 },
+            Kit.ItemIcon(out view.icon));
+        return new SceneObject(
+            "Treasure",
+            view,
+            new SceneObject("boxContainer", DungeonResultTreasureBox.Build(treasure.CrateRank, out view.box)).Turned(yaw: yaw),
+            new SceneObject("iconCanvas", new Collider { Size = new(IconSide) }, canvas.Sized(TavrenIcon.SIZE, TavrenIcon.SIZE).Scaled(IconSide / TavrenIcon.SIZE))
+                .At(0, IconHeight / 2, 0).Scaled(0.2f).Inactive().As(out view.iconCanvas));
+    }
+
+    public Observable<Unit> BoxClickAsObservable() => box.ClickAsObservable();
+
+    public Observable<Unit> IconClickAsObservable() => iconCanvas.OnPointer(PointerAction.Click).AsUnitObservable();
+
+    public async Task Open()
+    {
+        if (state.Value != DungeonResultTreasureState.Standby)
+        {
+            return;
+        }
+
+        state.Value = DungeonResultTreasureState.Opening;
+        soundManager.Play(SE.TreasureOpen);
+        await box.Open();
+        soundManager.Play(treasure.EqRarity == EqRarity.Legendary ? SE.LegendaryTreasureTaken : SE.TreasureTaken);
+        Object.With(ParticleSystem.InWorld("dungeon/box_burst"), treasure.EqRarity is { } rarity ? LightPillar(rarity) : null);
+        icon.SetTreasure(treasure);
+        iconCanvas.IsActive = true;
+        _ = iconCanvas.Transform.TweenScale(1, RiseSeconds).Eased(Ease.OutBack);
+        _ = iconCanvas.Transform.TweenLocalY(IconHeight, RiseSeconds);
+        state.Value = DungeonResultTreasureState.Opened;
+    }
+
+    private static SceneObject LightPillar(EqRarity rarity)
+    {
+        var pillar = ParticleSystem.InWorld(rarity == EqRarity.Legendary ? "dungeon/pillar_legendary" : "dungeon/pillar");
+        pillar.StartColor = Theme.RarityText((int)rarity + 1);
+        return pillar.Object.At(0, 0, 0.2f);
+    }
+}

@@ -1,0 +1,186 @@
+using Tavren.Dungeons;
+using Tavren.Missions.Events;
+using Tavren.Screens.TitleHome;
+
+namespace Tavren.Screens.Dungeon;
+
+/// <summary>Where a run begins: the player sets the party and the level, and the screen then sees the run through to its prizes.</summary>
+public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptions)
+    : UIPresenter<UIDungeonMatchView>("UIBase/UIDungeonMatch", UIGroup.MainScene)
+{
+    private const int FIRST_HARD_LEVEL = 10;
+    private const int DROP_FRAME = 5;
+    private const int TUTORIAL_RUN = 2;
+
+    private readonly DungeonSetupViewModel viewModel = new(mapOptions);
+    private readonly ReactiveProperty<State> state = new(new State.Standby(mapOptions));
+    private readonly ReactiveProperty<int> levelProperty = new(Controller.Config.DungeonFloorLevel.GetValueOrDefault(mapOptions.Code, 1));
+
+    /// <summary>The highest level cleared on any floor.</summary>
+    private readonly ReactiveProperty<int> maxLevel = new();
+
+    private int AllowedLevel => int.Min(maxLevel.Value + 1, DungeonMapOptions.MaxLevel);
+
+    public override void OnRevisible()
+    {
+        ShowSurroundings();
+        viewModel.Reload().Detach();
+    }
+
+    protected override void Bind()
+    {
+        viewModel.FirstLoad.Detach();
+        Controller.SoundManager.Play(Bgm.Home);
+        ShowSurroundings();
+        ShowFloor();
+        BindLevel();
+        Watch(viewModel.PartyProperty, view.party.Show);
+        OnTap(view.backButton, () => Stack.Remove(this));
+        OnTap(view.readyButton, OnReady);
+        OnMessage(EventMessage.DungeonSetupSpotReady, Depart);
+        view.AnimateIn();
+    }
+
+    private static string? FullInventory(PlayerData player) =>
+        player.Items.Count >= Tariff.INVENTORY_LIMIT ? "アイテム"
+        : player.Equipments.Count >= Tariff.INVENTORY_LIMIT ? "装備"
+        : player.Sigils.Count >= Tariff.INVENTORY_LIMIT ? "シジル"
+        : null;
+
+    private static Task<PostDungeonStartResult> RequestDungeonStart(State.Preparing preparing)
+    {
+        DungeonCounter.AddDungeonStartCount();
+        return Controller.ApiClient.PostDungeonStart(new() { dungeonCode = preparing.MapOptions.Code, level = preparing.Level });
+    }
+
+    private void ShowSurroundings()
+    {
+        Controller.SetVisibleBottomNavigation(false);
+        Stack.Replace([new UIDungeonSetup3DPresenter(viewModel)]);
+    }
+
+    private void ShowFloor()
+    {
+        view.floorImage.Sprite = Sprite.At(mapOptions.TitleImage);
+        (view.dungeonName.Text, view.dungeonFlavor.Text) = ($"{mapOptions.FloorName} {mapOptions.LocationName}", mapOptions.Flavor);
+        foreach (var (icon, source) in view.dropItems.Zip(mapOptions.DropItems))
+        {
+            icon.SetData(source, DROP_FRAME);
+        }
+    }
+
+    private void BindLevel()
+    {
+        Watch(viewModel.DungeonProperty.WhereNotNull(), floors =>
+        {
+            maxLevel.Value = floors.Select(floor => floor.Level).Append(maxLevel.Value).Max();
+            view.maxLevelText.Text = $"Lv.{AllowedLevel}まで挑戦可能";
+        });
+
+        // The slider holds the level within its range.
+        view.levelSlider.Value = levelProperty.Value;
+        Watch(view.levelSlider.Values, value => levelProperty.Value = (int)value);
+        Watch(view.levelMinusButton.Clicks, _ => view.levelSlider.Value--);
+        Watch(view.levelPlusButton.Clicks, _ => view.levelSlider.Value++);
+        Watch(levelProperty, ShowLevel);
+        Watch(
+            Observable.CombineLatest(state, levelProperty, maxLevel, (step, level, _) => step.IsStandby && level <= AllowedLevel),
+            canDepart => view.readyButton.Interactable = canDepart);
+    }
+
+    private void ShowLevel(int level)
+    {
+        view.levelText.Text = $"Lv.{level}";
+        var (enemies, bossFrame) = level >= FIRST_HARD_LEVEL ? (mapOptions.Enemies10, 5) : (mapOptions.Enemies1, 3);
+        foreach (var (icon, enemy) in view.enemies.Zip(enemies))
+        {
+            icon.SetData(enemy, icon == view.enemies[^1] ? bossFrame : 1);
+        }
+    }
+
+    private void OnReady()
+    {
+        if (viewModel.PartyProperty.CurrentValue.GetCharacter1() is null)
+        {
+            ToastUtil.Toast("パーティが編成されていません");
+        }
+        else if (FullInventory(Controller.PlayerManager.PlayerData) is { } kind)
+        {
+            Stack.AddFront(new UIDialogPresenter("エラー", $"{kind}の所持数がいっぱいのため開始できません。"));
+        }
+        else
+        {
+            Depart();
+        }
+    }
+
+    private void Depart()
+    {
+        if (state.Value is State.Standby standby)
+        {
+            Run(standby).Forget();
+        }
+    }
+
+    private async Task Run(State.Standby standby)
+    {
+        try
+        {
+            var inQuest = await Prepare(Enter(standby.Ready(levelProperty.Value, mapOptions.Code.ToSceneType())));
+            await Finish(Enter(await Explore(Enter(inQuest))));
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            UIHomePresenter.ReportFailure("ダンジョンエラー", failure);
+            Controller.SoundManager.Play(Bgm.Home);
+            await view.curtain.Open();
+            state.Value = standby;
+        }
+    }
+
+    private T Enter<T>(T next)
+        where T : State
+    {
+        state.Value = next;
+        return next;
+    }
+
+    private async Task<State.InQuest> Prepare(State.Preparing preparing)
+    {
+        var start = RequestDungeonStart(preparing);
+        await Task.WhenAll(view.curtain.Close(), start);
+        return preparing.Prepared(await start);
+    }
+
+    private async Task<State.Returned> Explore(State.InQuest inQuest)
+    {
+        await Controller.MissionProgressEventBus.Send(new DungeonChallenged { MapOptions = mapOptions });
+        Controller.SoundManager.Stop();
+        var start = inQuest.StartInfo;
+        DungeonRun.ResultType result;
+        using (Home.Of(root).BeginDisabling())
+        {
+            result = await UIHomePresenter.StartDungeon(
+                start.seed, mapOptions, inQuest.Scene, inQuest.Level, start.questId, DungeonRun.InitialState.FromBeginning());
+        }
+
+        var end = await Controller.DungeonEnd(start.questId, result);
+        UIHomePresenter.RecordRun(mapOptions, inQuest.Level, result);
+        return inQuest.Return(result, end);
+    }
+
+    private async Task Finish(State.Returned returned)
+    {
+        using (Home.Of(root).BeginDisabling())
+        {
+            await UIHomePresenter.LoadDungeonResult(returned.EndInfo);
+        }
+
+        Controller.SoundManager.Play(Bgm.Home);
+        Stack.Remove(this);
+        if (Controller.TutorialState == TUTORIAL_RUN)
+        {
+            Controller.MessageBus.OnNext(EventMessage.Tutorial2B);
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Tavren.Battles;
+using Tavren.Characters;
+using Tavren.Dungeons;
+
+namespace Tavren.Screens.TitleHome;
+
+public sealed partial class UIHomePresenter
+{
+    private const float CURTAIN_PAUSE = 0.05f;
+
+    private static async Task<bool> Ask(ResumeDialogPresenter dialog)
+    {
+        Stack.AddFront(dialog);
+        var resumes = await dialog.ConfirmResume();
+        Stack.Remove(dialog);
+        return resumes;
+    }
+
+    private static DungeonRun.InitialState InitialStateOf(PostDungeonPendingResult pending) => new()
+    {
+        Footprints = pending.checkpoints ?? [],
+        UnitState = unit => ConditionOf((CharacterData)unit, pending.party?.units ?? []),
+        Relics = [.. (pending.party?.bonuses ?? []).Select(RelicCode.Of)],
+        Treasures = [.. (pending.treasureCounts ?? []).SelectMany((count, rank) => Enumerable.Repeat((DungeonMap.CrateRank)rank, count))],
+        IsInBattle = pending.IsInBattle,
+    };
+
+    /// <summary>The fallen come back whole. A relic can lift a member's health above its own maximum, and that is kept too.</summary>
+    private static UnitCondition ConditionOf(CharacterData character, IEnumerable<QuestUnitApiData?> records) =>
+        records.SingleOrDefault(record => record?.characterId == character.Id) is { hp: > 0 and var hp }
+            ? new UnitCondition { Health = HealthState.Hurt(int.Max(character.TotalHitPoint, hp), hp) }
+            : UnitCondition.Best();
+
+    private async Task CloseCurtain()
+    {
+        await UIAnimateUtil.CloseScreenCurtain(view.screenCurtain);
+        await Wait.Seconds(CURTAIN_PAUSE, root.DestroyToken);
+    }
+
+    private async Task OfferDungeonResume(int questId)
+    {
+        if (!await Ask(new UIHome_DungeonContinuePresenter()))
+        {
+            await Controller.DungeonCancel(questId);
+            return;
+        }
+
+        Controller.SetVisibleBottomNavigation(false);
+        try
+        {
+            await ResumeDungeon(questId);
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            ReportFailure("ダンジョンエラー", failure);
+        }
+
+        Controller.SoundManager.Play(Bgm.Home);
+        await UIAnimateUtil.OpenScreenCurtain(view.screenCurtain);
+        Controller.SetVisibleBottomNavigation(true);
+        UnlockArenaIfEarned();
+        if (Stack.GetFrontUINameInGroup(UIGroup.MainScene) != name)
+        {
+            Stack.Replace([new UIHomePresenter()], UIGroup.MainScene, UIGroup.Scene, UIGroup.View3D);
+        }
+    }
+
+    private async Task ResumeDungeon(int questId)
+    {
+        var request = Controller.ApiClient.PostDungeonPending(new() { questId = questId });
+        await Task.WhenAll(CloseCurtain(), request);
+        var pending = await request;
+        var floor = Controller.DungeonMapOptionsMasterDao.Single(options => options.Code == DungeonCode.Of(pending.dungeonCode));
+        Controller.SoundManager.Stop();
+        using (Home.Of(root).BeginDisabling())
+        {
+            var result = await StartDungeon(pending.seed, floor, floor.Code.ToSceneType(), pending.level, questId, InitialStateOf(pending));
+            var end = await Controller.DungeonEnd(questId, result);
+            RecordRun(floor, pending.level, result);
+            await LoadDungeonResult(end);
+        }
+    }
+}

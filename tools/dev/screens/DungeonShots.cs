@@ -1,0 +1,90 @@
+using Tavren.Dev.Shots;
+using Tavren.Dungeons;
+using Tavren.Engine;
+using Tavren.Playtesting;
+using Tavren.Screens.Dungeon;
+using Tavren.Services;
+using static Tavren.Dungeons.DungeonRun;
+
+namespace Tavren.Dev.Screens;
+
+internal sealed class DungeonShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("DungeonFloors", game => game.GoHome().Use("dungeonButton")),
+        new("DungeonMatch1", game => game.GoHome().OpenFloor(1)),
+        new("DungeonMatch2", game => game.GoHome().OpenFloor(2)),
+        new("DungeonPartySelect", game =>
+        {
+            game.GoHome().OpenFloor();
+            game.TapCell(GameController.Instance.PlayerManager.GetDungeonPartyData().GetCharacter1Position());
+        }),
+        new("DungeonTitle", game =>
+        {
+            game.GoHome().OpenFloor(2);
+            game.Tap("readyButton");
+            game.StepSeconds(1.8);
+        }),
+        new("DungeonMap1", game => Start(game, floor: 1)),
+        new("DungeonMap2", game => Start(game, floor: 2)),
+        new("DungeonMap1End", game => Start(game, floor: 1).Explore(IsBeforeBoss)),
+        new("DungeonMap2End", game => Start(game, floor: 2).Explore(IsBeforeBoss)),
+        new("DungeonProposal", game =>
+        {
+            Start(game, floor: 2).Explore(state => state is State.OnTreasure);
+            game.Use("relicTakeButton");
+            game.TapCheckpoint(((State.Standby)game.Dungeon!.Current).Nexts()[0]);
+            game.StepSeconds(1);
+        }),
+        new("DungeonTreasureSelect", game => Start(game, floor: 1).Explore(state => state is State.OnTreasure)),
+        new("DungeonRetreat", game => Start(game, floor: 1).Use("retreatButton")),
+        new("DungeonBattleLog", game =>
+        {
+            Start(game, floor: 1).Advance();
+            game.Use("lastBattleButton");
+        }),
+        new("DungeonContinue", game =>
+        {
+            game.GoHome().Weaken();
+            Start(game, floor: 2).Explore();
+        }),
+        new("DungeonGuide", game => Tutorial(game).Use("guideButton", "guideButton")),
+        new("DungeonGuideRetreat", game => Tutorial(game).Use("guideButton", "guideButton", "guideButton")),
+        new("DungeonResume", game => Start(game, floor: 1).GoHome()),
+        new("DungeonResult", game => Start(game, floor: 2).Explore()),
+        new("DungeonResultOpened", game => Opened(game)),
+        new("DungeonResultDetails", game =>
+        {
+            Opened(game).TapInWorld(game.TreasureRoom!.Treasures[0].Object.FindNamed("iconCanvas")!.Transform.Position);
+            game.Settle();
+        }),
+    ];
+
+    public static HeadlessGame Start(HeadlessGame game, int floor)
+    {
+        GameController.Instance.Config.IsBattleSkip = true;
+        (GameController.Instance.PlayerManager.HasPlayer ? game : game.GoHome()).OpenFloor(floor);
+        game.Depart();
+        return game;
+    }
+
+    private static bool IsBeforeBoss(State state) => state is State.Standby standby && standby.IsNext(standby.Map.Goal);
+
+    private static HeadlessGame Tutorial(HeadlessGame game)
+    {
+        GameController.Instance.Config.IsBattleSkip = true;
+        game.GoHome().Show(new UIDungeonMatchPresenter(GameController.Instance.DungeonMapOptionsMasterDao.Floor1Tutorial()!));
+        game.Depart();
+        game.Advance();
+        return game;
+    }
+
+    private static HeadlessGame Opened(HeadlessGame game)
+    {
+        Start(game, floor: 2).Explore();
+        game.Use("allOpenButton");
+        game.StepSeconds(1.2);
+        return game;
+    }
+}
