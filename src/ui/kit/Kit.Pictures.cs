@@ -101,6 +101,21 @@ public static partial class Kit
         return new SceneObject("Spotlight", mask, Picture("kit/selection").Stretched(-4)).For(name);
     }
 
+    /// <summary>A glow with slowly turning rays, to stand behind what is celebrated.</summary>
+    public static SceneObject Sunburst(float size, Color color)
+    {
+        var rays = Picture("Battle/rays").Stretched().Tinted(color.WithAlpha(0.4f)).Glowing();
+        Tween.Progress(rays, turn => rays.Turned(roll: -360 * turn), 80).Eased(Ease.Linear).Looped();
+        return Stack(rays, Picture("kit/glow").Stretched(size * 0.18f).Tinted(color.WithAlpha(0.55f)).Glowing()).Sized(size, size);
+    }
+
+    /// <summary>A square window in which a figure's bust stands before rays of light.</summary>
+    public static SceneObject Showcase(out Image bust, float size) =>
+        Stack(
+            Art("kit/row"),
+            Stack(Sunburst(size * 1.6f, Theme.Colors.Skill), Picture(out bust).Stretched()).Clipped(cornerCut: 14).Stretched(4))
+            .Sized(size, size);
+
     /// <summary>A gold rule with a jewel at its middle.</summary>
     public static SceneObject Divider() => Stack(Art("kit/divider"), Picture("kit/flourish")).High(20).Named("Divider");
 

@@ -8,6 +8,10 @@ public sealed class Home : Component
     public const string SCENE = "Home";
     public const string STAGE = "stages/home";
 
+    /// <summary>A character who has just joined stands here, out of the town's sight, on a layer of its own.</summary>
+    public const float RELEASE_X = -20;
+    public const int RELEASE_LAYER = 9;
+
     private SceneObject layer3D = null!;
     private SceneObject? _characterObj;
 
@@ -63,7 +67,8 @@ public sealed class Home : Component
         _characterObj = code == 0
             ? null
             : HomeModel.Create(GameController.Instance.CharacterMasterDao.FindByCode(code), isAtEase: false)
-                .At(-20, 0, 0).Turned(yaw: 90).Scaled(2);
+                .At(RELEASE_X, 0, 0).Turned(yaw: 90).Scaled(2);
+        _characterObj?.Require<Figure>().Layer = RELEASE_LAYER;
         layer3D.With(_characterObj);
     }
 }
