@@ -48,13 +48,14 @@ public abstract class FormationBackdropPresenter<TMatchScreen>(string templatePa
         return field;
     }
 
-    /// <summary>A press that no control, lock or dialog takes ends on this backdrop's own layer.</summary>
+    /// <summary>A press that no control, lock or dialog takes ends on the cover of a layer behind the match screen.</summary>
     private bool ReachesBoard(Vector2 point) =>
         inputEnabled
         && root.IsActiveInHierarchy
         && Stack.GetFrontUINameInGroup(UIGroup.MainScene) == typeof(TMatchScreen).Name
         && Stack.GetUINumInGroup(UIGroup.Scene) + Stack.GetUINumInGroup(UIGroup.Dialog) == 0
-        && PointerRouter.Current.Pick(point)?.Parent?.Name == name;
+        && PointerRouter.Current.Pick(point) is { Name: UIController.LayerTouchOffName, Parent: { } layer }
+        && layer.Name != typeof(TMatchScreen).Name;
 
     private void Edit(PartyPosition position)
     {

@@ -181,7 +181,7 @@ public sealed class UIBaseLayer : UIPartContainer
     {
         var area = ui.TouchEventCallable() ? Panel(UIController.LayerTouchAreaName) : null;
         area?.Add<UILayerTouchListener>().SetUI(this, ui);
-        m_touchOff = Panel("LayerTouchOff").Inactive();
+        m_touchOff = Panel(UIController.LayerTouchOffName).Inactive();
         origin.With(ui.SystemUntouchable() ? Panel("SystemTouchOff") : null, area, ui.View3D() ? null : ui.root, m_touchOff);
         CollectComponents(ui.root, this);
     }

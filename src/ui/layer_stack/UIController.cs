@@ -10,6 +10,7 @@ public sealed partial class UIController(IReadOnlyList<CanvasRaycaster> raycaste
 {
     public const string CanvasName = "LumoUICanvas";
     public const string LayerTouchAreaName = "LayerTouchArea";
+    public const string LayerTouchOffName = "LayerTouchOff";
 
     private static UIController? m_instance;
 
