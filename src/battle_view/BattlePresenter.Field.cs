@@ -15,7 +15,8 @@ public sealed partial class BattlePresenter
 
     public CombatUnitBody BodyFor(CombatUnit unit) => unitBodies.First(body => body.Unit.Id == unit.Id);
 
-    public void Deploy(CombatUnit unit) => unitBodies.Add(deployTool.DeployUnit(unit, joining => UnitBodyTemplate.Instantiate(joining, Object)));
+    public void Deploy(CombatUnit unit) =>
+        unitBodies.Add(deployTool.DeployUnit(unit, joining => UnitBodyTemplate.Instantiate(joining, Object)));
 
     public void Reposition()
     {

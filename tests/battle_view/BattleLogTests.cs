@@ -1,3 +1,5 @@
+using Tavren.Playtesting;
+using Tavren.Screens.Arena;
 using static Tavren.Battles.Tests.Ring;
 
 namespace Tavren.Battles.Tests;
@@ -42,6 +44,27 @@ public sealed class BattleLogTests : IDisposable
         Assert.Throws<ArgumentException>(() => ring.Game.Finish(Add(1)));
 
         Task Add(int number) => logs.AddTurn(number, viewModel.Turns[number - 1]);
+    }
+
+    [Fact]
+    public void TheScreenListsTheSameTurnsEachTimeAndItsBackButtonClosesIt()
+    {
+        var game = ring.Game.GoHome();
+        var match = Duel(Member(Knight, skills: 0), Member(Golem, skills: 0)) with { TurnLimit = 4 };
+        var (screens, first) = (game.Screens.Count(), Read());
+
+        Assert.Equal(8, first.Count);
+        Assert.Equal(first, Read());
+        Assert.Equal(screens, game.Screens.Count());
+
+        List<string> Read()
+        {
+            var view = game.Show(new UIBattleLogPresenter(match)).view;
+            List<string> lines = [.. view.logs.Object.AllInDescendants<Label>().Select(label => label.Text)];
+            game.Tap(view.backButton);
+            game.Settle();
+            return lines;
+        }
     }
 
     [Theory]

@@ -27,7 +27,8 @@ public sealed class BodyTests : IDisposable
         Game.StepSeconds(2);
         Assert.Empty(PopUps());
 
-        IEnumerable<string> PopUps() => ring.Red.Object.AllInDescendants<DamageText>().Select(text => text.Object.GetInDescendants<Label>()!.Text);
+        IEnumerable<string> PopUps() =>
+            ring.Red.Object.AllInDescendants<DamageText>().Select(text => text.Object.GetInDescendants<Label>()!.Text);
     }
 
     [Theory]
@@ -93,7 +94,8 @@ public sealed class BodyTests : IDisposable
     {
         var body = ring.Fighting(Standoff()).Red;
         var cell = body.Transform.Position;
-        body.PlayEffect(new BattleVFX.VFXDef { EffectObject = "common/burning", Delay = 0.5f, Duration = 2, IsWorld = isWorld }, new SceneTransform(body.Transform));
+        var definition = new BattleVFX.VFXDef { EffectObject = "common/burning", Delay = 0.5f, Duration = 2, IsWorld = isWorld };
+        body.PlayEffect(definition, new SceneTransform(body.Transform));
         var effect = Scenes.Components<EffectPose>(includeInactive: true).Single().Object;
         body.Transform.Position += Vector3.UnitY;
 

@@ -1,5 +1,5 @@
-using Tavren.App;
 using Tavren.Masters;
+using Tavren.Playtesting;
 
 namespace Tavren.Battles.Tests;
 
@@ -13,8 +13,8 @@ internal sealed class Ring : IDisposable
 
     public Ring(bool isDevelopmentRun = true)
     {
-        Game = new HeadlessGame(isDevelopmentRun: isDevelopmentRun) { FrameSeconds = 0.05 };
-        Wiring.Install(Game.Game);
+        Game = Playtest.Start(isDevelopmentRun);
+        Game.FrameSeconds = 0.05;
     }
 
     public HeadlessGame Game { get; }
@@ -34,7 +34,8 @@ internal sealed class Ring : IDisposable
     {
         UnitMaster[] masters = [.. MasterSet.Shipped.CharacterMasterDao.List, .. MasterSet.Shipped.EnemyMasterDao.List];
         var master = masters.Single(each => each.Body == code);
-        return new(position ?? Formation.FrontCenter, new SimpleCombatUnitSource(master, level, [.. skills.Select(index => master.Skills[index])]), EngageContext.Plain);
+        var source = new SimpleCombatUnitSource(master, level, [.. skills.Select(index => master.Skills[index])]);
+        return new(position ?? Formation.FrontCenter, source, EngageContext.Plain);
     }
 
     public static BattleMatch Duel(BattleMember blue, params BattleMember[] red) => new(Seed: 1, TurnLimit: 500, null, [blue], null, red);
@@ -42,7 +43,8 @@ internal sealed class Ring : IDisposable
     /// <summary>A battle in which nobody does anything.</summary>
     public static BattleMatch Standoff(string red = Dewdrop) => Duel(Member(Knight), Member(red));
 
-    public static void Hurt(CombatUnit unit, int amount) => unit.Affect(new AttackEffect(AttackContext.OverTime(unit, unit, AttackPower.TrueOnly(amount))));
+    public static void Hurt(CombatUnit unit, int amount) =>
+        unit.Affect(new AttackEffect(AttackContext.OverTime(unit, unit, AttackPower.TrueOnly(amount))));
 
     /// <summary>Launches a match, and steps through its opening.</summary>
     public Ring Fighting(BattleMatch match)

@@ -9,12 +9,18 @@ public sealed class BattleController : IBattleController<CombatUnitBody>
 
     public BattleCamera BattleCamera { get; set; } = null!;
 
-    public static Task LinearMoving(Vector3 origin, Vector3 dest, float duration, Action<Vector3> updating, CancellationToken cancellation = default) =>
+    public static Task LinearMoving(
+        Vector3 origin, Vector3 dest, float duration, Action<Vector3> updating, CancellationToken cancellation = default) =>
         Moving(origin, dest, duration, static share => share, updating, cancellation);
 
     /// <summary>The curve maps the share of the time to the share of the way; the move always ends on its destination.</summary>
     public static async Task Moving(
-        Vector3 origin, Vector3 dest, float duration, Func<float, float> curve, Action<Vector3> updating, CancellationToken cancellation = default)
+        Vector3 origin,
+        Vector3 dest,
+        float duration,
+        Func<float, float> curve,
+        Action<Vector3> updating,
+        CancellationToken cancellation = default)
     {
         var start = Time.Scaled.Seconds;
         for (var elapsed = 0f; elapsed < duration; elapsed = (float)(Time.Scaled.Seconds - start))
@@ -59,7 +65,8 @@ public sealed class BattleController : IBattleController<CombatUnitBody>
         active.OnTurnActionEvent(TurnAction.Step(TurnAction.StepEvent.Leaved));
     }
 
-    private static async Task Travel(CombatUnitBody body, IStepSettings settings, Observable<BattleAnimator.PlayState> walk, Vector3 destination)
+    private static async Task Travel(
+        CombatUnitBody body, IStepSettings settings, Observable<BattleAnimator.PlayState> walk, Vector3 destination)
     {
         var ways = StepWay.Create(settings.Atoms(), body.Transform.Position, destination);
         if (settings.StepStyle == StepStyle.Teleport)
@@ -112,7 +119,8 @@ public sealed class BattleController : IBattleController<CombatUnitBody>
             foreach (var atom in atoms)
             {
                 spent += atom.DurationFrames;
-                yield return new StepWay(atom.DelayFrames, atom.DurationFrames, spent < total ? Vector3.Lerp(org, dest, spent / total) : dest);
+                yield return new StepWay(
+                    atom.DelayFrames, atom.DurationFrames, spent < total ? Vector3.Lerp(org, dest, spent / total) : dest);
             }
         }
     }

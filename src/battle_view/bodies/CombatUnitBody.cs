@@ -9,7 +9,8 @@ public sealed class CombatUnitBody(CombatUnit unit, Figure figure, DefaultBattle
     : Component, ICombatUnitBodyWithSubstance
 {
     private const float LingerSeconds = 0.1f;
-    private const float FlashSeconds = 0.18f;
+    private const float FlashSeconds = 0.2f;
+    private const float FlashStrength = 0.8f;
 
     private readonly PopUpQueue popUps = new(height);
     private HPBarOnUnit hpBar = null!;
@@ -35,7 +36,8 @@ public sealed class CombatUnitBody(CombatUnit unit, Figure figure, DefaultBattle
 
     public void PlayEffect(string effectName) => VEDirector?.Start(effectName);
 
-    public void PlayEffect(BattleVFX.VFXDef definition, ITransform parent, IEnumerable<ITransform>? targets = null, DirectionOption? option = null) =>
+    public void PlayEffect(
+        BattleVFX.VFXDef definition, ITransform parent, IEnumerable<ITransform>? targets = null, DirectionOption? option = null) =>
         VEDirector?.Start(definition, ((SceneTransform)parent).Transform, targets?.Select(target => ((SceneTransform)target).Transform));
 
     public (Observable<TurnAction.Event> Events, IDisposable End) BeginTurnAction()
@@ -120,7 +122,7 @@ public sealed class CombatUnitBody(CombatUnit unit, Figure figure, DefaultBattle
             return;
         }
 
-        Tween.Progress(this, share => figure.Material.SetFloat(Material.Flash, 1 - share), FlashSeconds).Eased(Ease.InQuad);
+        Tween.Progress(this, share => figure.Material.SetFloat(Material.Flash, FlashStrength * (1 - share)), FlashSeconds);
         if (attack.Affector.Context.IsAction && unit.IsAlive)
         {
             battleAnimator.PlayDamageTaken().Forget();

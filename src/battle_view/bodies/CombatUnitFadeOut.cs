@@ -8,7 +8,8 @@ public sealed class FadableParts(Renderer part)
     public Task FadeTo(float alpha, float duration)
     {
         fade?.Kill();
-        fade = Tween.To(part, () => part.Material.GetFloat(Material.Alpha), value => part.Material.SetFloat(Material.Alpha, value), alpha, duration);
+        fade = Tween.To(
+            part, () => part.Material.GetFloat(Material.Alpha), value => part.Material.SetFloat(Material.Alpha, value), alpha, duration);
         return fade.Eased(Ease.InQuad).ToTask();
     }
 }

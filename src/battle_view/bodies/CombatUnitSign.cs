@@ -15,7 +15,8 @@ public sealed class CombatUnitSign : Component
     public static SceneObject Build()
     {
         var sign = new CombatUnitSign();
-        return new SceneObject(nameof(CombatUnitSign), sign, WorldCanvas.Floating(0, Kit.Text(out sign.text, "", Theme.Text.Title)).Sized(1, 1));
+        return new SceneObject(
+            nameof(CombatUnitSign), sign, WorldCanvas.Floating(0, Kit.Text(out sign.text, "", Theme.Text.Title)).Sized(1, 1));
     }
 
     protected override void OnStarted()

@@ -6,7 +6,7 @@ namespace Tavren.Battles;
 public sealed class DamageText : Component
 {
     private const int SortingOrder = 200;
-    private const float UnitsPerFontSize = 16;
+    private const float UnitsPerFontSize = 18;
 
     private static readonly Color CriticalDamageColor = Color.FromBytes(255, 215, 0);
     private static readonly Color HealColor = Color.FromBytes(178, 192, 57);
@@ -23,8 +23,8 @@ public sealed class DamageText : Component
 
     public static void Apply(Label label, MessageType type) => (label.Color, label.Style) = type switch
     {
-        // Words are set narrower than figures of their size would be, so that neighbours' do not run together.
-        MessageType.Normal => (Color.White, Theme.Text.Outlined with { Size = 3 * UnitsPerFontSize * 0.75f }),
+        // Words are set smaller than their font size says, so that neighbours' do not run together.
+        MessageType.Normal => (Color.White, Theme.Text.Outlined with { Size = 3 * UnitsPerFontSize * 0.75f, OutlineWidth = 0.14f }),
         MessageType.Damage => (Color.White, Figures with { Size = 4 * UnitsPerFontSize }),
         MessageType.Heal => (HealColor, Figures with { Size = 4 * UnitsPerFontSize }),
         MessageType.CriticalDamage => (CriticalDamageColor, Figures with { Size = 5 * UnitsPerFontSize, Weight = FontWeight.Black }),

@@ -9,11 +9,13 @@ public sealed class DefaultBattleAnimator : BattleAnimator
     private const string TakeDamage = nameof(TakeDamage);
 
     /// <summary>The states that an action waits for, each entered by "Begin" and its name.</summary>
-    private static readonly State[] Awaited = [State.Attack, State.Skill0, State.Skill1, State.Skill2, State.Skill3, State.Forward, State.Back];
+    private static readonly State[] Awaited =
+        [State.Attack, State.Skill0, State.Skill1, State.Skill2, State.Skill3, State.Forward, State.Back];
 
     private static readonly AnimatorTransition[] Transitions =
     [
-        .. Awaited.Select(state => new AnimatorTransition(AnimatorTransition.Any, $"{state}") { Trigger = $"Begin{state}", FadeSeconds = 0.06f }),
+        .. Awaited.Select(
+            state => new AnimatorTransition(AnimatorTransition.Any, $"{state}") { Trigger = $"Begin{state}", FadeSeconds = 0.06f }),
         new(AnimatorTransition.Any, nameof(State.Down))
         {
             When = animator => !animator.GetBool(IsAlive) && animator.State != nameof(State.Knockout),
@@ -37,14 +39,16 @@ public sealed class DefaultBattleAnimator : BattleAnimator
     public AnimationClip? Clip => animator.Graph[animator.State].Clip;
 
     /// <summary>A state for each of the battle's motions. One that the figure lacks is over at once, so nothing waits for ever.</summary>
-    public static AnimatorGraph GraphFor(FigureModel model) => new(
-        [
-            .. Enum.GetValues<State>().Select(state => new AnimatorState($"{state}", model.MotionNames.Contains($"{state}") ? model.Clip($"{state}") : null)
+    public static AnimatorGraph GraphFor(FigureModel model)
+    {
+        return new([.. Enum.GetValues<State>().Select(StateFor)], Transitions);
+
+        AnimatorState StateFor(State state) =>
+            new($"{state}", model.MotionNames.Contains($"{state}") ? model.Clip($"{state}") : null)
             {
                 IsUninterruptible = Awaited.Contains(state),
-            }),
-        ],
-        Transitions);
+            };
+    }
 
     public override Observable<PlayState> PlayAttackAsObservable() => Begin(State.Attack);
 
@@ -80,7 +84,9 @@ public sealed class DefaultBattleAnimator : BattleAnimator
     {
         start();
         return Observable.Concat(
-            Observable.Return(PlayState.Stanby), playing.Take(1).Select(_ => PlayState.Playing), finished.Take(1).Select(_ => PlayState.Finished));
+            Observable.Return(PlayState.Stanby),
+            playing.Take(1).Select(_ => PlayState.Playing),
+            finished.Take(1).Select(_ => PlayState.Finished));
     });
 
     private Observable<PlayState> Begin(State state) => Trigger($"Begin{state}", state);
@@ -90,5 +96,6 @@ public sealed class DefaultBattleAnimator : BattleAnimator
 
     private Observable<Unit> Entering(State state) => Named(animator.StateEntered, state);
 
-    private static Observable<Unit> Named(Observable<string> states, State state) => states.Where(name => name == $"{state}").AsUnitObservable();
+    private static Observable<Unit> Named(Observable<string> states, State state) =>
+        states.Where(name => name == $"{state}").AsUnitObservable();
 }

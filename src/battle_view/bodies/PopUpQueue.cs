@@ -6,7 +6,7 @@ internal sealed class PopUpQueue(float bodyHeight) : Component
     private const float Interval = 0.3f;
 
     /// <summary>Texts that follow each other closely each start lower, since the last has hardly risen yet.</summary>
-    private const float StepDown = 0.2f;
+    private const float StepDown = 0.26f;
     private const int Steps = 4;
 
     private static readonly Template PopUp = new(nameof(DamageText), DamageText.Build);
@@ -25,7 +25,7 @@ internal sealed class PopUpQueue(float bodyHeight) : Component
             step = sinceLastPopped < Interval * 2 ? (step + 1) % Steps : 0;
             sinceLastPopped = 0;
             var text = PopUp.Instantiate<DamageText>(Object);
-            text.Object.At(0, float.Clamp(bodyHeight * 0.7f, 0.9f, 1.6f) - step * StepDown, 0);
+            text.Object.At(0, float.Clamp(bodyHeight * 0.85f, 1.1f, 1.5f) - step * StepDown, 0);
             text.SetMessage(message.Text, message.Type);
         }
     }

@@ -80,7 +80,8 @@ public sealed partial class BattleCamera : Component, IBattleCamera
 
     public void Resume() => Current = Current == State.Suspending ? State.FocusOn : Current;
 
-    public Task Shake(float seconds, float strength, int vibrato) => (Object.Parent ?? Object).Transform.Shake(seconds, strength, vibrato).ToTask();
+    public Task Shake(float seconds, float strength, int vibrato) =>
+        (Object.Parent ?? Object).Transform.Shake(seconds, strength, vibrato).ToTask();
 
     protected override void OnStarted() => Screen.Resized.Prepend(Unit.Default).Subscribe(_ => ResetView()).AddTo(this);
 

@@ -30,7 +30,8 @@ public sealed record BattleCameraShakeOption(
 
     public static BattleCameraShakeOption Tiny() => new(0.1f, BattleCameraShakeStrength.Weak, BattleCameraShakeVibrato.Few);
 
-    public static BattleCameraShakeOption Slowly(float duration) => new(duration, BattleCameraShakeStrength.Weak, BattleCameraShakeVibrato.Min);
+    public static BattleCameraShakeOption Slowly(float duration) =>
+        new(duration, BattleCameraShakeStrength.Weak, BattleCameraShakeVibrato.Min);
 
     public static int ToStrength(BattleCameraShakeStrength strength) =>
         Enum.IsDefined(strength) ? (int)strength + 1 : throw new ArgumentException(nameof(strength));

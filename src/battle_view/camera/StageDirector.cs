@@ -9,18 +9,27 @@ public sealed class StageDirector(Figure stage, BattleCamera camera) : Component
     private const int JoltsPerSecond = 30;
     private const float DimmingPerSecond = 4;
 
-    private static readonly Color Dusk = Color.Hex(0x4c4c78);
+    private static readonly Color Dusk = Color.Hex(0x4c5090);
 
     private float darkSecondsLeft;
+    private float wantedDarkness;
     private float darkness;
 
     public void Jolt(float metres) => camera.Shake(JoltSeconds, metres, JoltsPerSecond).Forget();
 
-    public void Dim(float seconds) => darkSecondsLeft = float.Max(darkSecondsLeft, seconds);
+    /// <summary>The request that lasts longest holds.</summary>
+    public void Dim(float seconds, float depth)
+    {
+        if (seconds > darkSecondsLeft)
+        {
+            (darkSecondsLeft, wantedDarkness) = (seconds, depth);
+        }
+    }
 
     protected override void Update()
     {
-        var next = float.Clamp(darkness + (darkSecondsLeft > 0 ? 1 : -1) * DimmingPerSecond * Time.Delta, 0, 1);
+        var reach = DimmingPerSecond * Time.Delta;
+        var next = float.Clamp(darkSecondsLeft > 0 ? wantedDarkness : 0, darkness - reach, darkness + reach);
         darkSecondsLeft = float.Max(darkSecondsLeft - Time.Delta, 0);
         if (next != darkness && stage.Model.Atmosphere is { } day)
         {

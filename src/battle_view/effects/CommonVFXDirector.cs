@@ -70,7 +70,9 @@ public sealed class CommonVFXDirector(ITurnActionDirectionContext context, Paren
         }
 
         var isTrigger = vfx.CollisionMode == Collision.Trigger;
-        var (enter, exit) = isTrigger ? (TimingEvent.TriggerEnter, TimingEvent.TriggerExit) : (TimingEvent.CollisionEnter, TimingEvent.CollisionExit);
+        var (enter, exit) = isTrigger
+            ? (TimingEvent.TriggerEnter, TimingEvent.TriggerExit)
+            : (TimingEvent.CollisionEnter, TimingEvent.CollisionExit);
         (collider.Enabled, collider.IsTrigger) = (true, isTrigger);
         context.DisposeBag.Add(DisposeScope.Begin(() => collider.Enabled = false));
 

@@ -25,9 +25,12 @@ public sealed class EffectMover(EffectMover.Settings settings) : Component
     protected override void Update()
     {
         elapsedTime += Time.Delta;
-        if (goal is { } end && settings.Duration > 0 && (elapsedTime - settings.StartDelay) * Time.Scale / settings.Duration is >= 0 and <= 1 and var share)
+        if (goal is { } end && settings.Duration > 0
+            && (elapsedTime - settings.StartDelay) * Time.Scale / settings.Duration is >= 0 and <= 1 and var share)
         {
-            Transform.Position = settings.Interpolation == Interpolation.Slerp ? Slerp(Transform.Position, end, share) : Vector3.Lerp(Transform.Position, end, share);
+            Transform.Position = settings.Interpolation == Interpolation.Slerp
+                ? Slerp(Transform.Position, end, share)
+                : Vector3.Lerp(Transform.Position, end, share);
         }
     }
 
@@ -37,5 +40,6 @@ public sealed class EffectMover(EffectMover.Settings settings) : Component
         * float.Lerp(from.Length(), to.Length(), share);
 
     /// <param name="GoalPosiotion">From where it starts, in the world.</param>
-    public sealed record Settings(Vector3 GoalPosiotion, float Duration = 1, float StartDelay = 0, Interpolation Interpolation = Interpolation.Lerp);
+    public sealed record Settings(
+        Vector3 GoalPosiotion, float Duration = 1, float StartDelay = 0, Interpolation Interpolation = Interpolation.Lerp);
 }

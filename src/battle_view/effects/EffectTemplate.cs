@@ -12,6 +12,7 @@ public sealed record EffectTemplate
 {
     /// <summary>Far enough towards the camera that no body, and no part of the floor, cuts into a flash.</summary>
     private const float Lift = 14;
+    private const float GlowStrength = 0.4f;
     private const int SortingOrder = 10;
 
     public IReadOnlyList<ParticleEffect.Inclusion> With { get; init; } = [];
@@ -30,6 +31,9 @@ public sealed record EffectTemplate
     /// <summary>Seconds for which the scenery is darkened.</summary>
     public float Dim { get; init; }
 
+    /// <summary>How far, from 0 to 1. Full darkness is kept for the greatest skills.</summary>
+    public float Darkness { get; init; } = 1;
+
     /// <summary>What it launches at each of the definition's projectile targets.</summary>
     public ProjectileGenerator.Settings? Fires { get; init; }
 
@@ -45,7 +49,8 @@ public sealed record EffectTemplate
 
     /// <param name="facing">1 for an effect that points right, -1 for one that points left.</param>
     public SceneObject Instantiate(SceneObject parent, int facing) =>
-        new Template(Path.GetFileNameWithoutExtension(Place.File), () => Build(facing, parent.GetInAncestors<StageDirector>())).Instantiate(parent);
+        new Template(Path.GetFileNameWithoutExtension(Place.File), () => Build(facing, parent.GetInAncestors<StageDirector>()))
+            .Instantiate(parent);
 
     private SceneObject Build(int facing, StageDirector? stage) => new(
         "Effect",
@@ -53,14 +58,14 @@ public sealed record EffectTemplate
         new ParticleSystem(new() { With = With, Emitters = Emitters }),
         new ParticleRenderer { Lift = Lift, SortingOrder = SortingOrder },
         Sound is null ? null : new SEPlayer(Sound),
-        Glow > 0 ? new EmissionEnhancer(seconds => 0.7f * float.SinPi(float.Min(seconds / Glow, 1))) : null,
+        Glow > 0 ? new EmissionEnhancer(seconds => GlowStrength * float.SinPi(float.Min(seconds / Glow, 1))) : null,
         Fires is null ? null : new ProjectileGenerator(Fires),
         Flight is null ? null : new Projectile(Flight),
         Flight is { Touches: true } ? new Collider { Size = new(0.4f) } : null,
         Move is null ? null : new EffectMover(Move),
         new EffectBehaviour(shortestLife: float.Max(Glow, Fires?.StartDelay ?? 0), onShown: () =>
         {
-            stage?.Dim(Dim);
+            stage?.Dim(Dim, Darkness);
             if (Shake > 0)
             {
                 stage?.Jolt(Shake);

@@ -6,8 +6,10 @@ namespace Tavren.Battles;
 [Asset("enchant_effects")]
 public sealed record EnchantVisualEffects(IReadOnlyList<EnchantVisualEffect> VisualEffects)
 {
+    public const string Key = "battle";
+
     public static EffectTemplate? Find(Guid id) =>
-        Game.Current.Assets.Load<EnchantVisualEffects>("battle").VisualEffects.FirstOrDefault(each => each.Id == id)?.Effect;
+        Game.Current.Assets.Load<EnchantVisualEffects>(Key).VisualEffects.FirstOrDefault(each => each.Id == id)?.Effect;
 }
 
 /// <summary>The effect of the enchantments that name this id.</summary>

@@ -6,7 +6,8 @@ namespace Tavren.Characters.VisualEffects;
 /// <summary>Finds where the effects of a playing action attach.</summary>
 public sealed class ParentFinder(ITurnActionDirectionContext context)
 {
-    private static readonly string[] RightWeapons = ["Weapon_InHand", "R_Weapon", "R_Weapon_InHand", "R_Weapon_InHand1", "R_Middle1", "Shadow"];
+    private static readonly string[] RightWeapons =
+        ["Weapon_InHand", "R_Weapon", "R_Weapon_InHand", "R_Weapon_InHand1", "R_Middle1", "Shadow"];
     private static readonly string[] LeftWeapons = ["L_Weapon", "L_Weapon_InHand", "L_Weapon_InHand1", "L_Middle1", "Present"];
 
     public CombatUnitBody Active => (CombatUnitBody)context.ActiveBody();
@@ -23,8 +24,10 @@ public sealed class ParentFinder(ITurnActionDirectionContext context)
         var (field, team) = (Active.Object.GetInAncestors<RangeVFXTarget>(), Active.Unit.TeamId);
         IEnumerable<Transform?> found = parent switch
         {
-            Parent.Self => [bone is ParentBone.Weapon or ParentBone.R_Weapon or ParentBone.L_Weapon ? FindParent(Active, bone) : Bone(Active, bone)],
-            Parent.Target => Targets().Select(body => context.TurnAction is ISingleTargetAction ? FindParent(body, bone) : Bone(body, bone)),
+            Parent.Self =>
+                [bone is ParentBone.Weapon or ParentBone.R_Weapon or ParentBone.L_Weapon ? FindParent(Active, bone) : Bone(Active, bone)],
+            Parent.Target =>
+                Targets().Select(body => context.TurnAction is ISingleTargetAction ? FindParent(body, bone) : Bone(body, bone)),
             Parent.Center => [field?.Center],
             Parent.MyTeamCenter => [field?.TeamCenter(team)],
             Parent.OpponentTeamCenter => [field?.TeamCenter(team.OtherSide())],

@@ -11,7 +11,8 @@ public sealed class Projectile(Projectile.Settings settings) : Component
         var (origin, pose) = (Transform.Position, Object.Require<EffectPose>());
         var way = aim - origin;
         pose.Tilt = float.RadiansToDegrees(float.Atan2(way.Y + way.Z * Foreshortening, way.X * pose.Facing));
-        Tween.Progress(this, share => Transform.Position = origin + way * share + Vector3.UnitY * settings.Arc * float.SinPi(share), settings.Seconds)
+        Tween.Progress(
+            this, share => Transform.Position = origin + way * share + Vector3.UnitY * settings.Arc * float.SinPi(share), settings.Seconds)
             .Eased(Ease.Linear)
             .OnComplete(Object.Require<ParticleSystem>().Stop);
     }

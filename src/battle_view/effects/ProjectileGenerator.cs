@@ -27,7 +27,8 @@ public sealed class ProjectileGenerator(ProjectileGenerator.Settings settings) :
         }
 
         var facing = Object.Require<EffectPose>().Facing;
-        var aims = targets?.Where(target => !target.Object.IsDestroyed).Select(target => target.Object.Get<Collider>()?.Bounds.Center ?? target.Position)
+        var aims = targets?.Where(target => !target.Object.IsDestroyed)
+            .Select(target => target.Object.Get<Collider>()?.Bounds.Center ?? target.Position)
             ?? [Transform.Position + Vector3.Transform(new Vector3(facing * UnaimedRange, 0, 0), Rotations.FromEuler(settings.Direction))];
         foreach (var aim in aims)
         {

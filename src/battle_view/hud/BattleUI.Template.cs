@@ -41,7 +41,8 @@ public sealed partial class BattleUI
             FormationGrid(out ui.blueTeamFormationGrid),
             FormationGrid(out ui.redTeamFormationGrid),
             Kit.Picture("Battle/top_border").Spanning(Anchor.TopLeft, Anchor.TopRight).High(190).As(out ui.topBorder),
-            Kit.Stack(Kit.Icon("Battle/pause_off", Button).Anchored(Anchor.TopRight, -Edge, -130)).Stretched().Pressable(out ui.tappableOverlay),
+            Kit.Stack(Kit.Icon("Battle/pause_off", Button).Anchored(Anchor.TopRight, -Edge, -130))
+                .Stretched().Pressable(out ui.tappableOverlay),
             TurnNavigator.Build(out ui.turnNavigator).Anchored(Anchor.Top),
             TeamOwnerStatus.Build(TeamId.Blue, out ui.blueTeamOwnerStatus),
             TeamOwnerStatus.Build(TeamId.Red, out ui.redTeamOwnerStatus),

@@ -27,7 +27,8 @@ public sealed partial class BattleUI : Component, ICutInPlayable
     public async Task WarmUp(Battlefield field)
     {
         var units = field.AllUnits().ToList();
-        var cutIns = units.SelectMany(unit => unit.AvailableSkills).OfType<ICutInSkill>().Select(skill => CutInDefinition.Load(skill.CutIn).Picture);
+        var cutIns = units.SelectMany(unit => unit.AvailableSkills)
+            .OfType<ICutInSkill>().Select(skill => CutInDefinition.Load(skill.CutIn).Picture);
         var icons = units.SelectMany(unit => new[] { unit.Define.Icon, unit.Define.IconForBattleStatusPanel }).OfType<string>();
         var pictures = Kit.Stack([.. cutIns.Concat(icons).Distinct().Select(key => Kit.Icon(key))]);
         cutInArea.With(pictures);
@@ -123,7 +124,8 @@ public sealed partial class BattleUI : Component, ICutInPlayable
 
     private SceneObject[] Displays =>
     [
-        turnNavigator.Object, blueTeamStatusPanel.Object, redTeamStatusPanel.Object, blueTeamOwnerStatus.Object, redTeamOwnerStatus.Object, topBorder,
+        turnNavigator.Object, blueTeamStatusPanel.Object, redTeamStatusPanel.Object, blueTeamOwnerStatus.Object, redTeamOwnerStatus.Object,
+        topBorder,
     ];
 
     private SceneObject[] Controls => [forwardButton.Object, puaseButton.Object, fpsText.Object, tappableOverlay.Object, menu.Object];

@@ -112,6 +112,9 @@ public sealed record Emitter : ISelfChecking
 
     public Color Color { get; init; } = Color.White;
 
+    /// <summary>Whether it ignores the tint of an effect that includes it, as the hot heart of a flame does.</summary>
+    public bool KeepsColor { get; init; }
+
     /// <summary>Colours of which each particle takes one.</summary>
     public IReadOnlyList<Color> Palette { get; init; } = [Color.White];
 

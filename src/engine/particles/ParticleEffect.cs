@@ -42,7 +42,7 @@ public sealed record ParticleEffect
             Sprite = Sprite ?? emitter.Sprite,
             Scale = emitter.Scale * Scale,
             Delay = emitter.Delay + Delay,
-            Color = emitter.Color * Tint,
+            Color = emitter.KeepsColor ? emitter.Color : emitter.Color * Tint,
         };
     }
 }

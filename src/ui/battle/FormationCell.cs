@@ -24,7 +24,10 @@ public sealed class FormationCell : Component
     {
         var cell = new FormationCell();
         return new SceneObject(
-            nameof(FormationCell), cell, Mark("normal", "Battle/cell", out cell.normal), Mark("highlight", "Battle/cell_lit", out cell.highlight));
+            nameof(FormationCell),
+            cell,
+            Mark("normal", "Battle/cell", out cell.normal),
+            Mark("highlight", "Battle/cell_lit", out cell.highlight));
     }
 
     public void Hide() => Show(State.Hide);

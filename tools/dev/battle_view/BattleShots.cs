@@ -3,6 +3,8 @@ using Tavren.Battles;
 using Tavren.Dev.Shots;
 using Tavren.Engine;
 using Tavren.Masters;
+using Tavren.Playtesting;
+using Tavren.Screens.Arena;
 
 namespace Tavren.Dev.BattleView;
 
@@ -25,7 +27,9 @@ internal sealed class BattleShots : IShotList
         }),
         new("BattleVictory", game => End(game, "DungeonBattle1", StagedMatch.Of(Company, ["180001", "180006"], redLevel: 8))),
         new("BattleDefeat", game => End(game, "Arena", StagedMatch.Of(Company, Rivals, blueLevel: 8))),
-        .. StagedMatch.AllUnits.SelectMany(unit => unit.Skills.SelectMany((skill, index) => OfSkill(unit, skill, index == 0 ? "attack" : $"{index - 1}"))),
+        new("BattleLog", game => game.GoHome().Show(new UIBattleLogPresenter(StagedMatch.Of(Company, Rivals)))),
+        .. StagedMatch.AllUnits.SelectMany(
+            unit => unit.Skills.SelectMany((skill, index) => OfSkill(unit, skill, index == 0 ? "attack" : $"{index - 1}"))),
     ];
 
     private static void Start(HeadlessGame game, string scene, string[] foes, double seconds)
@@ -62,7 +66,9 @@ internal sealed class BattleShots : IShotList
 
     private static ShownBattle UntilUsed(HeadlessGame game, UnitMaster unit, Skill skill)
     {
-        var scene = (unit.Tags & CombatUnitTags.Enemy) == 0 || string.CompareOrdinal(unit.Body, "180010") < 0 ? "DungeonBattle1" : "DungeonBattle2";
+        var scene = (unit.Tags & CombatUnitTags.Enemy) == 0 || string.CompareOrdinal(unit.Body, "180010") < 0
+            ? "DungeonBattle1"
+            : "DungeonBattle2";
         var battle = new ShownBattle(game, scene, StagedMatch.Showing(unit, skill));
         battle.Until<BattleEvent.Started>();
         battle.Presenter.UnitBodies.First(body => body.Unit.AvailableSkills.Contains(skill)).Unit.ChargeMana(999);
@@ -70,13 +76,14 @@ internal sealed class BattleShots : IShotList
         return battle;
     }
 
-    /// <summary>To just after the playing action has affected somebody or changed who is on the field.</summary>
+    /// <summary>To just after the playing action has shaken the picture, affected somebody or changed who is on the field.</summary>
     private static void UntilImpact(HeadlessGame game, ShownBattle battle)
     {
         var field = battle.Presenter.UnitBodies[0].Unit.Field;
         var (units, hasLanded) = (field.AllUnits().Count(), false);
         using var watch = field.AllUnits().Select(unit => unit.AffectedAsObservable()).Merge().Subscribe(_ => hasLanded = true);
-        battle.Until(() => hasLanded || field.AllUnits().Count() != units);
+        var rig = battle.Presenter.battleCamera.Object.Parent!.Transform;
+        battle.Until(() => hasLanded || rig.LocalPosition.Length() > 0.01f || field.AllUnits().Count() != units);
         game.StepSeconds(0.1);
     }
 }

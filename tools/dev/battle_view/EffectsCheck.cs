@@ -34,8 +34,9 @@ internal sealed class EffectsCheck : IContentCheck
         report.Figure("effect lists", seen.Count);
         report.Figure("effect templates", assets.Keys<EffectTemplate>().Select(assets.Load<EffectTemplate>).ToList().Count);
         report.Figure("cut-ins", assets.Keys<CutInDefinition>().Select(assets.Load<CutInDefinition>).ToList().Count);
-        report.Figure("enchantment effects", assets.Keys<EnchantVisualEffects>().Sum(key => assets.Load<EnchantVisualEffects>(key).VisualEffects.Count));
-        foreach (var sprite in Enum.GetValues<EnchantIconType>().Select(EnchantIcon.IconSprite).Where(key => !assets.Exists(AssetKinds.Sprite, key, ".svg")))
+        report.Figure("enchantment effects", assets.Load<EnchantVisualEffects>(EnchantVisualEffects.Key).VisualEffects.Count);
+        var icons = Enum.GetValues<EnchantIconType>().Select(EnchantIcon.IconSprite);
+        foreach (var sprite in icons.Where(key => !assets.Exists(AssetKinds.Sprite, key, ".svg")))
         {
             report.Fail($"there is no sprite {sprite}");
         }
@@ -52,7 +53,8 @@ internal sealed class EffectsCheck : IContentCheck
         foreach (var name in vfx.Timed(BattleVFX.TimingEvent.AnimeEvent).Select(definition => definition.EventArg ?? ""))
         {
             // A flurry echoes each of its hits with a number.
-            if (!events.Contains(name) && !events.Contains(name.TrimEnd([.. "0123456789"])) && !name.StartsWith(ClockedEvents, StringComparison.Ordinal))
+            if (!events.Contains(name) && !events.Contains(name.TrimEnd([.. "0123456789"]))
+                && !name.StartsWith(ClockedEvents, StringComparison.Ordinal))
             {
                 yield return $"no clip has the event \"{name}\"";
             }

@@ -14,7 +14,8 @@ internal sealed class ShownBattleSoak : ISoak
     private const float Tolerance = 0.001f;
 
     private static readonly string[] SceneNames = ["Arena", "Battle", "DungeonBattle1", "DungeonBattle2"];
-    private static readonly (int Speed, int Rate)[] Paces = [.. from rate in new[] { 10, 30, 144 } from speed in new[] { 128, 2, 1 } select (speed, rate)];
+    private static readonly (int Speed, int Rate)[] Paces =
+        [.. from rate in new[] { 10, 30, 144 } from speed in new[] { 128, 2, 1 } select (speed, rate)];
 
     public string Name => "shown";
 

@@ -11,17 +11,23 @@ internal static class StagedMatch
 
     private static readonly Formation.Position[] Places = [Formation.FrontCenter, Formation.MiddleLeft, Formation.BackRight];
 
-    public static IEnumerable<UnitMaster> AllUnits => [.. MasterSet.Shipped.CharacterMasterDao.List, .. MasterSet.Shipped.EnemyMasterDao.List];
+    public static IEnumerable<UnitMaster> AllUnits =>
+        [.. MasterSet.Shipped.CharacterMasterDao.List, .. MasterSet.Shipped.EnemyMasterDao.List];
 
     public static BattleMatch Of(string[] blue, string[] red, int blueLevel = Level, int redLevel = Level) => new(
-        Seed: 7, TurnLimit: 30, new Owner("ほしくず団", blue[0]), Team(blue, blueLevel), IsEnemy(red[0]) ? null : new Owner("あかつきの旅団", red[0]), Team(red, redLevel));
+        Seed: 7,
+        TurnLimit: 30,
+        new Owner("ほしくず団", blue[0]),
+        Team(blue, master => new(master, blueLevel), EngageContext.Plain),
+        IsEnemy(red[0]) ? null : new Owner("あかつきの旅団", red[0]),
+        Team(red, master => new(master, redLevel), EngageContext.Plain));
 
     /// <summary>A match in which only the user of a skill has anything to do, and has only that.</summary>
     public static BattleMatch Showing(UnitMaster user, Skill skill)
     {
         var own = Dummies(IsEnemy(user.Body) ? ["180001", "180002", "180001"] : ["110001", "110002", "110008"]);
         var foes = Dummies(IsEnemy(user.Body) ? ["110001", "110004", "110002"] : ["180002", "180001", "180004"]);
-        own[0] = new(Places[0], new SimpleCombatUnitSource(user, Level, [skill]), new Rested());
+        own[0] = new(Places[0], new SimpleCombatUnitSource(user, Level, [skill]), new Hurt());
         return IsEnemy(user.Body) ? new(1, 500, null, foes, null, own) : new(1, 500, null, own, null, foes);
     }
 
@@ -29,11 +35,10 @@ internal static class StagedMatch
 
     private static UnitMaster Master(string code) => AllUnits.Single(master => master.Body == code);
 
-    private static BattleMember[] Team(string[] codes, int level) =>
-        [.. codes.Zip(Places, (code, place) => new BattleMember(place, new SimpleCombatUnitSource(Master(code), level), EngageContext.Plain))];
+    private static BattleMember[] Team(string[] codes, Func<UnitMaster, SimpleCombatUnitSource> source, IEngageContext condition) =>
+        [.. codes.Zip(Places, (code, place) => new BattleMember(place, source(Master(code)), condition))];
 
-    private static BattleMember[] Dummies(string[] codes) =>
-        [.. codes.Zip(Places, (code, place) => new BattleMember(place, new SimpleCombatUnitSource(Master(code), CharacterLevel.Max, []), new Rested()))];
+    private static BattleMember[] Dummies(string[] codes) => Team(codes, master => new(master, CharacterLevel.Max, []), new Hurt());
 
     private sealed record Owner(string OwnerName, string Figure) : ITeamOwner
     {
@@ -42,8 +47,8 @@ internal static class StagedMatch
         public string OwnerIcon => Portrait.Face(Figure);
     }
 
-    /// <summary>A little hurt, so that a heal has a use.</summary>
-    private sealed class Rested : IEngageContext
+    /// <summary>So that a heal has a use.</summary>
+    private sealed class Hurt : IEngageContext
     {
         public HealthState Health => HealthState.Hurt(2000, 450);
 

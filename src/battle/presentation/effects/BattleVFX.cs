@@ -112,7 +112,8 @@ public sealed class BattleVFX
         public float Delay { get; init; }
 
         /// <summary>
-        /// Seconds before its clip event, or its clip's end, at which it shows, in place of a delay: a shot that takes this long lands with the blow.
+        /// Seconds before its clip event, or its clip's end, at which it shows, in place of a delay: a shot that takes this long
+        /// lands with the blow.
         /// </summary>
         public float Lead { get; init; }
 

@@ -13,8 +13,10 @@ public sealed class CutIn : CutInPlayer
         var cutIn = new CutIn();
         return Kit.Stack(
             cutIn,
-            Kit.Picture(out cutIn.background, "Battle/cutin_band").Tinted(definition.Color).Spanning(Anchor.Left, Anchor.Right).High(BandHeight),
-            Kit.Icon(out cutIn.foreground, definition.Picture).Sized(BandHeight * 2, BandHeight).Tinted(Color.White.WithAlpha(0))).Stretched();
+            Kit.Picture(out cutIn.background, "Battle/cutin_band")
+                .Tinted(definition.Color).Spanning(Anchor.Left, Anchor.Right).High(BandHeight),
+            Kit.Icon(out cutIn.foreground, definition.Picture)
+                .Sized(BandHeight * 2, BandHeight).Tinted(Color.White.WithAlpha(0))).Stretched();
     }
 
     public override Task Play(bool inversion)

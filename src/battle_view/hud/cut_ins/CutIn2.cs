@@ -20,7 +20,8 @@ public sealed class CutIn2 : CutInPlayer
     public static SceneObject Build(CutInDefinition definition)
     {
         var cutIn = new CutIn2();
-        var caption = Theme.Text.Display with { Size = 124, FillBottom = definition.Accent, OutlineColor = Theme.Colors.Ink, OutlineWidth = 0.08f };
+        var caption =
+            Theme.Text.Display with { Size = 124, FillBottom = definition.Accent, OutlineColor = Theme.Colors.Ink, OutlineWidth = 0.08f };
         return Kit.Stack(
             cutIn,
             cutIn.animator,
@@ -31,8 +32,8 @@ public sealed class CutIn2 : CutInPlayer
                         Kit.Icon("Battle/rays", 1900).Tinted(definition.Accent.WithAlpha(0.5f)).Glowing().At(-420, 0, 0).Named("rays"),
                         Streams(definition)).Clipped().Stretched().Named("light"),
                     Kit.Picture("Battle/cutin_edge").Anchored(Anchor.Top, 0, 14).Wide(BandWidth),
-                    Kit.Stack(Kit.Icon(definition.Picture).Sized(1316, 740).Anchored(Anchor.Bottom).Named("hero"))
-                        .Clipped().Stretched(new Edges(0, -300, 0, 0)).Named("window"),
+                    Kit.Stack(Kit.Icon(definition.Picture).Sized(BandWidth, definition.Height).Anchored(Anchor.Bottom).Named("hero"))
+                        .Clipped().Stretched(new Edges(0, -BandHeight, 0, 0)).Named("window"),
                     Kit.Picture("Battle/cutin_edge").Anchored(Anchor.Bottom, 0, -14).Wide(BandWidth),
                     Kit.Column(
                             Kit.Text(definition.Line, Theme.Text.Outlined with { Size = 42 }).Aligned(Align.Center),
@@ -85,14 +86,24 @@ public sealed class CutIn2 : CutInPlayer
             Color = definition.Accent,
             Glow = 0,
         };
-        return new SceneObject("streams", new ParticleSystem(new() { Emitters = [streaks, motifs] }), new ParticleGraphic { TakesPointer = false });
+        return new SceneObject(
+            "streams", new ParticleSystem(new() { Emitters = [streaks, motifs] }), new ParticleGraphic { TakesPointer = false });
     }
 
     private static PropertyClip Clip() => new PropertyClip(Seconds)
         .Key("shade", CanvasProperty.Alpha, (0, 0), (0.12f, 0.55f), (Closing, 0.55f), (Seconds, 0))
-        .Key("band", AnimatedProperty.LocalScale, (0, new(1, 0.02f, 1)), (0.16f, Vector3.One, Ease.OutBack), (Closing, Vector3.One), (Seconds, new(1, 0, 1), Ease.InCubic))
+        .Key(
+            "band",
+            AnimatedProperty.LocalScale,
+            (0, new(1, 0.02f, 1)), (0.16f, Vector3.One, Ease.OutBack), (Closing, Vector3.One), (Seconds, new(1, 0, 1), Ease.InCubic))
         .Key("band/flash", CanvasProperty.Alpha, (0.06f, 1), (0.26f, 0), (Closing, 0), (Seconds, 1))
         .Key("band/light/rays", CanvasProperty.Angle, (0, 0), (Seconds, 24, Ease.Linear))
-        .Key("band/window/hero", CanvasProperty.AnchoredPosition, (0.04f, new(-1300, 0)), (0.3f, new(-480, 0), Ease.OutExpo), (Seconds, new(-400, 0), Ease.Linear))
-        .Key("band/telop", CanvasProperty.AnchoredPosition, (0.14f, new(1500, 0)), (0.4f, new(470, 0), Ease.OutExpo), (Seconds, new(420, 0), Ease.Linear));
+        .Key(
+            "band/window/hero",
+            CanvasProperty.AnchoredPosition,
+            (0.04f, new(-1300, 0)), (0.3f, new(-480, 0), Ease.OutExpo), (Seconds, new(-400, 0), Ease.Linear))
+        .Key(
+            "band/telop",
+            CanvasProperty.AnchoredPosition,
+            (0.14f, new(1500, 0)), (0.4f, new(470, 0), Ease.OutExpo), (Seconds, new(420, 0), Ease.Linear));
 }

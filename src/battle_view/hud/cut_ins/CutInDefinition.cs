@@ -2,12 +2,17 @@ using Tavren.Assets;
 
 namespace Tavren.Battles;
 
-/// <summary>The banner of a signature skill. One with a caption is played by <see cref="CutIn2"/>, and a plain one by <see cref="CutIn"/>.</summary>
+/// <summary>
+/// The banner of a signature skill. One with a caption is played by <see cref="CutIn2"/>, and a plain one by <see cref="CutIn"/>.
+/// </summary>
 [Asset(AssetKinds.CutIn)]
 public sealed record CutInDefinition
 {
     [AssetKey(AssetKinds.Sprite)]
     public required string Picture { get; init; }
+
+    /// <summary>Of the picture, in canvas units. It stands on the band's lower edge and rises out of the upper one.</summary>
+    public float Height { get; init; } = 740;
 
     /// <summary>Of the band.</summary>
     public required Color Color { get; init; }
@@ -32,7 +37,8 @@ public sealed record CutInDefinition
     /// <summary>Makes the banner in an area, plays it, and destroys it.</summary>
     public async Task Play(SceneObject area, bool inversion)
     {
-        var player = new Template(nameof(CutIn), () => Caption is null ? CutIn.Build(this) : CutIn2.Build(this)).Instantiate<CutInPlayer>(area);
+        var player = new Template(nameof(CutIn), () => Caption is null ? CutIn.Build(this) : CutIn2.Build(this))
+            .Instantiate<CutInPlayer>(area);
         player.Object.With(Sound is null ? null : new SEPlayer(Sound));
         await player.Play(inversion);
         player.Object.Destroy();

@@ -24,7 +24,7 @@ public sealed class BattleEndUI : Component
 
                 // No caller opens the log from here; the result screens have their own button.
                 Kit.ButtonRow(Kit.SecondaryButton("ログを見る", out ui.showLogButton).Inactive(), Kit.PrimaryButton("次へ", out ui.exitButton))
-                    .At(0, -220, 0).Inactive().As(out ui.buttonsContainer))
+                    .At(0, -260, 0).Inactive().As(out ui.buttonsContainer))
             .Stretched().Named(nameof(BattleEndUI));
     }
 

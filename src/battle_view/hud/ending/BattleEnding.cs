@@ -15,7 +15,8 @@ public abstract class BattleEnding(string title, SE sound, string particleKey) :
     public SceneObject Build() =>
         Kit.Stack(
             this,
-            Kit.Stack(ParticleSystem.OnCanvas(particleKey).Object.Scaled(1 / SpreadScale)).At(0, 110, 0).Inactive().As(out particles),
+            Kit.Stack(ParticleSystem.OnCanvas(particleKey).Object.Scaled(1 / SpreadScale))
+                .At(0, Proclamation.Altitude, 0).Inactive().As(out particles),
             Proclamation.Build(title, Style, Trim, out textImage).Inactive()).Stretched().Named(GetType().Name);
 
     public async Task Play(SoundManager soundManager)
@@ -39,7 +40,7 @@ public abstract class BattleEnding(string title, SE sound, string particleKey) :
 /// <summary>Gold letters and a shower of confetti.</summary>
 public sealed class BattleEndingVictory() : BattleEnding("VICTORY", SE.BattleVictory, "battle/victory")
 {
-    protected override TextStyle Style => Theme.Text.Display with { Size = 190 };
+    protected override TextStyle Style => Theme.Text.Display with { Size = 170 };
 
     protected override Color Trim => Theme.Colors.Gold;
 }
@@ -49,13 +50,21 @@ public sealed class BattleEndingDefeat(ScreenEffects effects) : BattleEnding("DE
 {
     private const float GradingSeconds = 0.8f;
 
+    private static readonly Color Gloom = new(0.15396f, 0.17532f, 0.18867f);
+
     private readonly ColorGrading grading =
         effects.ColorGrading ?? throw new InvalidOperationException("\"ColorGrading\" is nothing in PostProcessVolume.");
 
-    private readonly Vignette vignette = effects.Vignette ?? throw new InvalidOperationException("\"Vignette\" is nothing in PostProcessVolume.");
+    private readonly Vignette vignette =
+        effects.Vignette ?? throw new InvalidOperationException("\"Vignette\" is nothing in PostProcessVolume.");
 
-    protected override TextStyle Style =>
-        Theme.Text.Display with { Size = 190, FillTop = Theme.Colors.Text, FillBottom = Theme.Colors.Faint, OutlineColor = Theme.Colors.Ink };
+    protected override TextStyle Style => Theme.Text.Display with
+    {
+        Size = 170,
+        FillTop = Theme.Colors.Text,
+        FillBottom = Theme.Colors.Faint,
+        OutlineColor = Theme.Colors.Ink,
+    };
 
     protected override Color Trim => Theme.Colors.Muted;
 
@@ -64,5 +73,5 @@ public sealed class BattleEndingDefeat(ScreenEffects effects) : BattleEnding("DE
         .Join(Tween.To(this, () => grading.Temperature, value => grading.Temperature = value, 28, GradingSeconds))
         .Join(Tween.To(this, () => grading.Saturation, value => grading.Saturation = value, -68, GradingSeconds))
         .Join(Tween.To(this, () => grading.Contrast, value => grading.Contrast = value, 65, GradingSeconds))
-        .Join(Tween.To(this, () => grading.ColorFilter, value => grading.ColorFilter = value, new Color(0.15396f, 0.17532f, 0.18867f), GradingSeconds));
+        .Join(Tween.To(this, () => grading.ColorFilter, value => grading.ColorFilter = value, Gloom, GradingSeconds));
 }

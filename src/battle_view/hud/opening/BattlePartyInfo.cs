@@ -12,7 +12,8 @@ public static class BattlePartyInfo
         var faceSize = float.Min(LargestFace, Width / int.Max(count, 1) - Theme.Space.Normal);
         var card = Kit.Column(
             Kit.Column(
-                Kit.Text(parameters.PlayerName ?? "", Theme.Text.Outlined with { Size = 60, Weight = FontWeight.Black }).Aligned(Align.Center),
+                Kit.Text(parameters.PlayerName ?? "", Theme.Text.Outlined with { Size = 60, Weight = FontWeight.Black })
+                    .Aligned(Align.Center),
                 Kit.Divider()).Spaced(0).As(out SceneObject owner),
             Kit.Row([.. parameters.UnitIcons.Select(Member)]).Centered().Named("membersGrid"),
             ArenaRankView.Build(out var rank, size: 110).Centered());

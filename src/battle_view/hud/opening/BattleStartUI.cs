@@ -66,7 +66,8 @@ public sealed class BattleStartUI(Camera battleCamera) : Component
         await Wait.Seconds(2, DestroyToken);
 
         // Drawn out sideways as it fades, it reads as a blur.
-        await Tween.Sequence(this).Append(startCallImage.TweenAlpha(0, 0.5f)).Join(call.Transform.TweenScale(new Vector3(2.2f, 0.15f, 1), 0.5f));
+        await Tween.Sequence(this)
+            .Append(startCallImage.TweenAlpha(0, 0.5f)).Join(call.Transform.TweenScale(new Vector3(2.2f, 0.15f, 1), 0.5f));
         Object.Destroy();
     }
 
@@ -74,7 +75,8 @@ public sealed class BattleStartUI(Camera battleCamera) : Component
 
     private static SceneObject Side(TeamId team, out SceneObject cardPlace) =>
         Kit.Stack(
-                Kit.Picture("Battle/versus_band").Tinted(team.ToColor()).Sized(1700, 620).At(-team.ToSign() * 790, 0, 0).Turned(roll: team.IsLeft() ? 0 : 180),
+                Kit.Picture("Battle/versus_band")
+                    .Tinted(team.ToColor()).Sized(1700, 620).At(-team.ToSign() * 790, 0, 0).Turned(roll: team.IsLeft() ? 0 : 180),
                 Kit.Stack().At(-team.ToSign() * 560, 0, 0).As(out cardPlace))
             .Named($"{team}");
 

@@ -8,7 +8,10 @@ public sealed class BattleVSPlayer : Component
             new(nameof(State.Standby), new PropertyClip(0).Key("mark", CanvasProperty.GroupAlpha, (0, 0))),
             new(nameof(State.FadeIn), new PropertyClip(0.55f)
                 .Key("mark", CanvasProperty.GroupAlpha, (0.2f, 0), (0.3f, 1))
-                .Key("mark", AnimatedProperty.LocalScale, (0.2f, new(4)), (0.4f, new(0.9f), Ease.InCubic), (0.55f, Vector3.One, Ease.OutBack))),
+                .Key(
+                    "mark",
+                    AnimatedProperty.LocalScale,
+                    (0.2f, new(4)), (0.4f, new(0.9f), Ease.InCubic), (0.55f, Vector3.One, Ease.OutBack))),
             new(nameof(State.Idle), new PropertyClip(12, loops: true)
                 .Key("mark", CanvasProperty.GroupAlpha, (0, 1))
                 .Key("mark/rays", CanvasProperty.Angle, (0, 0), (12, -180, Ease.Linear))),

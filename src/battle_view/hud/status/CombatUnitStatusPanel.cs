@@ -30,7 +30,8 @@ public sealed class CombatUnitStatusPanel(TeamId team) : Component
                         Reading("SP", Theme.Colors.Skill, Kit.Text(out panel.spText, "", Theme.Text.Small), team).High(30),
                         SPBarInStatusPanel.Build(out panel.spBar).High(18))
                     .Spaced(0).Aligned(Align.Center).Stretched(new Edges(134, 0, 14, 6)).As(out panel.gauges),
-                Kit.Row().Spaced(0).Sized(EnchantIcon.Size * 4, EnchantIcon.Size).Anchored(Anchor.TopLeft, 124, EnchantIcon.Size - 4).As(out panel.enchantIconsArea))
+                Kit.Row().Spaced(0).Sized(EnchantIcon.Size * 4, EnchantIcon.Size)
+                    .Anchored(Anchor.TopLeft, 124, EnchantIcon.Size - 4).As(out panel.enchantIconsArea))
             .Sized(302, 136).Facing(team).Named(nameof(CombatUnitStatusPanel));
     }
 
@@ -45,7 +46,8 @@ public sealed class CombatUnitStatusPanel(TeamId team) : Component
         icon.Sprite = Mirroring.SpriteOrNone(unit.Define.IconForBattleStatusPanel);
         icon.Enabled = icon.Sprite is not null;
         unit.AffectedAsObservable().Subscribe(affected => OnAffected(unit, affected)).AddTo(this);
-        unit.Enchants().ToObservable().Concat(unit.EnchantedAsObservable()).OfType<IEnchant, IIconizableEnchant>().Subscribe(AddEnchantIcon).AddTo(this);
+        unit.Enchants().ToObservable()
+            .Concat(unit.EnchantedAsObservable()).OfType<IEnchant, IIconizableEnchant>().Subscribe(AddEnchantIcon).AddTo(this);
     }
 
     public void Nobody() => (icon.Enabled, gauges.IsActive, frame.Color) = (false, false, StatusBar.InactiveColor.WithAlpha(0.6f));
@@ -94,7 +96,8 @@ public sealed class CombatUnitStatusPanel(TeamId team) : Component
     }
 
     private static SceneObject Reading(string caption, Color color, SceneObject number, TeamId team) =>
-        Kit.Row(Kit.Text(caption, Theme.Text.Small).Tinted(color), number.Aligned(Align.End).Flexible()).Spaced(4).Padded(4, 0).Facing(team);
+        Kit.Row(Kit.Text(caption, Theme.Text.Small).Tinted(color), number.Aligned(Align.End).Flexible())
+            .Spaced(4).Padded(4, 0).Facing(team);
 
     private void OnAffected(CombatUnit affectedUnit, ICombatUnitAffected affected)
     {

@@ -37,7 +37,9 @@ public abstract class HPBar : StatusBar
     protected SceneObject Track()
     {
         var track = Kit.GaugeTrack(
-            Kit.GaugeFill(out middle, GaugeKind.Damage), Kit.GaugeFill(out fill, GaugeKind.Health), Kit.Picture(out shield, "Battle/gauge_shield").Stretched());
+            Kit.GaugeFill(out middle, GaugeKind.Damage),
+            Kit.GaugeFill(out fill, GaugeKind.Health),
+            Kit.Picture(out shield, "Battle/gauge_shield").Stretched());
         SetShieldHP(0);
         return track;
     }

@@ -1,6 +1,8 @@
 namespace Tavren.Battles;
 
-/// <summary>What the bars of health and skill points share: a value out of a maximum, shown by shortening pictures from the right.</summary>
+/// <summary>
+/// What the bars of health and skill points share: a value out of a maximum, shown by shortening pictures from the right.
+/// </summary>
 public abstract class StatusBar : Component
 {
     public static readonly Color InactiveColor = Color.Hex(0x62627a);

@@ -6,7 +6,9 @@ public readonly record struct TurnUnit(int Turn, CombatUnit Unit)
     public static TurnUnit By(int turn, CombatUnit unit) => new(turn, unit);
 }
 
-/// <summary>The order of the coming turns, as two lanes of icons that meet at the present one, and the count of turns that are left.</summary>
+/// <summary>
+/// The order of the coming turns, as two lanes of icons that meet at the present one, and the count of turns that are left.
+/// </summary>
 public sealed class TurnNavigator(Func<TurnNavigatorUnitIcon> makeIcon) : Component
 {
     private const int DisplayIcons = 5;
@@ -27,7 +29,9 @@ public sealed class TurnNavigator(Func<TurnNavigatorUnitIcon> makeIcon) : Compon
                 navigator,
                 Kit.Picture("Battle/turn_rail").Anchored(Anchor.Top),
                 Kit.Stack().Anchored(Anchor.Top, 0, -76).As(out navigator.iconsContainer),
-                Kit.Row(Kit.Text("残り", Theme.Text.Small).Tinted(Theme.Colors.Gold), Kit.Text(out navigator.remainTurnText, "", Theme.Text.Number))
+                Kit.Row(
+                        Kit.Text("残り", Theme.Text.Small).Tinted(Theme.Colors.Gold),
+                        Kit.Text(out navigator.remainTurnText, "", Theme.Text.Number))
                     .Centered().Spaced(Theme.Space.Tight).High(48).Anchored(Anchor.Top))
             .Named(nameof(TurnNavigator));
     }
@@ -40,7 +44,8 @@ public sealed class TurnNavigator(Func<TurnNavigatorUnitIcon> makeIcon) : Compon
         Init(remainTurns);
         var coming = turnUnits.Take(DisplayIcons).ToList();
         var currentTurn = coming.Min(next => next.Turn);
-        var wanted = coming.SelectMany(next => Enum.GetValues<TeamId>().Select(side => new TurnNavigatorUnitIcon.Kernel(side, next.Turn, next.Unit))).ToList();
+        var wanted = coming.SelectMany(
+            next => Enum.GetValues<TeamId>().Select(side => new TurnNavigatorUnitIcon.Kernel(side, next.Turn, next.Unit))).ToList();
 
         var olderTurn = icons.Count == 0 ? 0 : icons.Min(icon => icon.Value.Turn);
         var retired = icons.FindAll(icon => icon.Value.Turn == olderTurn || !wanted.Contains(icon.Value));
@@ -53,7 +58,8 @@ public sealed class TurnNavigator(Func<TurnNavigatorUnitIcon> makeIcon) : Compon
             Enter(kernel, currentTurn);
         }
 
-        foreach (var (index, icon) in retired.Concat(icons).OrderBy(icon => icon.Value.Turn).ThenBy(icon => icon.Value.SameTeamSide).Index())
+        var backToFront = retired.Concat(icons).OrderBy(icon => icon.Value.Turn).ThenBy(icon => icon.Value.SameTeamSide);
+        foreach (var (index, icon) in backToFront.Index())
         {
             icon.Object.SiblingIndex = index;
         }

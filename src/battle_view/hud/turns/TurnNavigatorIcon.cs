@@ -40,5 +40,6 @@ public sealed class TurnNavigatorIcon : TurnNavigatorUnitIcon
         }
     }
 
-    public override Vector2 IconPos(TeamId side, int turn, int currentTurn) => new(-side.ToSign() * IconX(turn - currentTurn), IconY(turn - currentTurn));
+    public override Vector2 IconPos(TeamId side, int turn, int currentTurn) =>
+        new(-side.ToSign() * IconX(turn - currentTurn), IconY(turn - currentTurn));
 }

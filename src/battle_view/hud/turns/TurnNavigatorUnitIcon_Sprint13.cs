@@ -12,7 +12,8 @@ public sealed class TurnNavigatorUnitIcon_Sprint13 : TurnNavigatorUnitIcon
     public static TurnNavigatorUnitIcon_Sprint13 Build() =>
         Kit.Stack().Sized(Width, Width).Named(nameof(TurnNavigatorUnitIcon)).Add<TurnNavigatorUnitIcon_Sprint13>();
 
-    public static float ArrowAngleZ(TeamId side, bool isCurrent) => (side.IsLeft() ? 0 : 180) + (isCurrent ? 0 : WaitingTilt * side.ToSign());
+    public static float ArrowAngleZ(TeamId side, bool isCurrent) =>
+        (side.IsLeft() ? 0 : 180) + (isCurrent ? 0 : WaitingTilt * side.ToSign());
 
     public override void Configure(Kernel value)
     {
@@ -31,5 +32,6 @@ public sealed class TurnNavigatorUnitIcon_Sprint13 : TurnNavigatorUnitIcon
         (arrowImage.Enabled, Object.IsActive) = (!isCurrent || Value.SameTeamSide, isCurrent || Value.SameTeamSide);
     }
 
-    public override Vector2 IconPos(TeamId side, int turn, int currentTurn) => new(-side.ToSign() * (FirstX + Width * 0.75f * (turn - currentTurn)), RowY);
+    public override Vector2 IconPos(TeamId side, int turn, int currentTurn) =>
+        new(-side.ToSign() * (FirstX + Width * 0.75f * (turn - currentTurn)), RowY);
 }
