@@ -11,9 +11,6 @@ public interface IBattleCamera
 /// <summary>The orthographic camera of a battle, which zooms in on a unit and pans along with it.</summary>
 public sealed partial class BattleCamera : Component, IBattleCamera
 {
-    /// <summary>A narrower window sees more above and below, so that the back lines stay in the picture.</summary>
-    private const float ComposedAspect = 16 / 9f;
-
     public float zoomRate = 1.1f;
     public float zoomSpeed = 1;
 
@@ -45,7 +42,7 @@ public sealed partial class BattleCamera : Component, IBattleCamera
     /// <summary>The angles as authored, whatever the opening is doing to the camera.</summary>
     public Vector3 BaseAngles { get; }
 
-    private float BaseSize => composedSize * float.Max(1, ComposedAspect / MainCamera.Aspect);
+    private float BaseSize => CameraSizeFitter.Fitted(composedSize);
 
     /// <summary>The camera at a stage's view, inside a rig that can be shaken without disturbing a pan.</summary>
     public static SceneObject Build(StageView view, out BattleCamera battleCamera)

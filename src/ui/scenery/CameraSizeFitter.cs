@@ -12,6 +12,9 @@ public sealed class CameraSizeFitter : Component
 
     private Camera mainCamera => field ??= Object.Require<Camera>();
 
+    /// <summary>The orthographic size that shows, in this window, the whole width of a view composed at the given one.</summary>
+    public static float Fitted(float size) => size * float.Max(1, DESIGN_ASPECT / Screen.Aspect);
+
     protected override void OnStarted()
     {
         baseSize = mainCamera.OrthographicSize;
@@ -22,7 +25,7 @@ public sealed class CameraSizeFitter : Component
     {
         if (mainCamera.IsOrthographic)
         {
-            mainCamera.OrthographicSize = baseSize * float.Max(1, DESIGN_ASPECT / Screen.Aspect);
+            mainCamera.OrthographicSize = Fitted(baseSize);
         }
         else
         {
