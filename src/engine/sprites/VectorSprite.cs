@@ -7,7 +7,8 @@ namespace Tavren.Engine;
 
 /// <summary>
 /// A sprite drawn from SVG. The root's <c>viewBox</c> gives its size; <c>data-slice</c> its borders (one number, horizontal and
-/// vertical, or left, top, right and bottom); <c>data-bleed</c> how much of the view box lies outside the sprite's rectangle.
+/// vertical, or left, top, right and bottom); <c>data-bleed</c> how much of the view box lies outside the sprite's rectangle;
+/// <c>data-soft="true"</c> that it has no fine detail, and is rasterised only once, at its own size, however large it is shown.
 /// </summary>
 public sealed class VectorSprite : Sprite, IPaintable
 {
@@ -15,6 +16,8 @@ public sealed class VectorSprite : Sprite, IPaintable
 
     private VectorSprite(string key, Vector2 size, string svg)
         : base(key, size) => drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(svg));
+
+    private bool IsSoft { get; init; }
 
     public static VectorSprite Parse(string key, string svg)
     {
@@ -35,9 +38,11 @@ public sealed class VectorSprite : Sprite, IPaintable
                 _ => throw new FormatException("data-slice takes one, two or four numbers"),
             };
 
+            var isSoft = reader.GetAttribute("data-soft") == "true";
+
             // The drawing itself is read when first shown; a broken file should fail here, where its name is known.
             var isBlank = string.IsNullOrWhiteSpace(reader.ReadInnerXml());
-            return new VectorSprite(key, size, svg) { Border = border, Bleed = bleed, IsBlank = isBlank };
+            return new VectorSprite(key, size, svg) { Border = border, Bleed = bleed, IsBlank = isBlank, IsSoft = isSoft };
         }
         catch (Exception error) when (error is XmlException or FormatException or InvalidOperationException)
         {
@@ -46,7 +51,7 @@ public sealed class VectorSprite : Sprite, IPaintable
         }
     }
 
-    public override TextureRegion Region(Atlas atlas, Vector2 pixels) => atlas.Get(this, pixels);
+    public override TextureRegion Region(Atlas atlas, Vector2 pixels) => atlas.Get(this, IsSoft ? PaintedSize : pixels);
 
     public void Paint(SKCanvas canvas, Vector2 pixels)
     {

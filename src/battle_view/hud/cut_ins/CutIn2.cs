@@ -90,6 +90,7 @@ public sealed class CutIn2 : CutInPlayer
             "streams", new ParticleSystem(new() { Emitters = [streaks, motifs] }), new ParticleGraphic { TakesPointer = false });
     }
 
+    // The picture and the words wait off screen until the band is open, so that each is rasterised at one size only.
     private static PropertyClip Clip() => new PropertyClip(Seconds)
         .Key("shade", CanvasProperty.Alpha, (0, 0), (0.12f, 0.55f), (Closing, 0.55f), (Seconds, 0))
         .Key(
@@ -101,9 +102,9 @@ public sealed class CutIn2 : CutInPlayer
         .Key(
             "band/window/hero",
             CanvasProperty.AnchoredPosition,
-            (0.04f, new(-1300, 0)), (0.3f, new(-480, 0), Ease.OutExpo), (Seconds, new(-400, 0), Ease.Linear))
+            (0.17f, new(-2200, 0)), (0.42f, new(-480, 0), Ease.OutExpo), (Seconds, new(-400, 0), Ease.Linear))
         .Key(
             "band/telop",
             CanvasProperty.AnchoredPosition,
-            (0.14f, new(1500, 0)), (0.4f, new(470, 0), Ease.OutExpo), (Seconds, new(420, 0), Ease.Linear));
+            (0.24f, new(1900, 0)), (0.5f, new(470, 0), Ease.OutExpo), (Seconds, new(420, 0), Ease.Linear));
 }
