@@ -1,10 +1,8 @@
 namespace Tavren.Server;
 
-/// <summary>The present box. Its index leaves accepted presents out, since the home screen's badge counts all that it lists.</summary>
+/// <summary>The present box. Its index leaves accepted presents out; the history lists them.</summary>
 internal static class PresentOperations
 {
-    private const int AcceptedStatus = 9;
-
     public static GetPresentIndexResult Index(Call call) => new() { presents = call.Account.Presents };
 
     public static GetPresentHistoryResult History(Call call) => new() { presents = call.Account.AcceptedPresents };
@@ -46,7 +44,7 @@ internal static class PresentOperations
             account.RequireRoomForSigil();
         }
 
-        present.status = AcceptedStatus;
+        present.status = PresentData.ACCEPTED;
         account.Presents.Remove(present);
         account.AcceptedPresents.Add(present);
         return present;

@@ -133,5 +133,5 @@ public sealed partial class PlayerManager(Func<DateTime> serverTime)
         return PlayerData;
     }
 
-    internal void RecountMissions() => SetMissionCount(PlayerData.AllMissions().Count(mission => mission.IsClaimable));
+    public void RecountMissions() => SetMissionCount(PlayerData.AllMissions().Count(mission => mission.IsClaimable));
 }

@@ -82,6 +82,8 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
             Stack.AddFront(new UIConfig2Presenter());
         });
         OnTap(view.infomationButton, () => Stack.AddFront(new UIInformationPresenter()));
+        OnTap(view.missionButton, () => Stack.AddFront(new Shop.UIMissionPresenter()));
+        OnTap(view.presentButton, () => Stack.AddFront(new Shop.UIPresentPresenter()));
         OnTap(view.homeConfigButton, () => Stack.AddFront(new UIHomePartyPresenter(viewModel)));
     }
 

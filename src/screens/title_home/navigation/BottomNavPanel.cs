@@ -11,7 +11,7 @@ public sealed class BottomNavPanel : Component
 
     private readonly Tab item = new("item", "アイテム", null);
 
-    private readonly Tab shop = new("shop", "ショップ", null);
+    private readonly Tab shop = new("shop", "ショップ", typeof(Shop.UIShopPresenter));
 
     private readonly Tab dungeon = new("dungeon", "ダンジョン", typeof(Dungeon.UIDungeon2Presenter));
 

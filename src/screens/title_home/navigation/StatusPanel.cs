@@ -33,6 +33,7 @@ public sealed class StatusPanel : Component
     {
         Controller.PlayerManager.GoldObservable.Subscribe(gold => goldText.Text = $"{gold}").AddTo(this);
         Controller.PlayerManager.GemObservable.Subscribe(gems => gemText.Text = $"{gems}").AddTo(this);
+        gemButton.ThrottledClicks.Subscribe(_ => OpenGemStore()).AddTo(this);
         configButton.ThrottledClicks.Subscribe(_ => UIController.instance.AddFront(new UIConfig2Presenter())).AddTo(this);
 
         // Polled each frame, but written only on a change, so that an idle frame allocates nothing.
@@ -43,6 +44,9 @@ public sealed class StatusPanel : Component
 
     private static SceneObject Money(string icon, SceneObject amount) =>
         Kit.Plate(Kit.Icon(icon, 62).Anchored(Anchor.Left, -6), amount.Aligned(Align.End).Flexible()).Padded(new Edges(62, 0, 30, 0));
+
+    private static void OpenGemStore() => UIController.instance.AddFront(
+        Controller.PlayerManager.GetBirthYm() == 0 ? new Shop.UIGemAgePresenter(isModal: false) : new Shop.UIGemPresenter());
 
     private static TimeOnly? ShownMinute() =>
         Controller.Config.IsClockVisible() && Controller.Platform.Clock.Now is var now ? new TimeOnly(now.Hour, now.Minute) : null;

@@ -8,6 +8,8 @@ namespace Tavren.Services;
 /// <summary>One entry of the present box.</summary>
 public abstract class PresentData
 {
+    public const int ACCEPTED = 9;
+
     public int Id { get; set; }
 
     public ItemType Type { get; set; }
@@ -16,6 +18,8 @@ public abstract class PresentData
 
     /// <summary>0 until the present is accepted.</summary>
     public int Status { get; set; }
+
+    public bool IsWaiting => Status == 0;
 }
 
 /// <summary>A present of free gems.</summary>
