@@ -48,7 +48,7 @@ public sealed partial class DungeonPresenter
     {
         var (map, initial) = (generated.Map, Config.InitialState);
         var footprints = initial.Footprints.Select(id => map.Entire.Vertices().Single(checkpoint => checkpoint.Id == id)).ToList();
-        var relics = initial.Relics.Select(code => GameController.Instance.RelicMasterDao.Single(relic => relic.Id == code.ToId())).ToList();
+        var relics = initial.Relics.Select(GameController.Instance.RelicMasterDao.Find).ToList();
         var leader = PlayerComp.GetCharacter1() ?? throw new InvalidOperationException("The dungeon party is empty.");
         piece = floor.AddPiece(leader.Master.Body, footprints.LastOrDefault(map.Start));
         floor.Retrace(footprints);
@@ -67,6 +67,7 @@ public sealed partial class DungeonPresenter
     private async Task Offer(State.Standby standby)
     {
         var nexts = standby.Nexts();
+        dungeonCamera.KeepInView(nexts.Select(next => floor.BodyOf(next).Transform.Position));
         OnClick(standby, clicked => clicked is not null && standby.IsNext(clicked), clicked => standby.FaceTo(clicked!));
         await Task.WhenAll([floor.BodyOf(standby.Current).CheckAsync(), .. nexts.Select(next => floor.BodyOf(next).Optionalize())]);
         foreach (var next in nexts)

@@ -16,7 +16,7 @@ public static class DungeonScenes
         var scenery = Game.Current.Assets.Load<FloorScenery>(sceneryKey);
         var background = Figure.Create(scenery.Ground);
         var (floor, plane) = (new FloorView(scenery), new DungeonPlane());
-        var camera = new SceneObject("Camera").Add(new Camera { Effects = new() { Vignette = new() { Intensity = 0.3f } } });
+        var camera = new SceneObject("Camera").Add(new Camera { Effects = new() { Vignette = new() { Intensity = 0.18f } } });
         background.Model.View!.ApplyTo(camera);
         var dungeonCamera = new DungeonCamera(camera, plane.OnWheelAsObservable());
         var canvas = DungeonHud.Build(out var hud);

@@ -31,7 +31,7 @@ public static class DungeonPlay
             foreach (var member in GameController.Instance.PlayerManager.GetDungeonPartyData().Characters().Values.OfType<CharacterData>())
             {
                 (member.Exp, member.EquipmentIds) = (0, [.. member.EquipmentIds.Select(_ => 0)]);
-                member.OverrideData = new() { HitPoint = 5, PhysicalAttackPower = 1, MagicAttackPower = 1 };
+                member.OverrideData = new() { HitPoint = 1, SkillPoint = 1, PhysicalAttackPower = 1, MagicAttackPower = 1, Agility = 1 };
             }
         }
 
@@ -48,21 +48,26 @@ public static class DungeonPlay
             game.AwaitChoice();
         }
 
+        /// <summary>Steps until a condition holds, and meanwhile leaves the end screen of any battle.</summary>
+        public void WatchBattlesUntil(Func<bool> condition) => game.StepUntil(
+            () =>
+            {
+                if (Time.FrameCount % 30 == 0 && Scenes.Components<BattlePresenter>().Any() && game.CanTap("exitButton"))
+                {
+                    game.Tap("exitButton");
+                }
+
+                return condition();
+            },
+            BattleLimitSeconds,
+            "the battles to end");
+
         /// <summary>Steps, through any battle, until the run waits for the player or has left for the treasure room.</summary>
         public void AwaitChoice()
         {
-            game.StepUntil(IsWaiting, BattleLimitSeconds, "the run to wait for the player");
+            game.WatchBattlesUntil(() =>
+                game.Dungeon?.Current is State.Standby or State.OnTreasure or State.ContinueAsking || game.TreasureRoom is not null);
             game.StepSeconds(0.7);
-
-            bool IsWaiting()
-            {
-                if (Scenes.Components<BattlePresenter>().Any() && Time.FrameCount % 30 == 0)
-                {
-                    game.TapAt(Engine.Screen.Size / 2);
-                }
-
-                return game.Dungeon?.Current is State.Standby or State.OnTreasure or State.ContinueAsking || game.TreasureRoom is not null;
-            }
         }
 
         public void TapInWorld(Vector3 point) => game.TapAt(Scenes.Components<Camera>().Single().WorldToScreen(point).AsVector2());

@@ -9,6 +9,8 @@ public sealed class RelicProvider(IReadOnlyList<Relic> relics) : IEnumerable<Rel
     /// <summary>Every relic of the game.</summary>
     public static RelicProvider Load(AssetStore store) => new([.. store.Keys<Relic>().Select(store.Load<Relic>).OrderBy(relic => relic.Id)]);
 
+    public Relic Find(RelicCode code) => relics.Single(relic => relic.Code == code);
+
     public IEnumerator<Relic> GetEnumerator() => relics.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

@@ -11,6 +11,15 @@ public sealed class UnitCondition
     public IReadOnlyList<IBattleEnchantRelic> Relics { get; init; } = [];
 
     public static UnitCondition Best() => new() { Health = HealthState.Full };
+
+    /// <summary>Some health out of the most that a unit has in battle, to which its equipment and the run's relics add.</summary>
+    public static UnitCondition Wounded(ICombatUnitConvertible unit, int health, IEnumerable<Relic> relics)
+    {
+        var whole = new UnitCondition { Health = HealthState.Full, Relics = [.. relics.OfType<IBattleEnchantRelic>()] };
+        var fighter = new Battlefield(StandardRandom.Create(0)).Deploy(TeamId.Blue, default, unit, new DungeonEngageContext(whole));
+        fighter.Ready();
+        return new() { Health = HealthState.Hurt(fighter.MaxHealth, health) };
+    }
 }
 
 /// <summary>Derives a new condition from an old one.</summary>

@@ -14,8 +14,14 @@ public sealed partial class DungeonCamera(Camera camera, Observable<float> wheel
     /// <summary>Map units for each canvas unit, so that the ground stays under the pointer when fully zoomed out.</summary>
     private const float DragNormalizer = MaxSize * 2 / 1080;
 
+    /// <summary>How far below and above the picture's middle a checkpoint can be tapped, clear of the buttons and the title.</summary>
+    private const float ClearBelow = 3.4f;
+    private const float ClearAbove = 3.8f;
+    private const float NudgeSeconds = 0.4f;
+
     private readonly ReactiveProperty<State> state = new(State.Default(() => Vector3.Zero));
     private Box? targetArea;
+    private float nudge;
 
     public ReadOnlyReactiveProperty<State> StateProperty => state;
 
@@ -28,6 +34,15 @@ public sealed partial class DungeonCamera(Camera camera, Observable<float> wheel
         var span = new Box(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
         var reach = span.Size with { Y = float.Max(0, span.Size.Y - AreaInset * 2) } / 2;
         targetArea = new Box(span.Center - reach, span.Center + reach);
+    }
+
+    /// <summary>Slides the picture up or down if it must: on a wide floor a next step can lie beyond the reach of any drag.</summary>
+    public void KeepInView(IEnumerable<Vector3> points)
+    {
+        var rest = PlaceFor(shift: Vector3.Zero);
+        var heights = points.Append(state.Value.TargetPosition()).Select(point => Vector3.Dot(point - rest, Transform.Up)).ToList();
+        var (least, most) = (heights.Max() - ClearAbove, heights.Min() + ClearBelow);
+        Tween.To(this, () => nudge, value => nudge = value, least > most ? (least + most) / 2 : float.Clamp(0, least, most), NudgeSeconds);
     }
 
     public void ReturnToCurrent() => state.Value = state.Value is State.Free free ? free.ReturnToCurrent() : state.Value;
@@ -43,16 +58,18 @@ public sealed partial class DungeonCamera(Camera camera, Observable<float> wheel
 
     protected override void LateUpdate()
     {
-        if (targetArea is not { } area)
+        if (targetArea is not null)
         {
-            return;
+            Transform.Position = PlaceFor(shift: -state.Value.Moved() * DragNormalizer) + Transform.Up * nudge;
         }
+    }
 
-        var target = state.Value.TargetPosition();
-        var shift = -state.Value.Moved() * DragNormalizer;
+    private Vector3 PlaceFor(Vector3 shift)
+    {
+        var (target, area) = (state.Value.TargetPosition(), targetArea!.Value);
         var place = Vector2.Clamp(new(target.X + LookAhead + shift.X, shift.Y + Lift), area.Min, area.Max);
         var height = float.Clamp(place.Y + float.SinPi(Transform.EulerAngles.X / 180) * Distance, -Distance, Distance);
-        Transform.Position = new(place.X, height, target.Z - float.Sqrt(Distance * Distance - height * height));
+        return new(place.X, height, target.Z - float.Sqrt(Distance * Distance - height * height));
     }
 
     private void Drag(PointerEvent drag)

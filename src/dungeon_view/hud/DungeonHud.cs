@@ -105,7 +105,7 @@ public sealed class DungeonHud : Component
     {
         foreach (var relic in relics.Skip(relicIconContainer.Children.Count))
         {
-            relicIconContainer.With(RelicIcon.Build(out var icon, size: 76));
+            relicIconContainer.With(RelicIcon.Build(out var icon, size: 88));
             icon.SetRelic(relic);
         }
     }

@@ -25,7 +25,7 @@ public sealed class TreasureSelectPanel : QuestionDialog
     public static SceneObject Build(out TreasureSelectPanel panel)
     {
         panel = new TreasureSelectPanel();
-        return Kit.Dialog(panel, width: 1400,
+        return Kit.Dialog(panel, width: 1520,
                 Kit.Title("どちらを持っていく？"),
                 Kit.Row(
                         Offer(
@@ -64,7 +64,7 @@ public sealed class TreasureSelectPanel : QuestionDialog
                 Kit.Text(note, Theme.Text.Caption).Centered(),
                 Kit.Stack(Kit.Icon("kit/glow", PictureSize * 1.7f).Tinted(Theme.Colors.Gold.WithAlpha(0.4f)).Glowing(), picture).High(PictureSize),
                 name.Centered(),
-                description.Centered().High(136),
+                description.Centered().High(100),
                 button)
             .Padded(Theme.Space.Wide).Flexible();
 }

@@ -8,8 +8,8 @@ public sealed class CheckpointPathBody(LineRenderer lineRenderer) : Component
 
     private static readonly Vector3 Lift = new(0, 0.02f, 0);
     private static readonly Color standbyColor = Color.Clear;
-    private static readonly Color optionColor = Color.White;
-    private static readonly Color trackedColor = Color.Hex(0x6fe0ff, 0.9f);
+    private static readonly Color optionColor = Color.Hex(0xffd84a);
+    private static readonly Color trackedColor = Color.Hex(0x8ce8ff);
 
     private Color restingColor = standbyColor;
 

@@ -11,7 +11,7 @@ public sealed record FloorScenery
     private const float CheckpointRadius = 1.15f;
 
     /// <summary>How much ground each metre of a prop's height hides behind it, seen by the map's camera.</summary>
-    private const float HiddenPerMetre = 1.4f;
+    private const float HiddenPerMetre = 1.6f;
 
     /// <summary>A stage, whose view gives the camera its pitch and size.</summary>
     [AssetKey(AssetKinds.Figure)]
@@ -27,6 +27,12 @@ public sealed record FloorScenery
     /// <summary>The radii, along x and z, of the ellipse in which props may stand.</summary>
     public required Vector2 Reach { get; init; }
 
+    /// <summary>The x and z of that ellipse's middle.</summary>
+    public Vector2 Middle { get; init; }
+
+    /// <summary>Circles, as x, z and radius, that are kept free for the ground's landmarks and the boss.</summary>
+    public IReadOnlyList<Vector3> Clearings { get; init; } = [];
+
     /// <summary>Placed in order, so the large ones come first.</summary>
     public required IReadOnlyList<Prop> Props { get; init; }
 
@@ -34,13 +40,14 @@ public sealed record FloorScenery
     public IEnumerable<(string Figure, Vector3 Place, float Scale)> Dress(int seed, IReadOnlyList<(Vector3 From, Vector3 To)> roads)
     {
         var random = new Random(seed);
-        var taken = new List<(Vector3 Place, float Radius)>();
+        var taken = Clearings.Select(circle => (Place: new Vector3(circle.X, 0, circle.Y), Radius: circle.Z)).ToList();
         foreach (var prop in Props)
         {
             for (var (placed, tries) = (0, prop.Count * TriesPerProp); placed < prop.Count && tries > 0; tries--)
             {
                 var (sin, cos) = float.SinCosPi(random.NextSingle() * 2);
-                var place = new Vector3(cos * Reach.X, 0, sin * Reach.Y) * float.Sqrt(random.NextSingle());
+                var spot = Middle + new Vector2(cos, sin) * Reach * float.Sqrt(random.NextSingle());
+                var place = new Vector3(spot.X, 0, spot.Y);
                 var scale = prop.Scale * float.Lerp(0.8f, 1.2f, random.NextSingle());
                 var (radius, hidden) = (prop.Radius * scale, Vector3.UnitZ * prop.Height * scale * HiddenPerMetre);
                 if (taken.TrueForAll(other => Vector3.Distance(other.Place, place) > other.Radius + radius)

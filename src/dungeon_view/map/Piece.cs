@@ -11,7 +11,7 @@ public sealed class Piece(Animator animator) : Component
     private const float TurnSeconds = 0.2f;
 
     /// <summary>At rest the figure turns from the road far enough to show its face.</summary>
-    private const float RestingYaw = 135;
+    private const float RestingYaw = 155;
 
     public static SceneObject Build(string figureKey)
     {

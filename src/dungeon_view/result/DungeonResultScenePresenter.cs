@@ -11,11 +11,13 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
 {
     public const string SceneName = "DungeonResult";
 
+    /// <summary>The share of the stage's own distance to which the camera comes for a small haul.</summary>
     private const float NearestView = 0.68f;
 
-    /// <summary>The boxes' reach from the middle, along x and z, at which the camera stands as far back as the stage says.</summary>
-    private static readonly Vector2 FullReach = new(9.5f, 4.5f);
+    /// <summary>The room that a box needs about its middle, with its icon and clear of the buttons.</summary>
+    private static readonly Vector2 BoxMargin = new(1.3f, 1.7f);
 
+    private readonly DestroyScope.Context generated = DestroyScope.Begin();
     private readonly List<DungeonResultTreasure> treasures = [];
     private DungeonResultScenePresenterConfig? config;
     private SceneObject boxFloor = null!;
@@ -29,12 +31,15 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
     public IReadOnlyList<DungeonResultTreasure> Treasures => treasures;
 
     [Scene(SceneName)]
-    public static void Build()
+    public static void Build() => BuildRoom();
+
+    /// <summary>The scene's one root, which carries the presenter.</summary>
+    public static SceneObject BuildRoom()
     {
         var room = Figure.Create("stages/treasure_room");
         var camera = new SceneObject("Camera").Add(new Camera { Effects = new() { Bloom = new(), Vignette = new() { Intensity = 0.35f } } });
         var presenter = new DungeonResultScenePresenter(room.Model.View!, camera);
-        _ = new SceneObject(
+        return new SceneObject(
             SceneName,
             presenter,
             room,
@@ -65,28 +70,37 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
 
     public Task OpenAll() => Task.WhenAll(treasures.Select(treasure => treasure.Open()));
 
+    /// <summary>Clears the floor, and lays out other prizes.</summary>
+    public void Reboot(DungeonResultScenePresenterConfig configuration) => Gen(config = configuration);
+
     protected override void OnStarted()
     {
-        var (prizes, sound, seed) = config ?? throw new InvalidOperationException("Unconfigured dungeon treasure result presenter.");
-        Gen(seed ?? Random.Shared.Next(), prizes, sound);
+        Gen(config ?? throw new InvalidOperationException("Unconfigured dungeon treasure result presenter."));
         allOpenButton.Clicks.Subscribe(_ => OpenAll().Forget()).AddTo(this);
-        treasures.Select(treasure => treasure.State.AsUnitObservable()).Merge().Prepend(Unit.Default).Subscribe(_ => ShowProgress()).AddTo(this);
-        Screen.Resized.Prepend(Unit.Default).Subscribe(_ => FitCamera()).AddTo(this);
-        sound.Stop();
+        Screen.Resized.Subscribe(_ => FitCamera()).AddTo(this);
+        config.SoundManager.Stop();
         screenCurtain.Open().Forget();
     }
 
-    private void Gen(int seed, IReadOnlyList<TreasureData> prizes, SoundManager sound)
+    private void Gen(DungeonResultScenePresenterConfig layout)
     {
+        var seed = layout.Seed ?? Random.Shared.Next();
         DebugUtil.Log($"[Dungeon][Result]seed = {seed}");
-        foreach (var (prize, spot) in prizes.Zip(TreasureLayout.Spots(seed, prizes.Count)))
+        generated.Reset();
+        treasures.Clear();
+        foreach (var (prize, spot) in layout.Treasures.Zip(TreasureLayout.Spots(seed, layout.Treasures.Count)))
         {
-            var treasure = new Template("Treasure", () => DungeonResultTreasure.Build(prize, spot.Yaw, sound)).Instantiate<DungeonResultTreasure>(boxFloor);
-            treasure.Object.At(spot.Place).Scaled(spot.Scale);
+            var template = new Template("Treasure", () => DungeonResultTreasure.Build(prize, spot.Yaw, layout.SoundManager));
+            var treasure = template.Instantiate<DungeonResultTreasure>(boxFloor);
+            treasure.Object.At(spot.Place).Scaled(spot.Scale).Into(generated);
             treasure.BoxClickAsObservable().Subscribe(_ => treasure.Open().Forget()).AddTo(treasure);
             treasure.IconClickAsObservable().Subscribe(_ => details.OpenDetails(prize).Forget()).AddTo(treasure);
+            treasure.State.Skip(1).Subscribe(_ => ShowProgress()).AddTo(treasure);
             treasures.Add(treasure);
         }
+
+        ShowProgress();
+        FitCamera();
     }
 
     private void ShowProgress()
@@ -97,14 +111,17 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
         hintText.Text = isAllOpened ? "アイコンをタップすると詳しく見られます" : "宝箱をタップして開けましょう";
     }
 
-    /// <summary>Comes close to a small haul, and steps back in a narrow window.</summary>
+    /// <summary>Steps back just far enough to show every box.</summary>
     private void FitCamera()
     {
-        var narrowness = float.Max(1, Canvas.ReferenceSize.X / Canvas.ReferenceSize.Y / Screen.Aspect);
-        var share = treasures.Select(treasure => Vector3.Abs(treasure.Transform.LocalPosition))
-            .Select(reach => float.Max(reach.X / FullReach.X * narrowness, reach.Z / FullReach.Y))
-            .Append(NearestView)
-            .Max();
-        (view with { Distance = view.Distance * share }).ApplyTo(camera);
+        view.ApplyTo(camera);
+        var lens = camera.Lens;
+        var distance = treasures.Select(treasure => treasure.Transform.Position - view.Look).Select(offset =>
+        {
+            var fromMiddle = Vector2.Abs(new(Vector3.Dot(offset, lens.Right), Vector3.Dot(offset, lens.Up)));
+            var needed = (fromMiddle + BoxMargin) / lens.HalfSizeAt(1);
+            return float.Max(needed.X, needed.Y) - Vector3.Dot(offset, lens.Forward);
+        });
+        (view with { Distance = distance.Append(view.Distance * NearestView).Max() }).ApplyTo(camera);
     }
 }

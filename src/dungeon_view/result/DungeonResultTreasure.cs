@@ -14,7 +14,7 @@ public enum DungeonResultTreasureState
 /// <summary>One prize in the treasure room: a box, and once that is open the prize's icon and, for equipment, a pillar of light.</summary>
 public sealed class DungeonResultTreasure(TreasureData treasure, SoundManager soundManager) : Component
 {
-    private const float IconSide = 1.15f;
+    private const float IconSide = 1.05f;
     private const float IconHeight = 1.25f;
     private const float RiseSeconds = 0.35f;
 

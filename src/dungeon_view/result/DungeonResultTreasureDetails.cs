@@ -5,8 +5,6 @@ namespace Tavren.Dungeons;
 /// <summary>The dialog that shows one prize in full.</summary>
 public sealed class DungeonResultTreasureDetails : DialogFrameView
 {
-    private const float CardHeight = 800;
-
     private Button closeButton = null!;
     private Label detailsTitleText = null!;
     private DetailItemPanel itemPanel = null!;
@@ -35,7 +33,12 @@ public sealed class DungeonResultTreasureDetails : DialogFrameView
         equipPanel.Object.IsActive = treasure is EquipmentTreasureData;
         sigilPanel.Object.IsActive = treasure is SigilTreasureData;
         goldPanel.IsActive = treasure is GoldTreasureData;
-        dialogRect.Height = goldPanel.IsActive ? null : CardHeight;
+        dialogRect.Height = treasure switch
+        {
+            GoldTreasureData => null,
+            EquipmentTreasureData => 860,
+            _ => 600,
+        };
         switch (treasure)
         {
             case ItemTreasureData prize:

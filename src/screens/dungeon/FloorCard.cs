@@ -18,7 +18,7 @@ public sealed class FloorCard : Component
                 card,
                 Kit.Stack(
                         Kit.Picture(out card.background).Stretched().With(new CoversParent()),
-                        Kit.Icon(out card.icon, size: 560).Anchored(Anchor.BottomRight, 30, -50))
+                        Kit.Icon(out card.icon, size: 500).Anchored(Anchor.BottomRight, 0, -24))
                     .Clipped(cornerCut: 18).High(460),
                 Kit.Row(Kit.Tag(out card.floorName, Theme.Colors.DeepGold), Kit.Text(out card.locationName, "", Theme.Text.Title).Flexible(), Kit.Icon(Icons.Next))
                     .Padded(Theme.Space.Normal, 0),

@@ -17,9 +17,9 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
     private readonly ReactiveProperty<int> levelProperty = new(Controller.Config.DungeonFloorLevel.GetValueOrDefault(mapOptions.Code, 1));
 
     /// <summary>The highest level cleared on any floor.</summary>
-    private readonly ReactiveProperty<int> maxLevel = new();
+    private int maxLevel;
 
-    private int AllowedLevel => int.Min(maxLevel.Value + 1, DungeonMapOptions.MaxLevel);
+    private int AllowedLevel => int.Min(maxLevel + 1, DungeonMapOptions.MaxLevel);
 
     public override void OnRevisible()
     {
@@ -61,7 +61,7 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
 
     private void ShowFloor()
     {
-        view.floorImage.Sprite = Sprite.At(mapOptions.TitleImage);
+        view.floorImage.Sprite = Sprite.At(mapOptions.BackgroundImage);
         (view.dungeonName.Text, view.dungeonFlavor.Text) = ($"{mapOptions.FloorName} {mapOptions.LocationName}", mapOptions.Flavor);
         foreach (var (icon, source) in view.dropItems.Zip(mapOptions.DropItems))
         {
@@ -73,7 +73,7 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
     {
         Watch(viewModel.DungeonProperty.WhereNotNull(), floors =>
         {
-            maxLevel.Value = floors.Select(floor => floor.Level).Append(maxLevel.Value).Max();
+            maxLevel = floors.Select(floor => floor.Level).Append(maxLevel).Max();
             view.maxLevelText.Text = $"Lv.{AllowedLevel}まで挑戦可能";
         });
 
@@ -84,7 +84,8 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         Watch(view.levelPlusButton.Clicks, _ => view.levelSlider.Value++);
         Watch(levelProperty, ShowLevel);
         Watch(
-            Observable.CombineLatest(state, levelProperty, maxLevel, (step, level, _) => step.IsStandby && level <= AllowedLevel),
+            Observable.CombineLatest(
+                state, levelProperty, viewModel.DungeonProperty, (step, level, index) => step.IsStandby && (index is null || level <= AllowedLevel)),
             canDepart => view.readyButton.Interactable = canDepart);
     }
 
@@ -103,6 +104,10 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         if (viewModel.PartyProperty.CurrentValue.GetCharacter1() is null)
         {
             ToastUtil.Toast("パーティが編成されていません");
+        }
+        else if (levelProperty.Value > AllowedLevel)
+        {
+            ToastUtil.Toast($"Lv.{AllowedLevel}まで挑戦可能です");
         }
         else if (FullInventory(Controller.PlayerManager.PlayerData) is { } kind)
         {

@@ -49,10 +49,10 @@ public sealed class UIDungeonMatchView : ScreenFrameView
         Kit.Row([.. Enumerable.Range(0, icons.Length).Select(index => Kit.ItemIcon(out icons[index], size).Named($"{name}{index + 1}"))]).Centered();
 
     private SceneObject Banner() => Kit.Stack(
-            Kit.Picture(out floorImage).Stretched().With(new CoversParent()),
+            Kit.Picture(out floorImage).Sized(832, 468).Anchored(Anchor.Top),
             Kit.Row(Kit.Picture("Dungeon/title_band").Stretched(), Kit.Text(out dungeonName, "", Theme.Text.Title))
-                .Centered().High(104).Spanning(Anchor.Left, Anchor.Right))
-        .Clipped(cornerCut: 14).High(176);
+                .Centered().High(104).Spanning(Anchor.BottomLeft, Anchor.BottomRight).At(0, -16, 0))
+        .Clipped(cornerCut: 14).High(240);
 
     private SceneObject LevelChooser() => Kit.Well(
         Kit.Row(

@@ -39,7 +39,7 @@ public sealed class UIParty3DView : Component
         foreach (var cell in field.Blue.Cells)
         {
             var marker = Template.At(FormationCell.TemplateKey).Instantiate(Object).At(deployTool.PositionFor(TeamId.Blue, cell.Position));
-            targets[marker.With(new Collider { Size = MarkerSize })] = cell.Position;
+            targets[marker.With(new Collider { Size = MarkerSize }, Plate())] = cell.Position;
             deployed.Add(marker);
         }
 
@@ -59,6 +59,11 @@ public sealed class UIParty3DView : Component
 
     /// <summary>The pixel of the screen at the middle of a cell's marker.</summary>
     public Vector2 ScreenPointOf(Formation.Position position) => camera.WorldToScreen(deployTool.PositionFor(TeamId.Blue, position)).AsVector2();
+
+    /// <summary>A marker that is meant to be pressed has to stand out more than a battle's does.</summary>
+    private static SceneObject Plate() =>
+        new SceneObject("plate", new SpriteRenderer { Sprite = Sprite.At("Battle/cell_plate"), Size = new(MarkerSize.X, MarkerSize.Z), SortingOrder = -2 })
+            .At(0, 0.02f, 0).Turned(pitch: 90);
 
     private void Deploy(CombatUnit unit)
     {

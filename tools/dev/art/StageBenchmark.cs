@@ -74,7 +74,7 @@ internal sealed class StageBenchmark : IBenchmark
         new SceneObject("Sparks", new ParticleSystem(new() { Emitters = [sparks] }), new ParticleRenderer()).At(0, 1, 0);
     }
 
-    private static double MedianMilliseconds(HeadlessGame game, int frames)
+    public static double MedianMilliseconds(HeadlessGame game, int frames)
     {
         game.Step(WarmUpFrames);
         var times = new double[frames];

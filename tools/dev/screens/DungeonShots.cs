@@ -4,6 +4,7 @@ using Tavren.Engine;
 using Tavren.Playtesting;
 using Tavren.Screens.Dungeon;
 using Tavren.Services;
+using Tavren.UI;
 using static Tavren.Dungeons.DungeonRun;
 
 namespace Tavren.Dev.Screens;
@@ -53,6 +54,12 @@ internal sealed class DungeonShots : IShotList
         new("DungeonGuideRetreat", game => Tutorial(game).Use("guideButton", "guideButton", "guideButton")),
         new("DungeonResume", game => Start(game, floor: 1).GoHome()),
         new("DungeonResult", game => Start(game, floor: 2).Explore()),
+        new("DungeonResultCrowded", game =>
+        {
+            game.Open(DungeonResultDebugger.SceneName).RootComponent<DungeonResultDebugger>().Regen(count: 70, seed: 1);
+            game.Use("allOpenButton");
+            game.StepSeconds(1.2);
+        }),
         new("DungeonResultOpened", game => Opened(game)),
         new("DungeonResultDetails", game =>
         {

@@ -16,20 +16,24 @@ public sealed partial class UIHomePresenter
         return resumes;
     }
 
-    private static DungeonRun.InitialState InitialStateOf(PostDungeonPendingResult pending) => new()
+    private static DungeonRun.InitialState InitialStateOf(PostDungeonPendingResult pending)
     {
-        Footprints = pending.checkpoints ?? [],
-        UnitState = unit => ConditionOf((CharacterData)unit, pending.party?.units ?? []),
-        Relics = [.. (pending.party?.bonuses ?? []).Select(RelicCode.Of)],
-        Treasures = [.. (pending.treasureCounts ?? []).SelectMany((count, rank) => Enumerable.Repeat((DungeonMap.CrateRank)rank, count))],
-        IsInBattle = pending.IsInBattle,
-    };
+        List<RelicCode> relics = [.. (pending.party?.bonuses ?? []).Select(RelicCode.Of)];
+        return new()
+        {
+            Footprints = pending.checkpoints ?? [],
+            UnitState = ConditionOf,
+            Relics = relics,
+            Treasures = [.. (pending.treasureCounts ?? []).SelectMany((count, rank) => Enumerable.Repeat((DungeonMap.CrateRank)rank, count))],
+            IsInBattle = pending.IsInBattle,
+        };
 
-    /// <summary>The fallen come back whole. A relic can lift a member's health above its own maximum, and that is kept too.</summary>
-    private static UnitCondition ConditionOf(CharacterData character, IEnumerable<QuestUnitApiData?> records) =>
-        records.SingleOrDefault(record => record?.characterId == character.Id) is { hp: > 0 and var hp }
-            ? new UnitCondition { Health = HealthState.Hurt(int.Max(character.TotalHitPoint, hp), hp) }
-            : UnitCondition.Best();
+        // The server keeps 0 for the fallen and less for the unhurt, and both come back whole.
+        UnitCondition ConditionOf(ICombatUnitConvertible unit) =>
+            pending.party?.units?.SingleOrDefault(record => record?.characterId == ((CharacterData)unit).Id) is { hp: > 0 and var hp }
+                ? UnitCondition.Wounded(unit, hp, relics.Select(Controller.RelicMasterDao.Find))
+                : UnitCondition.Best();
+    }
 
     private async Task CloseCurtain()
     {

@@ -1,0 +1,132 @@
+using R3;
+using static Tavren.Dungeons.CheckpointBody.State;
+using static Tavren.Dungeons.DungeonRun;
+
+namespace Tavren.Dungeons.Tests;
+
+public sealed class MapTests
+{
+    private static readonly Vector2 OpenGround = new(640, 130);
+
+    private static Camera MapCamera => Scenes.Components<Camera>().Single();
+
+    [Fact]
+    public void ATapProposesAnotherTapChangesOrCancelsAndOnlyASecondTapDeparts()
+    {
+        using var game = OnTheMap();
+        var start = (State.Standby)game.Dungeon!.Current;
+        var (first, second, floor) = (start.Nexts()[0], start.Nexts()[1], game.Dungeon!.Floor);
+
+        game.TapCheckpoint(start.Map.Entire.Nexts(first).First(further => !start.IsNext(further)));
+        Assert.Same(start, game.Dungeon!.Current);
+
+        game.TapCheckpoint(first);
+        game.TapCheckpoint(second);
+        game.Step();
+        Assert.Equal((Unselected, Selected), (floor.BodyOf(first).GetState(), floor.BodyOf(second).GetState()));
+        Assert.False(game.CanTap("retreatButton"));
+
+        game.TapAt(OpenGround);
+        game.Step();
+        Assert.Equal((true, Options), (game.Dungeon!.Current.IsStandby, floor.BodyOf(second).GetState()));
+
+        game.SetOutFor(first);
+        game.AwaitChoice();
+        Assert.Equal(Checked, floor.BodyOf(first).GetState());
+        Assert.All(floor.CheckpointBodies.Where(body => body.Checkpoint != first && body.Checkpoint != start.Current), body =>
+            Assert.Equal(!start.Map.IsReachable(first, body.Checkpoint), body.GetState() == Unreachable));
+        Assert.False(floor.PathOf(start.Current, second).IsOptionalized);
+    }
+
+    [Fact]
+    public void ADoubleClickWithinOneFrameDeparts()
+    {
+        using var game = OnTheMap();
+        var next = ((State.Standby)game.Dungeon!.Current).Nexts()[0];
+        var point = MapCamera.WorldToScreen(game.Dungeon!.Floor.BodyOf(next).Transform.Position).AsVector2();
+        for (var click = 0; click < 2; click++)
+        {
+            game.Host.Send(new InputEvent.PointerPressed(point));
+            game.Host.Send(new InputEvent.PointerReleased(point));
+        }
+
+        game.StepUntil(() => game.Dungeon!.Current is State.OnBattle battle && battle.Current == next, limitSeconds: 5);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void DragsAddUpInCanvasUnitsAndABattleBringsTheCameraBack(int width, int height)
+    {
+        using var game = OnTheMap();
+        game.Host.PixelSize = (width, height);
+        game.Step(2);
+        var (home, from) = (MapCamera.Transform.Position, Screen.Size * new Vector2(0.6f, 0.2f));
+        game.Drag(from, from - new Vector2(height / 10f, 0));
+        game.Drag(from, from - new Vector2(height / 10f, 0));
+        Assert.Equal(home.X + 2, MapCamera.Transform.Position.X, tolerance: 0.15f);
+        Assert.True(game.Dungeon!.Current.IsStandby);
+
+        game.Advance();
+        Assert.True(Scenes.Components<DungeonCamera>().Single().StateProperty.CurrentValue.IsTracking);
+    }
+
+    [Fact]
+    public void TheWheelZoomsWithinItsLimitsAndASuspendedCameraIgnoresThePlayer()
+    {
+        using var game = OnTheMap();
+        foreach (var (notches, size) in ((float, float)[])[(-10, 4), (1, 4.1f), (-99, 1), (99, 5)])
+        {
+            game.Send(new InputEvent.WheelTurned(OpenGround, new(0, notches)));
+            Assert.Equal(size, MapCamera.OrthographicSize, tolerance: 0.001f);
+        }
+
+        var home = MapCamera.Transform.Position;
+        Scenes.Components<DungeonCamera>().Single().Suspend();
+        game.Send(new InputEvent.WheelTurned(OpenGround, new(0, -10)));
+        game.Drag(OpenGround, OpenGround - new Vector2(300, 0));
+        Assert.Equal((home, 5), (MapCamera.Transform.Position, MapCamera.OrthographicSize));
+    }
+
+    [Theory]
+    [InlineData(170001, "forest")]
+    [InlineData(170002, "cave")]
+    public void WhereverThePartyStandsItAndEveryNextStepAreInViewAndClearOfTheButtons(int code, string sceneryKey)
+    {
+        using var game = Playtest.Start();
+        var floor = DungeonMapOptionsList.Load(game.Game.Assets).Single(options => options.Code == code);
+        var (camera, piece) = (new SceneObject("Camera").Add(new Camera()), new SceneObject("Piece"));
+        Engine.Figures.FigureModel.Of(game.Game.Assets.Load<FloorScenery>(sceneryKey).Ground).View!.ApplyTo(camera);
+        var follower = camera.Object.Add(new DungeonCamera(camera, Observable.Never<float>()));
+        game.FrameSeconds = 0.5;
+        var hidden = new List<string>();
+        foreach (var seed in Enumerable.Range(1, 3000))
+        {
+            var map = game.Finish(DungeonMap.Gen(StandardRandom.Create(seed), floor, new(Level: 1))).Entire;
+            follower.Configure(
+                piece.Transform, Observable.Never<Observable<PointerEvent>>(), map.Vertices().Select(each => FloorView.RenderPos(each.Position)));
+            foreach (var current in map.Vertices())
+            {
+                piece.At(FloorView.RenderPos(current.Position));
+                follower.KeepInView(map.Nexts(current).Select(next => FloorView.RenderPos(next.Position)));
+                game.Step();
+                hidden.AddRange(
+                    from next in map.Nexts(current).Append(current)
+                    let seen = camera.WorldToViewport(FloorView.RenderPos(next.Position))
+                    where seen is not { X: > 0.02f and < 0.98f, Y: > 0.05f and < 0.95f } or { X: > 0.73f, Y: < 0.14f }
+                    select $"seed {seed}: {next} from {current} at {seen:0.00}");
+            }
+        }
+
+        Assert.True(hidden.Count == 0, $"{hidden.Count} hidden\n{string.Join('\n', hidden.Take(12))}");
+    }
+
+    private static HeadlessGame OnTheMap()
+    {
+        var game = Playtest.AtHome();
+        GameController.Instance.Config.IsBattleSkip = true;
+        game.OpenFloor();
+        game.Depart();
+        return game;
+    }
+}

@@ -1,0 +1,135 @@
+using Tavren.Engine.Figures;
+using Tavren.Screens.Characters;
+using Tavren.Screens.TitleHome;
+
+namespace Tavren.Screens.Tests;
+
+public sealed class DungeonMatchTests
+{
+    private static GameController Controller => GameController.Instance;
+
+    private static PartyData Party => Controller.PlayerManager.GetDungeonPartyData();
+
+    [Fact]
+    public void CellsSwapRemoveAndAddMembersButNeverAFourthAndTheServerKeepsTheResult()
+    {
+        using var game = Playtest.AtHome();
+        game.OpenFloor();
+        var (first, second) = (Party.GetCharacter1()!, Party.GetCharacter2()!);
+        var (firstCell, secondCell) = (Party.GetCharacter1Position(), Party.GetCharacter2Position());
+        var empty = (PartyPosition)Party.Units.LastIndexOf(0);
+        game.TapCell(empty);
+        Assert.True(game.Shows("これ以上編成できません。"));
+        game.Use("OK");
+
+        game.TapCell(secondCell);
+        Assert.Equal([second.Master.CharacterName, first.Master.CharacterName], Cards().Take(2).Select(NameOn));
+        Pick(game, first.Master.CharacterName);
+        Assert.Equal((second, first), (Party.GetCharacterByPosition(firstCell), Party.GetCharacterByPosition(secondCell)));
+
+        game.TapCell(firstCell);
+        Pick(game, second.Master.CharacterName);
+        game.TapCell(empty);
+        Pick(game, "ガルド");
+        Assert.Equal((null, "ガルド"), (Party.GetCharacterByPosition(firstCell), Party.GetCharacterByPosition(empty)?.Master.CharacterName));
+        Assert.Equal($"{Party.GetPower()}", game.TextOf("playerPowerText"));
+        Assert.Equal(4, Scenes.Components<UIParty3DView>().Single().Object.AllInDescendants<Figure>().Count(figure => figure.IsRunning));
+
+        var units = Party.Units.ToList();
+        using var again = game.Restart().GoHome();
+        Assert.Equal(units, Party.Units);
+    }
+
+    [Fact]
+    public void APressOnAControlOrUnderTheTouchLockPicksNoCell()
+    {
+        using var game = Playtest.AtHome();
+        game.OpenFloor();
+        var screen = game.Screen<Dungeon.UIDungeonMatchPresenter>();
+        UIController.instance.SetScreenTouchable(screen, false);
+        game.TapCell(Party.GetCharacter1Position());
+        UIController.instance.SetScreenTouchable(screen, true);
+        screen.root.With(Kit.Stack().Stretched().Pressable(out _));
+        game.Step();
+        game.TapCell(Party.GetCharacter1Position());
+
+        Assert.False(game.IsOpen<UIPartySelectPresenter>());
+    }
+
+    [Fact]
+    public void TheReadyButtonFollowsTheLevelAndTheIndexWhenItArrives()
+    {
+        using var game = Playtest.AtHome();
+        Controller.Config.DungeonFloorLevel = new() { [170001] = 13 };
+        game.Server.AnswerNext(ApiPath.DUNGEON_INDEX, new GetDungeonIndexResult { dungeons = [new() { dungeonCode = 170002, level = 11 }] });
+        game.OpenFloor();
+        Assert.Equal(("Lv.13", "Lv.12まで挑戦可能", false), (game.TextOf("levelText"), game.TextOf("maxLevelText"), game.CanTap("readyButton")));
+
+        game.Use("levelMinusButton");
+        Assert.Equal(("Lv.12", true), (game.TextOf("levelText"), game.CanTap("readyButton")));
+
+        game.Drag("levelSlider", new(900, 0));
+        game.Use("levelPlusButton");
+        Assert.Equal("Lv.50", game.TextOf("levelText"));
+    }
+
+    [Theory]
+    [InlineData(true, "パーティが編成されていません")]
+    [InlineData(false, "シジルの所持数がいっぱいのため開始できません。")]
+    public void NoRunStartsWithoutAPartyOrWithAFullBox(bool isPartyEmpty, string message)
+    {
+        using var game = Playtest.AtHome();
+        var sigils = Controller.PlayerManager.PlayerData.Sigils;
+        sigils.AddRange(Enumerable.Range(sigils.Count, 100 - sigils.Count).Select(index =>
+            new Sigils.SigilData(-index, sigils[0].ConditionMaster, sigils[0].TargetMaster, sigils[0].ActionMaster)));
+        Controller.PlayerManager.SetDungeonPartyData(isPartyEmpty ? new PartyData() : Party);
+        game.OpenFloor();
+        game.Use("readyButton");
+
+        Assert.Equal((true, 0), (game.Shows(message), game.Server.CountOf(ApiPath.DUNGEON_START)));
+    }
+
+    [Fact]
+    public void TheHomePartyDialogMakesWayForThePickerAndComesBackEitherWay()
+    {
+        using var game = Playtest.AtHome();
+        game.Use("homeConfigButton", "character2Button", "backButton", "character2Button");
+        Assert.False(game.IsOpen<UIHomePartyPresenter>());
+        Pick(game, "ガルド");
+
+        Assert.Equal("ガルド", HomeConfigData.Load().GetCharacter(1)?.Master.CharacterName);
+        game.Use("closeButton");
+        Assert.True(game.CanTap("dungeonButton"));
+    }
+
+    [Fact]
+    public void AnArenaBattleEndsTheSameShownOrSkipped()
+    {
+        using var game = Playtest.AtHome();
+        var opponent = AccountSeed.Exhibition().ToData(Controller.MissionMasterDao);
+        UIHomePresenter.BattleResult[] results = [Play(skips: true), Play(skips: false)];
+
+        Assert.Equal(results[0].Type, results[1].Type);
+        Assert.All(results[1].BattleMatch.RedMembers, member => Assert.Contains(member.Unit, opponent.Characters));
+        Assert.Equal(Home.SCENE, Scenes.Active.Name);
+
+        UIHomePresenter.BattleResult Play(bool skips)
+        {
+            Controller.Config.IsBattleSkip = skips;
+            using var hidden = Scenes.Active.RootComponent<Home>().BeginDisabling();
+            var battle = UIHomePresenter.StartBattle(seed: 7, turnLimit: 30, opponent);
+            game.WatchBattlesUntil(() => battle.IsCompleted);
+            return game.Finish(battle);
+        }
+    }
+
+    private static IEnumerable<SceneObject> Cards() => Scenes.Components<UIPartySelect_RowCellView>().Select(cell => cell.Object);
+
+    private static string NameOn(SceneObject card) => card.FindNamed("nameText")!.Require<Label>().Text;
+
+    private static void Pick(HeadlessGame game, string name)
+    {
+        game.Tap(Cards().Single(card => NameOn(card) == name));
+        game.Settle();
+    }
+}

@@ -1,0 +1,243 @@
+using R3;
+using Tavren.Battles;
+using Tavren.Dungeons;
+using Tavren.Screens.Dungeon;
+using Tavren.Screens.TitleHome;
+using static Tavren.Dungeons.DungeonMap;
+using static Tavren.Dungeons.DungeonRun;
+using State = Tavren.Dungeons.DungeonRun.State;
+
+namespace Tavren.Screens.Tests;
+
+public sealed class DungeonRunTests
+{
+    private static GameController Controller => GameController.Instance;
+
+    private static PlayerData Player => Controller.PlayerManager.PlayerData;
+
+    private static (int Gold, int Equipment, int Sigils, int Items) Belongings =>
+        (Player.Gold, Player.Equipments.Count, Player.Sigils.Count, Player.Items.Sum(item => item.Quantity));
+
+    [Fact]
+    public void AFloorClearedWithShownBattlesLeavesItsLootAndTheNextLevelAfterARestart()
+    {
+        using var game = Playtest.AtHome();
+        var before = Belongings;
+        game.OpenFloor();
+        game.Depart();
+        game.Advance();
+        game.Use("lastBattleButton");
+        Assert.Contains(game.Texts, text => text.StartsWith("001"));
+        game.Use("battleLogDialog/closeButton");
+        game.Explore();
+        game.CollectPrizes();
+
+        var after = Belongings;
+        Assert.NotEqual(before, after);
+        Assert.True(game.CanTap("dungeon1Button"));
+        Assert.Equal(1, Controller.Config.DungeonFloorLevel[DungeonCode.Floor1]);
+        Assert.Equal([Home.SCENE], Scenes.All.Skip(1).Select(scene => scene.Name));
+
+        using var again = game.Restart().GoHome();
+        again.OpenFloor(2);
+        Assert.Equal((after, "Lv.2まで挑戦可能"), (Belongings, again.TextOf("maxLevelText")));
+    }
+
+    [Fact]
+    public void ARetreatCanBeTakenBackAndOnceConfirmedBringsTheCratesHome()
+    {
+        using var game = Playtest.AtHome();
+        SetOut(game).Explore(state => state is State.OnTreasure);
+        game.Use("crateTakeButton", "retreatButton", "探索を続ける", "retreatButton", "retreatConfirmDialog/closeButton");
+        var crates = game.Dungeon!.Current.Player.TakenTreasures;
+        Assert.Equal($"{crates.Count(rank => rank == CrateRank.Silver)}", game.TextOf("takenTreasureSilver"));
+
+        game.Use("retreatButton", "街へ帰る");
+        game.AwaitChoice();
+        Assert.Equal(crates.Count, game.TreasureRoom!.Treasures.Count);
+        game.CollectPrizes();
+        Assert.DoesNotContain(Controller.Config.DungeonFloorLevel.Values, level => level > 0);
+    }
+
+    [Theory]
+    [InlineData("あきらめる", 0, 0)]
+    [InlineData("持ち帰る", 1, 50)]
+    public void AfterADefeatTheCratesComeHomeOnlyForGems(string answer, int prizes, int price)
+    {
+        using var game = Playtest.AtHome();
+        var gems = Controller.PlayerManager.GetGem();
+        SetOut(game).Advance();
+        Lose(game);
+        var carried = game.Dungeon!.Current.Player.TakenTreasures.Count;
+        game.Use(answer);
+        game.StepUntil(() => game.TreasureRoom is { IsStarted: true });
+        Assert.Equal(prizes * carried, game.TreasureRoom!.Treasures.Count);
+        game.CollectPrizes();
+
+        using var again = game.Restart().GoHome();
+        Assert.Equal((gems - price, null), (Controller.PlayerManager.GetGem(), Player.PendingQuestId));
+    }
+
+    [Fact]
+    public void ContinuingFightsTheSameBattleAgainForAsLongAsTheGemsLast()
+    {
+        using var game = Playtest.AtHome();
+        Lose(SetOut(game));
+        var (lost, gems) = (((State.ContinueAsking)game.Dungeon!.Current).Current, Controller.PlayerManager.GetGem());
+        game.Use("コンティニュー");
+        Assert.Equal(gems - 50, Controller.PlayerManager.GetGem());
+        Controller.PlayerManager.UseGem(gems - 50 - 49);
+        game.AwaitChoice();
+
+        Assert.Equal((lost, 2), (((State.ContinueAsking)game.Dungeon!.Current).Current, game.Server.CountOf(ApiPath.DUNGEON_BATTLE_START)));
+        Assert.Equal("49", game.TextOf("continueAvailableGemsText"));
+        Assert.Equal([false, false, true], Array.ConvertAll(["コンティニュー", "持ち帰る", "あきらめる"], game.CanTap));
+    }
+
+    [Fact]
+    public void AGameKilledOnTheMapResumesThereWithItsRelicsCratesAndWounds()
+    {
+        using var game = Playtest.AtHome();
+        var alone = new PartyData();
+        alone.Place(PartyPosition.FC, Player.Characters.MinBy(character => character.Agility)!.Id);
+        Controller.PlayerManager.SetDungeonPartyData(alone);
+        game.Finish(Controller.ApiClient.PostPartyDungeon(new() { units = alone.Units }));
+        SetOut(game, floor: 2).Explore(state => state is State.OnTreasure);
+        game.Use("relicTakeButton");
+        game.Explore(state => state.IsStandby && Wounds(state).Any(wound => wound.Missing > 0));
+        var left = Summary(game.Dungeon!.Current);
+        Assert.Contains(Wounds(game.Dungeon!.Current), wound => wound.Missing > 0);
+
+        using var again = Resume(game);
+        again.AwaitChoice();
+        Assert.Equal(left, Summary(again.Dungeon!.Current));
+        Assert.True(again.Has(nameof(RelicIcon)));
+
+        again.Explore();
+        again.CollectPrizes();
+        Assert.True(again.CanTap("dungeonButton"));
+        Assert.Equal(1, Controller.Config.DungeonFloorLevel[DungeonCode.Floor2]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameKilledInABattleOrAtTheContinueDialogResumesInThatBattle(bool hasLost)
+    {
+        using var game = Playtest.AtHome();
+        var next = ((State.Standby)SetOut(game).Dungeon!.Current).Nexts()[0];
+        if (hasLost)
+        {
+            Lose(game);
+        }
+        else
+        {
+            Controller.Config.IsBattleSkip = false;
+            game.SetOutFor(next);
+            game.StepUntil(Scenes.Components<BattlePresenter>().Any);
+        }
+
+        var place = ((IPlayingState)game.Dungeon!.Current).Current;
+        using var again = Resume(game);
+        again.StepUntil(() => again.Dungeon?.Current is IPlayingState);
+        Assert.Equal(place, Assert.IsType<State.OnBattle>(again.Dungeon!.Current).Current);
+    }
+
+    [Fact]
+    public void DecliningToResumeCancelsTheRunAndAFailedResumeLeavesHomeUsable()
+    {
+        using var game = Playtest.AtHome();
+        using var second = SetOut(game).Restart().GoHome();
+        second.Server.FailNext(ApiPath.DUNGEON_PENDING);
+        second.Use("再開する", "OK", "dungeonButton", "homeButton", "あきらめる");
+
+        using var third = second.Restart().GoHome();
+        Assert.False(third.IsOpen<UIHome_DungeonContinuePresenter>());
+    }
+
+    [Theory]
+    [InlineData(ApiPath.DUNGEON_START)]
+    [InlineData(ApiPath.DUNGEON_END)]
+    public void AfterAFailedRequestThePlayerCanSetOutAgain(string path)
+    {
+        using var game = Playtest.AtHome();
+        game.Server.FailNext(path);
+        game.OpenFloor();
+        game.Use(path == ApiPath.DUNGEON_START ? ["readyButton"] : ["readyButton", "retreatButton", "街へ帰る"]);
+        game.Use("OK");
+        Assert.False(game.IsOpen<UIErrorDialogPresenter>());
+
+        game.Depart();
+        Assert.True(game.Dungeon!.Current.IsStandby);
+    }
+
+    [Fact]
+    public void AFailedEventPostDoesNotStopTheRunButABrokenBattleEndsItInTheErrorDialog()
+    {
+        using var game = Playtest.AtHome();
+        game.Server.FailNext(ApiPath.DUNGEON_BATTLE_START);
+        SetOut(game).Advance();
+        Assert.True(game.Dungeon!.Current.IsStandby);
+
+        game.Explore(state => state is State.Standby standby && standby.IsNext(standby.Map.Goal));
+        Controller.Config.IsBattleSkip = false;
+        Scenes.Loaded.Subscribe(scene => new SceneObject("Impostor", new BattlePresenter()).Inactive().MoveTo(scene)).AddTo(game.Dungeon!);
+        game.SetOutFor(((State.Standby)game.Dungeon!.Current).Map.Goal);
+        game.Await<UIErrorDialogPresenter>();
+        Assert.Equal([Home.SCENE], Scenes.All.Skip(1).Select(scene => scene.Name));
+    }
+
+    [Fact]
+    public void OnTheTutorialFloorTheGuideLeadsHomeAfterTheFirstBattle()
+    {
+        using var game = Playtest.AtHome();
+        Controller.Config.IsBattleSkip = true;
+        game.Use("dungeonButton");
+        foreach (var message in (EventMessage[])[EventMessage.DungeonSpot1stFloor, EventMessage.DungeonSetupSpotReady])
+        {
+            Controller.MessageBus.OnNext(message);
+            game.Settle();
+        }
+
+        game.AwaitChoice();
+        game.Advance();
+        Assert.False(game.CanTap("retreatButton"));
+        game.Use("guideButton", "guideButton", "guideButton", "returnToBaseSelectingButton");
+        game.CollectPrizes();
+        Assert.False(game.IsOpen<UIDungeonMatchPresenter>());
+    }
+
+    private static HeadlessGame SetOut(HeadlessGame game, int floor = 1)
+    {
+        Controller.Config.IsBattleSkip = true;
+        game.OpenFloor(floor);
+        game.Depart();
+        return game;
+    }
+
+    private static void Lose(HeadlessGame game)
+    {
+        game.Weaken();
+        game.Explore();
+        Assert.IsType<State.ContinueAsking>(game.Dungeon!.Current);
+    }
+
+    private static HeadlessGame Resume(HeadlessGame game)
+    {
+        game.Settle();
+        var again = game.Restart().GoHome();
+        again.Tap("再開する");
+        return again;
+    }
+
+    private static IEnumerable<(string Name, int Missing)> Wounds(State state) =>
+        state.Player.UnitConditions.Select(member => (member.Key.Define.UnitName, member.Value.Health.Max - member.Value.Health.Current ?? 0));
+
+    private static string Summary(State state) => string.Join(
+        " | ",
+        ((IPlayingState)state).Current,
+        string.Join(' ', ((IPlayingState)state).Map.Entire.Vertices().Select(checkpoint => $"{checkpoint}@{checkpoint.Position}")),
+        string.Join(' ', state.Player.TakenRelics.Select(relic => relic.Code)),
+        string.Join(' ', state.Player.TakenTreasures.Order()),
+        string.Join(' ', Wounds(state)));
+}
