@@ -45,7 +45,9 @@ public sealed partial class BattlePresenter : Component, IBattleFacilitator
 
     /// <summary>Shows the match or, when the settings skip battles, plays it unseen.</summary>
     public static async Task<BattleEvent.Ended> ShowOrSkip(string sceneName, BattleMatch match) =>
-        GameController.Instance.Config.IsBattleSkip ? (await new BattleOnLogic.Emulator().Emulate(match)).Ended : await Show(sceneName, match);
+        GameController.Instance.Config.IsBattleSkip
+            ? (await new BattleOnLogic.Emulator().Emulate(match)).Ended
+            : await Show(sceneName, match);
 
     /// <summary>Plays the match, and completes once the player has left the end screen and the curtain has closed.</summary>
     public async Task<BattleEvent.Ended> Launch()
