@@ -6,11 +6,12 @@ namespace Tavren.Battles;
 /// <summary>The scenes in which a battle is shown. Each has one root, which carries the <see cref="BattlePresenter"/>.</summary>
 public static class BattleScenes
 {
+    public const string ArenaStage = "stages/arena";
     public const string ForestStage = "stages/forest_battle";
     public const string CavernStage = "stages/cave_battle";
 
     [Scene("Arena")]
-    public static void Arena() => Build("stages/arena", "motes");
+    public static void Arena() => Build(ArenaStage, "motes");
 
     /// <summary>The arena again, under the name that rematches load.</summary>
     [Scene("Battle")]

@@ -45,7 +45,9 @@ public sealed class HomeTests
     public void ThePartyDialogClosesAtATapBesideItButNotOnIt()
     {
         using var game = Playtest.AtHome();
-        game.Use("homeConfigButton", "dialogRect");
+        game.Use("homeConfigButton");
+        game.TapAt(game.Find("dialogRect").Rect.ScreenBox.At(new(0.03f, 0.5f)));
+        game.Settle();
         Assert.True(game.IsOpen<UIHomePartyPresenter>());
         Assert.False(game.CanTap("homeButton"));
 

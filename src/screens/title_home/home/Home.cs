@@ -57,7 +57,7 @@ public sealed class Home : Component
             return;
         }
 
-        ScreenStack.Start(new UIBottomNavigationPresenter(), new UIHomePresenter());
+        ScreenStack.Start(new UIBottomNavigationPresenter(), new UIHomePresenter(), new UITutorialPresenter());
         GameController.Instance.CharacterReleaseProperty.Subscribe(ShowReleased).AddTo(this);
     }
 

@@ -33,6 +33,11 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
         view.AnimateIn().Join(UIAnimateUtil.AnimateHomeButtons(view.buttonsGroup, view.buttonsRect));
         PromptTutorial();
         UnlockArenaIfEarned();
+        if (viewModel.RequiredArenaContinue(out var matchId))
+        {
+            OfferArenaResume(matchId).Detach();
+        }
+
         if (viewModel.RequiredDungeonContinue(out var questId))
         {
             OfferDungeonResume(questId).Detach();
@@ -108,9 +113,9 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
 
     private void PromptTutorial()
     {
-        if (viewModel.Player.TutorialProgress is (0 or 1) and var progress)
+        if (viewModel.Player.TutorialProgress is (TutorialProgress.None or TutorialProgress.FirstCompanion) and var progress)
         {
-            Controller.MessageBus.OnNext(progress == 0 ? EventMessage.Tutorial1 : EventMessage.Tutorial2A);
+            Controller.MessageBus.OnNext(progress == TutorialProgress.None ? EventMessage.Tutorial1 : EventMessage.Tutorial2A);
         }
     }
 }

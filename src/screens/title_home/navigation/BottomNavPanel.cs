@@ -15,9 +15,11 @@ public sealed class BottomNavPanel : Component
 
     private readonly Tab dungeon = new("dungeon", "ダンジョン", typeof(Dungeon.UIDungeon2Presenter));
 
-    private readonly Tab arena = new("arena", "アリーナ", null);
+    private readonly Tab arena = new("arena", "アリーナ", typeof(Arena.UIArenaPresenter));
 
     private Image arenaLockImage = null!;
+
+    public Button dungeonButton => dungeon.Button;
 
     private Tab[] Tabs => [home, character, item, shop, dungeon, arena];
 

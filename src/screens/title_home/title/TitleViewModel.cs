@@ -5,8 +5,6 @@ namespace Tavren.Screens.TitleHome;
 /// <summary>Logs in: fetches this device's account, or makes one, and goes home with it.</summary>
 public sealed class TitleViewModel
 {
-    private const int TUTORIAL_FINISHED = 3;
-
     private readonly GameController controller = GameController.Instance;
 
     /// <summary>The id that was saved when the title screen was made; 0 before the first login.</summary>
@@ -21,7 +19,7 @@ public sealed class TitleViewModel
         Game.Current.Service<CrashReporter>().UserId = PlayerManager.FormatId(player.Id);
         if (controller.Config.GetVexaMode() == Config.VexaMode.VEXA)
         {
-            player.TutorialProgress = TUTORIAL_FINISHED;
+            player.TutorialProgress = TutorialProgress.Finished;
         }
 
         var dungeons = (await controller.ApiClient.GetDungeonIndex()).dungeons ?? [];
@@ -33,6 +31,7 @@ public sealed class TitleViewModel
         controller.Config.DungeonFloorLevel = dungeons.ToDictionary(dungeon => dungeon.dungeonCode, dungeon => dungeon.level);
         player.HomeConfig = HomeConfigData.Load();
         controller.PlayerManager.Initialize(player);
+        (controller.TutorialState, controller.MessageBus.Value) = (TutorialState.None, EventMessage.None);
         await controller.MissionProgressEventBus.Send(new LoggedIn());
         await Scenes.Load(Home.SCENE);
     }

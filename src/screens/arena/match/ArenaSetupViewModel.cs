@@ -1,0 +1,58 @@
+using Tavren.Battles;
+using Tavren.Characters;
+
+namespace Tavren.Screens.Arena;
+
+/// <summary>The state behind the arena's match and formation screens: the player's own arena party, and the opponents on offer.</summary>
+public sealed partial class ArenaSetupViewModel(PvpType pvpType, bool isTutorial)
+    : PartySetupViewModel(Controller.PlayerManager.GetArenaPartyData)
+{
+    private const int GUIDE_ICON_CODE = 1;
+
+    private readonly ReactiveProperty<IReadOnlyList<Opponent?>?> _opponentsProperty = new();
+
+    /// <summary>Null until the first load. An entry is null where nobody is on offer.</summary>
+    public ReadOnlyReactiveProperty<IReadOnlyList<Opponent?>?> OpponentsProperty => _opponentsProperty;
+
+    public static Opponent CreateOpponent(BattlePartyApiData rawData) => new(rawData.ToOpponentPlayerData(), rawData);
+
+    public static Opponent CreateOpponent(TeamComp team) => new(ToPlayerData(team), RawData: null);
+
+    /// <param name="presetOpponent">The tutorial's only opponent; ignored outside it.</param>
+    public async Task Load(TeamComp presetOpponent) =>
+        _opponentsProperty.OnNext(isTutorial ? [CreateOpponent(presetOpponent), null, null] : await RequestArenaMatching());
+
+    public async Task MatchOpponents() =>
+        _opponentsProperty.OnNext(isTutorial ? throw new InvalidOperationException() : await RequestArenaMatching());
+
+    protected override async Task Save(PartyData party)
+    {
+        await Controller.ApiClient.PostPartyArena(new() { units = party.Units });
+        Controller.PlayerManager.SetArenaPartyData(party);
+    }
+
+    private static PlayerData ToPlayerData(TeamComp team)
+    {
+        var player = new PlayerData { Name = team.Label, IconCode = GUIDE_ICON_CODE };
+        foreach (var (position, unit) in team.UnitSetups())
+        {
+            if (unit is CharacterData character)
+            {
+                player.Characters.Add(character);
+                player.ArenaParty.SetCharacterId(position.ToPartyPosition(), character.Id);
+            }
+        }
+
+        return player;
+    }
+
+    private async Task<IReadOnlyList<Opponent?>> RequestArenaMatching()
+    {
+        var reply = await Controller.ApiClient.PostArenaMatching(new() { arenaType = (int)(pvpType.ToArenaType() ?? ArenaType.Free) });
+        return (reply.opponent ?? []).ConvertAll(CreateOpponent);
+    }
+
+    /// <summary>Someone to play against.</summary>
+    /// <param name="RawData">The server's record, which starting a match sends back; a preset team has none.</param>
+    public sealed record Opponent(PlayerData Player, BattlePartyApiData? RawData);
+}

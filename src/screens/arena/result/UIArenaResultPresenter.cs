@@ -1,0 +1,52 @@
+using Tavren.Battles;
+using Tavren.Screens.TitleHome;
+
+namespace Tavren.Screens.Arena;
+
+/// <summary>How a match ended, and what it did to the player's rank. A rematch from here is for show, and changes nothing.</summary>
+/// <param name="isResumed">Whether the home screen settled the match, so that there is no match screen behind.</param>
+public sealed class UIArenaResultPresenter(ArenaSetupViewModel.State.MatchFinished matchResult, bool isResumed)
+    : UIPresenter<UIArenaResultView>("UIBase/UIArenaResult", UIGroup.MainScene)
+{
+    public event Action? PlayAgainSelected;
+
+    public ArenaSetupViewModel.State.MatchFinished MatchResult => matchResult;
+
+    public override void OnRevisible() => Controller.SetVisibleBottomNavigation(false);
+
+    protected override void Bind()
+    {
+        Controller.SoundManager.Play(Bgm.Home);
+        Controller.SetVisibleBottomNavigation(false);
+        view.titleLabel.Text = $"対戦結果 ({matchResult.PvpType.Localized()})";
+        view.InfoText.Text = $"matchId:{matchResult.MatchId}\nseed:{matchResult.BattleMatch?.Seed}\nopponent:{matchResult.Opponent?.Player.Name}\n";
+        view.ShowOutcome(matchResult.ResultType == BattleResultType.Victory, Controller.PlayerManager.GetArenaPartyData());
+
+        OnTap(view.backButton, () => Scenes.Load(Home.SCENE));
+        OnTap(view.againButton, () => PlayAgainSelected?.Invoke());
+        if (!isResumed && matchResult is { IsTutorial: false, BattleMatch: { } match })
+        {
+            Watch(view.logButton.Clicks, _ => Stack.AddFront(new UIBattleLogPresenter(match)));
+            Watch(view.rematchButton.Clicks, _ => Rematch(match).Forget());
+        }
+        else
+        {
+            view.logButton.Object.IsActive = view.rematchButton.Object.IsActive = false;
+        }
+
+        view.Perform(matchResult.RankBefore, matchResult.RankAfter);
+    }
+
+    private async Task Rematch(BattleMatch match)
+    {
+        using var away = Home.Of(root).BeginDisabling();
+        try
+        {
+            await BattlePresenter.Show("Battle", match.Another(() => Random.Shared.Next(int.MinValue, int.MaxValue)));
+        }
+        finally
+        {
+            Controller.SoundManager.Play(Bgm.Home);
+        }
+    }
+}

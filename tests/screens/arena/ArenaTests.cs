@@ -1,0 +1,207 @@
+using Tavren.Assets;
+using Tavren.Battles;
+using Tavren.Characters;
+using Tavren.Engine.Audio;
+using Tavren.Screens.Arena;
+using Tavren.Screens.Characters;
+
+namespace Tavren.Screens.Tests;
+
+public sealed class ArenaTests
+{
+    private static GameController Controller => GameController.Instance;
+
+    private static PlayerData Player => Controller.PlayerManager.PlayerData;
+
+    [Theory]
+    [InlineData(0, "250")]
+    [InlineData(249, "1")]
+    [InlineData(27_600, "0")]
+    public void TheTopScreenSaysHowFarTheNextTierIsEachTimeItShows(int points, string required)
+    {
+        using var game = AtMatch();
+        Controller.PlayerManager.SetArenaRank(new(points));
+        game.Use("backButton");
+
+        Assert.Equal([$"{points}", required], [game.TextOf("rankPointText"), game.TextOf("requiredPointText")]);
+    }
+
+    [Theory]
+    [InlineData("rankButton", 100)]
+    [InlineData("freeButton", 0)]
+    public void AWinIsKeptByTheServerAndFoughtAgainstWhatTheCardShowed(string kind, int gain)
+    {
+        using var game = AtMatch(kind);
+        var (before, cardPower) = (Player.ArenaRank, game.TextOf("opponent2/powerText"));
+        var result = game.Challenge(opponent: 2);
+
+        var foes = result.BattleMatch!.RedMembers.Select(member => (CharacterData)member.Unit).ToList();
+        Assert.Equal(cardPower, $"{foes.Sum(foe => foe.TotalPower)}");
+        Assert.All(foes, foe => Assert.True(foe.TotalPower > foe.Power));
+        Assert.Equal(
+            foes.Select(foe => foe.TotalHitPoint),
+            result.BattleMatch.ToBattlefield().AllUnits().TakeLast(foes.Count).Select(unit => unit.MaxHealth));
+        Assert.Equal(($"+{gain}", 2), (game.TextOf("addedPointText"), game.Server.CountOf(ApiPath.ARENA_MATCHING)));
+
+        game.Use("againButton");
+        Assert.True(game.CanTap("opponent1/対戦"));
+        using var again = game.Restart().GoHome();
+        Assert.Equal((before + gain, null), (Player.ArenaRank, Player.PendingMatchId));
+    }
+
+    [Theory]
+    [InlineData(200, 300, "+100", "200", 0.2f, true)]
+    [InlineData(260, 210, "-50", "40", 0.84f, true)]
+    [InlineData(0, 0, "+0", "250", 0, false)]
+    [InlineData(27_450, 27_550, "+100", "0", 1, true)]
+    public void TheResultCountsToTheNewPoints(int before, int after, string added, string required, float gauge, bool changesTier)
+    {
+        using var game = Playtest.AtHome();
+        game.Show(new UIArenaResultPresenter(new(PvpType.Rank, false, BattleResultType.Draw, new(before), new(after), null, 7, null), true));
+        game.StepSeconds(4);
+        Assert.Equal(!changesTier, game.CanTap("againButton"));
+
+        game.AwaitResult();
+        Assert.Equal([$"{after}", added, required], Array.ConvertAll(["rankPointText", "addedPointText", "requiredPointText"], game.TextOf));
+        Assert.Equal(gauge, game.Find("requiredPointSlider").Require<Slider>().Value, 0.001f);
+        Assert.Equal(changesTier ? 1 : 0, game.Find("afterTier").Require<FadeGroup>().Alpha);
+        Assert.Equal("DEFEAT", game.TextOf("resultText"));
+    }
+
+    [Fact]
+    public void TheLogAndARematchLeaveTheResultAsItWas()
+    {
+        using var game = AtMatch();
+        var result = game.Challenge();
+        var requests = game.Server.Requests.Count;
+        game.Use("logButton");
+        Assert.True(game.IsOpen<UIBattleLogPresenter>());
+
+        game.Use("backButton", "rematchButton");
+        Assert.Equal("Battle", Scenes.Active.Name);
+        Assert.NotEqual(result.BattleMatch!.Seed, Scenes.Components<BattlePresenter>().Single().battleMatch.Seed);
+        Assert.Same(result, game.AwaitResult());
+        Assert.Equal((requests, result.RankAfter), (game.Server.Requests.Count, Player.ArenaRank));
+        Assert.Null(Scenes.Find("Battle"));
+        Assert.Equal("BGM/bgm_home", game.Game.Service<AudioManager>().Music);
+    }
+
+    [Theory]
+    [InlineData(ApiPath.ARENA_START)]
+    [InlineData(ApiPath.ARENA_END)]
+    public void AFailedRequestReturnsToTheChoiceOfOpponents(string path)
+    {
+        using var game = AtMatch();
+        var before = Player.ArenaRank;
+        game.Server.FailNext(path);
+        game.Use("opponent1/対戦", "UIDialogPresenter/okButton");
+
+        Assert.Equal(before, game.Challenge().RankBefore);
+    }
+
+    [Fact]
+    public void AFailedListCanBeAskedForAgainAndAShortOneLeavesCardsEmpty()
+    {
+        using var game = Playtest.AtHome();
+        var offered = game.Finish(Controller.ApiClient.PostArenaMatching(new())).opponent!;
+        game.Server.FailNext(ApiPath.ARENA_MATCHING);
+        game.Use("arenaButton", "rankButton", "UIDialogPresenter/okButton");
+        game.Server.AnswerNext(ApiPath.ARENA_MATCHING, new PostArenaMatchingResult { opponent = offered[..1] });
+        game.Use("reloadButton");
+
+        Assert.Equal([true, false, false], Enumerable.Range(1, 3).Select(card => game.CanTap($"opponent{card}/対戦")));
+    }
+
+    [Fact]
+    public void ABrokenBattleEndsInADialogThatCanBeAnswered()
+    {
+        using var game = AtMatch();
+        Player.Characters.Add(Player.ArenaParty.GetCharacter3()!);
+        game.Use("opponent1/対戦");
+        game.Await<UIErrorDialogPresenter>();
+
+        Assert.True(game.Shows("バトルエラー") && game.CanTap("exitButton"));
+    }
+
+    [Fact]
+    public void TheFormationIsEditedOnlyBetweenMatchesAndMustNotBeEmpty()
+    {
+        using var game = AtMatch();
+        game.Server.Latency = 2;
+        game.Tap("opponent1/対戦");
+        game.TapAt(Scenes.Components<UIParty3DView>().Single().ScreenPointOf(Player.ArenaParty.GetCharacter1Position().ToBattlePosition()));
+        game.Step(2);
+        Assert.False(game.IsOpen<UIPartySelectPresenter>());
+
+        game.Server.Latency = 0;
+        game.AwaitResult();
+        game.Use("againButton");
+        while (Player.ArenaParty.GetCharacter1() is { } member)
+        {
+            game.TapCell(Player.ArenaParty.GetCharacter1Position());
+            game.PickCharacter(member);
+        }
+
+        game.Use("opponent1/対戦");
+        Assert.True(game.Shows("パーティが編成されていません"));
+        using var again = game.Restart().GoHome();
+        Assert.Null(Player.ArenaParty.GetCharacter1());
+    }
+
+    [Theory]
+    [InlineData("rankButton", "resumeButton", 100)]
+    [InlineData("freeButton", "resumeButton", 0)]
+    [InlineData("freeButton", "cancelButton", -50)]
+    public void AMatchThatWasQuitIsSettledAtTheNextLaunch(string kind, string answer, int change)
+    {
+        using var game = AtMatch(kind);
+        Controller.Config.IsBattleSkip = false;
+        var before = Player.ArenaRank;
+        game.Use("opponent1/対戦");
+
+        using var again = game.Restart().GoHome();
+        Controller.Config.IsBattleSkip = true;
+        again.Use(answer);
+        Assert.Equal(before + change, again.AwaitResult().RankAfter);
+        Assert.False(again.Has("logButton") || again.Has("rematchButton"));
+
+        again.Use("againButton", "dungeonButton", "homeButton");
+        Assert.True(again.CanTap("homeConfigButton"));
+    }
+
+    [Fact]
+    public void AFailedResumeGivesTheHomeScreenBack()
+    {
+        using var game = AtMatch();
+        Controller.Config.IsBattleSkip = false;
+        game.Use("opponent1/対戦");
+        game.GoHome().Server.FailNext(ApiPath.ARENA_PENDING);
+        game.Use("resumeButton", "UIDialogPresenter/okButton");
+
+        Assert.True(game.CanTap("homeConfigButton") && game.CanTap("arenaButton"));
+    }
+
+    [Fact]
+    public void AnyEarlyCompanionBeatsTheTrainingTeamAlone()
+    {
+        using var game = Playtest.AtHome();
+        var team = AssetStore.Shipped.Load<TeamComp>("teams", "training");
+        Assert.Equal(2, ArenaSetupViewModel.CreateOpponent(team).Player.ArenaParty.Units.Count(id => id != 0));
+        foreach (var (code, seed) in from code in (int[])[110001, 110002, 110003, 110004] from seed in Enumerable.Range(0, 25) select (code, seed))
+        {
+            var alone = new TeamComp { FrontCenter = new CharacterSnapshot { Id = 9, Master = Controller.CharacterMasterDao.FindByCode(code) } };
+            var match = new BattleMatch(
+                seed, 30, null, [.. BattleMember.By(alone, EngageContext.PlainFactory)], null, [.. BattleMember.By(team, EngageContext.PlainFactory)]);
+            var result = game.Finish(new BattleOnLogic.Emulator().Emulate(match)).Ended.Decided.For(TeamId.Blue);
+            Assert.True(result == BattleResultType.Victory, $"{code} meets {result} with seed {seed}.");
+        }
+    }
+
+    private static HeadlessGame AtMatch(string kind = "rankButton")
+    {
+        var game = Playtest.AtHome();
+        (game.FrameSeconds, Controller.Config.IsBattleSkip) = (0.05, true);
+        game.Use("arenaButton", kind);
+        return game;
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Tavren.Battles;
+using Tavren.Screens.Arena;
+using Tavren.Screens.Characters;
+using Tavren.Screens.TitleHome;
+
+namespace Tavren.Screens.Tests;
+
+public sealed class TutorialTests
+{
+    private const string FIRST_CARD = "the first card of the picker";
+
+    private static GameController Controller => GameController.Instance;
+
+    private static PlayerData Player => Controller.PlayerManager.PlayerData;
+
+    private static IEnumerable<int> Companions => Player.Characters.Select(character => character.CharacterCode);
+
+    [Fact]
+    public void ANewPlayerTapsFromAnEmptyFolderToANewTier()
+    {
+        using var game = Playtest.Start(isDevelopmentRun: false).GoToTitle();
+        game.FrameSeconds = 1.0 / 20;
+        game.Use("layer", "同意する");
+        game.FollowTutorial(until: game.IsOpen<UIProfileNamePresenter>);
+        game.Type("nameInput", "ながれぼし");
+        game.FollowTutorial(until: () => game.Shows("アリーナが解放されました！"));
+        Assert.Equal([110001, 110002], Companions);
+
+        game.FollowTutorial(until: game.IsOpen<UIArenaResultPresenter>);
+        Assert.Equal(BattleResultType.Victory, game.AwaitResult().ResultType);
+        game.FollowTutorial();
+        Assert.Equal([110001, 110002, 110006], Companions);
+        Assert.Equal(Player.Characters.Select(character => character.Id), HomeConfigData.Load().Units);
+        Assert.Equal(0, game.Server.CountOf(ApiPath.ARENA_START) + game.Server.CountOf(ApiPath.ARENA_MATCHING));
+        Assert.False(game.CanTap("reloadButton"));
+
+        game.FieldEveryone(Player.ArenaParty);
+        game.Use("backButton", "rankButton");
+        for (var matches = 0; matches < 12 && Player.ArenaRank.Tier() == ArenaRankTier.Bronze4; matches++)
+        {
+            game.Challenge(opponent: 3);
+            game.Use("againButton");
+        }
+
+        using var again = game.Restart().GoHome();
+        Assert.Equal(("ながれぼし", 210001, ArenaRankTier.Bronze3), (Player.Name, Player.IconCode, Player.ArenaRank.Tier()));
+        Assert.True(again.CanTap("arenaButton"));
+    }
+
+    [Fact]
+    public void QuittingAfterAnyMoveStrandsNobodyAndGrantsNobodyTwice()
+    {
+        // A chapter starts over after a quit, so the player quits after every move that they have not made before.
+        var game = Newcomer();
+        try
+        {
+            var seen = new HashSet<(int Progress, GuideStep Step, string Move, int Floors)>();
+            for (var moves = 0; !game.HasFinishedTutorial; moves++)
+            {
+                Assert.True(moves < 1500, "The tutorial never ends.");
+                var move = game.TakeNextMove(side: 'B');
+                if (seen.Add((Player.TutorialProgress, game.Screen<UITutorialPresenter>().guide, move, game.Server.CountOf(ApiPath.DUNGEON_END))))
+                {
+                    game = Quick(game.Restart()).GoHome(Account.New);
+                    Assert.Equal(Player.TutorialProgress, Player.Characters.Count);
+                }
+            }
+
+            Assert.Equal([110004, 110003, 110007], Companions);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2100, 900)]
+    public void EverySpotLiesOnTheControlThatItStandsFor(int width, int height)
+    {
+        using var game = Newcomer();
+        game.Host.PixelSize = (width, height);
+        (string Spot, string? Control)[] spots =
+        [
+            ("HomeSpotDungeon", "dungeonButton"), ("DungeonSpot1stFloor", "dungeon1Button"), ("DungeonSetupSpotParty", null),
+            ("DungeonPartySpotCharacter", FIRST_CARD), ("DungeonSetupSpotReady", "readyButton"),
+            ("ArenaSpotFree", "freeButton"), ("ArenaSetupSpotParty", null), ("ArenaPartySpotCharacter", FIRST_CARD),
+            ("ArenaSetupSpotReady", "opponent1/対戦"),
+        ];
+        foreach (var (spot, control) in spots)
+        {
+            game.FollowTutorial(until: () => game.Has(spot));
+            var hole = game.Find(spot).GetInDescendants<CutOutMask>()!.Rect.ScreenBox;
+            if (control is null)
+            {
+                Assert.Equal(Formation.FrontCenter, Scenes.Components<UIParty3DView>().Single().CellAt(hole.At(Anchor.Center)));
+            }
+            else
+            {
+                var box = control == FIRST_CARD
+                    ? Scenes.Components<UIPartySelect_RowCellView>().Select(card => card.Object.Rect.ScreenBox).MinBy(card => card.Min.X)
+                    : game.Find(control).Rect.ScreenBox;
+                Assert.True(Vector2.Distance(hole.Min, box.Min) + Vector2.Distance(hole.Max, box.Max) < 25, $"{spot} misses {control}.");
+            }
+
+            game.TapAt(new Vector2(width - 2, height / 2f));
+            Assert.True(game.Has(spot), $"A tap beside {spot} ended it.");
+        }
+    }
+
+    [Fact]
+    public void AChoiceCanBeChangedAndRetriedButIsPostedOnceAtATime()
+    {
+        using var game = Newcomer();
+        game.FollowTutorial(until: () => game.Has("CharacterConfirm"));
+        game.Use("選びなおす", "Character1BButton");
+        Assert.Equal("イグナを解放します。", game.TextOf("CharacterConfirmText"));
+
+        game.Server.FailNext(ApiPath.PLAYER_TUTORIAL);
+        game.Use("CharacterConfirmOkButton", "UIDialogPresenter/okButton");
+        game.Server.Latency = 2;
+        var ok = game.Find("CharacterConfirmOkButton").Rect.ScreenBox.At(Anchor.Center);
+        game.TapAt(ok);
+        game.StepSeconds(1);
+        game.TapAt(ok);
+        game.Settle();
+
+        Assert.Equal(2, game.Server.CountOf(ApiPath.PLAYER_TUTORIAL));
+        Assert.Single(game.Screens.OfType<UICharacterReleaseResultPresenter>());
+        Assert.Equal([110004], Companions);
+    }
+
+    [Fact]
+    public void GoingHomeFromTheTrainingMatchStillLeadsToOneLastChapter()
+    {
+        using var game = Newcomer();
+        game.FollowTutorial(until: game.IsOpen<UIArenaResultPresenter>).AwaitResult();
+        Assert.False(game.Has("logButton") || game.Has("rematchButton"));
+
+        game.Use("ホームへ");
+        game.FollowTutorial(until: game.IsOpen<UIArenaMatchPresenter>);
+        Assert.Equal(GuideStep.FirstMatch, game.Screen<UITutorialPresenter>().guide);
+        Assert.Empty(Scenes.Components<TutorialSpot>());
+    }
+
+    [Fact]
+    public void ALoginForgetsHowFarTheLastOneCame()
+    {
+        using var game = Playtest.AtHome();
+        Controller.TutorialState = TutorialState.TrainingMatch;
+        game.GoHome().Use("arenaButton", "rankButton");
+
+        Assert.False(game.Has("guideButton"));
+    }
+
+    private static HeadlessGame Newcomer() => Quick(Playtest.Start()).GoHome(Account.New);
+
+    private static HeadlessGame Quick(HeadlessGame game)
+    {
+        (game.FrameSeconds, Controller.Config.IsBattleSkip) = (0.1, true);
+        return game;
+    }
+}
