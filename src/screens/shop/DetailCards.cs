@@ -15,8 +15,12 @@ public sealed class DetailCards
         DetailSigilPanel.Build(out detailSigilPanel)).Flexible();
 
     /// <param name="tab">Counts items, equipment and sigils, from 0.</param>
-    public void Turn(int tab) =>
-        (detailItemPanel.Object.IsActive, detailEquipPanel.Object.IsActive, detailSigilPanel.Object.IsActive) = (tab == 0, tab == 1, tab == 2);
+    public void Turn(int tab)
+    {
+        detailItemPanel.Object.IsActive = tab == 0;
+        detailEquipPanel.Object.IsActive = tab == 1;
+        detailSigilPanel.Object.IsActive = tab == 2;
+    }
 
     /// <param name="wearers">The code of the character who wears each record of this one's kind, by its id.</param>
     public void Show(IItemData? data, IReadOnlyDictionary<int, int>? wearers = null)

@@ -21,7 +21,10 @@ public abstract class TradeDialogView : DialogFrameView
             Kit.Paragraph(out confirmText).Centered(),
             body,
             Kit.Well(
-                Amount(priceCaption, Kit.Icon(out priceImage, currency), Kit.Text(out priceText, "", Theme.Text.Number).Tinted(Theme.Colors.Gold)),
+                Amount(
+                    priceCaption,
+                    Kit.Icon(out priceImage, currency),
+                    Kit.Text(out priceText, "", Theme.Text.Number).Tinted(Theme.Colors.Gold)),
                 Amount("所持", Kit.Icon(out playerMoneyImage, currency), Kit.Text(out playerMoneyText, "", Theme.Text.Number)))
                 .Padded(140, Theme.Space.Normal),
             Kit.ButtonRow(Kit.SecondaryButton("キャンセル", out cancelButton), Kit.PrimaryButton(action, out okButton)));

@@ -17,7 +17,8 @@ public sealed partial class PlayerManager
     {
         var before = (PlayerData.Gold, PlayerData.PayedGem, PlayerData.FreeGem);
         change();
-        var (gold, paid, free) = (before.Gold - PlayerData.Gold, before.PayedGem - PlayerData.PayedGem, before.FreeGem - PlayerData.FreeGem);
+        var (gold, paid, free) =
+            (before.Gold - PlayerData.Gold, before.PayedGem - PlayerData.PayedGem, before.FreeGem - PlayerData.FreeGem);
         try
         {
             return await post();

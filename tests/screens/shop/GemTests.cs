@@ -55,7 +55,11 @@ public sealed class GemTests
         using var chosen = game.Show(new UIGemPresenter()).ProductSelectedAsObservable().ToLiveList();
         var today = GameController.Instance.NowServerTime;
         (int Age, int Spent, string? Cap)[] cases =
-            [(15, 4500, null), (15, 4501, "5,000円まで"), (16, 19500, null), (16, 19501, "20,000円まで"), (19, 19501, "20,000円まで"), (20, 99999, null)];
+        [
+            (15, 4500, null), (15, 4501, "5,000円まで"),
+            (16, 19500, null), (16, 19501, "20,000円まで"), (19, 19501, "20,000円まで"),
+            (20, 99999, null),
+        ];
         foreach (var (age, spent, cap) in cases)
         {
             chosen.Clear();

@@ -68,7 +68,8 @@ public sealed class PresentTests
         Assert.NotEmpty(game.TextOf("rewardText"));
 
         game.Server.AnswerNext(ApiPath.PRESENT_ACCEPT, new PostPresentAcceptResult { character = recruit });
-        game.Server.AnswerNext(ApiPath.PRESENT_INDEX, new GetPresentIndexResult { presents = [new() { id = 2, itemType = (int)ItemType.Costume }] });
+        game.Server.AnswerNext(
+            ApiPath.PRESENT_INDEX, new GetPresentIndexResult { presents = [new() { id = 2, itemType = (int)ItemType.Costume }] });
         game.Use("acceptButton", "okButton");
         Assert.NotNull(Manager.GetCharacterData(9001));
         Assert.Empty(game.Find("cellView2/rewardText").Require<Label>().Text);

@@ -127,6 +127,41 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void EachTabHasItsOwnOrder()
+    {
+        using var game = Playtest.AtHome();
+        var shop = new ShopViewModel();
+        game.Settle();
+
+        AssertOrder<EquipmentGoodsData>(ShopViewModel.Tab.Equipment, goods => (-(int)goods.Equipment.Rarity, goods.Equipment.SourceId, 0));
+        AssertOrder<ItemGoodsData>(ShopViewModel.Tab.Item, goods => (goods.ItemData.Master.Rarity, goods.ItemData.ItemCode, 0));
+        AssertOrder<SigilGoodsData>(
+            ShopViewModel.Tab.Sigil, goods => (-goods.SigilData.ActionCode, goods.SigilData.TargetCode, goods.SigilData.ConditionCode));
+
+        void AssertOrder<TGoods>(ShopViewModel.Tab tab, Func<TGoods, (int, int, int)> key)
+        {
+            shop.SelectTab(tab);
+            var keys = shop.ListProperty.CurrentValue.Cast<TGoods>().Select(key).ToList();
+            Assert.Equal(keys.Order(), keys);
+            Assert.Same(shop.ListProperty.CurrentValue[0], shop.DetailProperty.CurrentValue);
+        }
+    }
+
+    [Fact]
+    public void ADialogLeftOpenOverANewLineupBuysNothingElse()
+    {
+        using var game = Playtest.AtHome();
+        game.Use("shopButton", "buyButton");
+        game.Host.Calendar.Now += TimeSpan.FromHours(6);
+        GameController.Instance.MessageBus.OnNext(EventMessage.ShopRedisplay);
+        game.Settle();
+
+        game.Use("okButton");
+        game.Acknowledge("この商品は売り切れました。");
+        Assert.Equal(0, game.Server.CountOf(ApiPath.SHOP_BUY));
+    }
+
+    [Fact]
     public void AFullStoreOrTooFewGemsIsSaidBeforeAnyConfirmation()
     {
         using var game = Playtest.AtHome();
@@ -143,5 +178,6 @@ public sealed class ShopTests
 
     private static UIShopView View(HeadlessGame game) => game.Screen<UIShopPresenter>().view;
 
-    private static List<SceneObject> Rows(HeadlessGame game) => [.. View(game).scroller.Area.Content.Object.Children.Where(row => row.IsActive)];
+    private static List<SceneObject> Rows(HeadlessGame game) =>
+        [.. View(game).scroller.Area.Content.Object.Children.Where(row => row.IsActive)];
 }

@@ -13,6 +13,7 @@ internal sealed class ShopShots : IShotList
         new("Shop", game => game.GoHome().Use("shopButton")),
         new("ShopItems", game => game.GoHome().Use("shopButton", "itemTab")),
         new("ShopSigils", game => game.GoHome().Use("shopButton", "sigilTab", "buyButton", "okButton", "okButton")),
+        new("ShopAfterSettings", game => game.GoHome().Use("shopButton", "configButton", "backButton")),
         new("ShopEmpty", game =>
         {
             game.Server.AnswerNext(ApiPath.SHOP_INDEX, new GetShopIndexResult());
@@ -21,14 +22,26 @@ internal sealed class ShopShots : IShotList
         new("ShopBuyEquipment", game => game.GoHome().Use("shopButton", "buyButton")),
         new("ShopBuyItem", game => game.GoHome().Use("shopButton", "itemTab", "buyButton", "plusButton", "plusButton")),
         new("ShopRefresh", game => game.GoHome().Use("shopButton", "resetButton")),
+        new("ItemBox", game => game.GoHome().Use("itemButton")),
+        new("ItemBoxItems", game => game.GoHome().Use("itemButton", "itemTab")),
+        new("ItemBoxSigils", game => game.GoHome().Use("itemButton", "sigilTab")),
+        new("ItemBoxEmpty", game =>
+        {
+            game.GoHome();
+            Player.Sigils.Clear();
+            game.Use("itemButton", "sigilTab");
+        }),
+        new("ItemBoxFilter", game => game.GoHome().Use("itemButton", "itemTab", "filterButton", "rarityRareSwitch")),
+        new("ItemBoxSort", game => game.GoHome().Use("itemButton", "itemTab", "sortButton")),
+        new("ItemBoxPicking", PickForSale),
+        new("ItemBoxSale", game =>
+        {
+            PickForSale(game);
+            game.Use("multiSaleButton");
+        }),
         new("Missions", game => game.GoHome().Use("missionButton")),
         new("MissionsMonthly", game => game.GoHome().Use("missionButton", "monthlyTab")),
-        new("MissionsClaimed", game =>
-        {
-            game.GoHome().Use("missionButton", "allAcceptButton", "okButton");
-            game.Wheel("scroller", -20);
-            game.Settle();
-        }),
+        new("MissionsClaimed", game => game.GoHome().Use("missionButton", "allAcceptButton", "okButton")),
         new("MissionsEmpty", game =>
         {
             game.GoHome();
@@ -46,4 +59,10 @@ internal sealed class ShopShots : IShotList
     ];
 
     private static PlayerData Player => GameController.Instance.PlayerManager.PlayerData;
+
+    private static void PickForSale(HeadlessGame game)
+    {
+        game.GoHome().Use("itemButton", "multiSaleReadyButton");
+        game.Use([.. Player.Equipments.Select(piece => $"cellView{piece.Id}").Where(cell => game.Has($"{cell}/checkOffImage")).Take(3)]);
+    }
 }

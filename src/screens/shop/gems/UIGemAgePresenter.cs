@@ -18,8 +18,8 @@ public sealed class UIGemAgePresenter(bool isModal) : DialogPresenter<UIGemAgeVi
     }
 
     private static int? ParseBirthYm(string entry) =>
-        entry.Length == UIGemAgeView.DIGITS && entry.All(char.IsAsciiDigit) && int.Parse(entry) is var value && value % 100 is >= 1 and <= 12
-            ? value
+        entry.Length == UIGemAgeView.DIGITS && entry.All(char.IsAsciiDigit) && int.Parse(entry[^2..]) is >= 1 and <= 12
+            ? int.Parse(entry)
             : null;
 
     private async Task Confirm()

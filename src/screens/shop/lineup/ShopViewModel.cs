@@ -110,7 +110,8 @@ public sealed class ShopViewModel
     private async Task Fetch(bool keepsPlace)
     {
         var index = await controller.ApiClient.GetShopIndex();
-        _expiresProperty.Value = DateTimeOffset.FromUnixTimeMilliseconds(index.expires).ToOffset(controller.Platform.Clock.Now.Offset).DateTime;
+        var expires = DateTimeOffset.FromUnixTimeMilliseconds(index.expires);
+        _expiresProperty.Value = expires.ToOffset(controller.Platform.Clock.Now.Offset).DateTime;
         Stock(index.goods ?? []);
         ShowTab(keepsPlace);
     }

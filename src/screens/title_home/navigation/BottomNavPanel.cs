@@ -9,7 +9,7 @@ public sealed class BottomNavPanel : Component
 
     private readonly Tab character = new("character", "キャラクター", null);
 
-    private readonly Tab item = new("item", "アイテム", null);
+    private readonly Tab item = new("item", "アイテム", typeof(Shop.UIItemPresenter));
 
     private readonly Tab shop = new("shop", "ショップ", typeof(Shop.UIShopPresenter));
 
