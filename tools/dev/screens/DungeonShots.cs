@@ -39,6 +39,13 @@ internal sealed class DungeonShots : IShotList
             game.StepSeconds(1);
         }),
         new("DungeonTreasureSelect", game => Start(game, floor: 1).Explore(state => state is State.OnTreasure)),
+        new("DungeonRest", game =>
+        {
+            Start(game, floor: 1).Explore(state => RestAhead(state) is not null);
+            game.SetOutFor(RestAhead(game.Dungeon!.Current)!);
+            game.StepUntil(() => game.Dungeon!.Current is State.OnRest);
+            game.StepSeconds(0.8);
+        }),
         new("DungeonRetreat", game => Start(game, floor: 1).Use("retreatButton")),
         new("DungeonBattleLog", game =>
         {
@@ -77,6 +84,9 @@ internal sealed class DungeonShots : IShotList
     }
 
     private static bool IsBeforeBoss(State state) => state is State.Standby standby && standby.IsNext(standby.Map.Goal);
+
+    private static DungeonMap.Checkpoint? RestAhead(State state) =>
+        (state as State.Standby)?.Nexts().FirstOrDefault(next => next is DungeonMap.Checkpoint.Rest);
 
     private static HeadlessGame Tutorial(HeadlessGame game)
     {
