@@ -52,7 +52,8 @@ public sealed partial class DungeonPresenter
         var leader = PlayerComp.GetCharacter1() ?? throw new InvalidOperationException("The dungeon party is empty.");
         piece = floor.AddPiece(leader.Master.Body, footprints.LastOrDefault(map.Start));
         floor.Retrace(footprints);
-        dungeonCamera.Configure(piece.Transform, plane.OnDraggingAsObservable(), floor.CheckpointBodies.Select(body => body.Transform.Position));
+        dungeonCamera.Configure(
+            piece.Transform, plane.OnDraggingAsObservable(), floor.CheckpointBodies.Select(body => body.Transform.Position));
         hud.ShowTakenRelics(relics);
         hud.ShowTakenTreasures(initial.Treasures);
 
@@ -79,11 +80,13 @@ public sealed partial class DungeonPresenter
     private Task Propose(State.Confirming confirming)
     {
         OnClick(confirming, _ => true, clicked => confirming.Select(confirming.Nexts().FirstOrDefault(next => next == clicked)));
-        return Task.WhenAll([floor.BodyOf(confirming.Destination).Select(), .. confirming.Others.Select(other => floor.BodyOf(other).Unselect())]);
+        var others = confirming.Others.Select(floor.BodyOf);
+        return Task.WhenAll([floor.BodyOf(confirming.Destination).Select(), .. others.Select(body => body.Unselect())]);
     }
 
     /// <summary>Answers one click while the run stays in a state. A click on the ground has no checkpoint.</summary>
-    private void OnClick(State waiting, Func<Checkpoint?, bool> accepts, Func<Checkpoint?, State> next) => plane.OnPointerClickAsObservable()
+    private void OnClick(State waiting, Func<Checkpoint?, bool> accepts, Func<Checkpoint?, State> next) => plane
+        .OnPointerClickAsObservable()
         .Select(Checkpoint? (_) => null)
         .Merge(floor.Clicks.Select(Checkpoint? (checkpoint) => checkpoint))
         .TakeUntil(run.States.Where(state => state != waiting))

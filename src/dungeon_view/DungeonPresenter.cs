@@ -83,7 +83,9 @@ public sealed partial class DungeonPresenter(FloorView floor, DungeonPlane plane
     private async Task Guide()
     {
         var tutorial = hud.AddTutorial();
-        Watch(run.States.Where(state => state is State.Standby { Prev: State.OnBattle }).Take(1), _ => tutorial.NotifyCheckpointBattleEnded());
+        Watch(
+            run.States.Where(state => state is State.Standby { Prev: State.OnBattle }).Take(1),
+            _ => tutorial.NotifyCheckpointBattleEnded());
         await tutorial.WaitReturnToBaseSelected();
         Retreat();
     }

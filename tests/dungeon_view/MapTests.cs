@@ -104,7 +104,9 @@ public sealed class MapTests
         {
             var map = game.Finish(DungeonMap.Gen(StandardRandom.Create(seed), floor, new(Level: 1))).Entire;
             follower.Configure(
-                piece.Transform, Observable.Never<Observable<PointerEvent>>(), map.Vertices().Select(each => FloorView.RenderPos(each.Position)));
+                piece.Transform,
+                Observable.Never<Observable<PointerEvent>>(),
+                map.Vertices().Select(each => FloorView.RenderPos(each.Position)));
             foreach (var current in map.Vertices())
             {
                 piece.At(FloorView.RenderPos(current.Position));

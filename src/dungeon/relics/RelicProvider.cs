@@ -7,7 +7,8 @@ namespace Tavren.Dungeons;
 public sealed class RelicProvider(IReadOnlyList<Relic> relics) : IEnumerable<Relic>
 {
     /// <summary>Every relic of the game.</summary>
-    public static RelicProvider Load(AssetStore store) => new([.. store.Keys<Relic>().Select(store.Load<Relic>).OrderBy(relic => relic.Id)]);
+    public static RelicProvider Load(AssetStore store) =>
+        new([.. store.Keys<Relic>().Select(store.Load<Relic>).OrderBy(relic => relic.Id)]);
 
     public Relic Find(RelicCode code) => relics.Single(relic => relic.Code == code);
 

@@ -28,7 +28,8 @@ public static class UnitConditionHelper
     public static UnitCondition UpdateHealth(this UnitCondition condition, Func<HealthState, HealthState> newHealth) =>
         new() { Health = newHealth(condition.Health), Relics = condition.Relics };
 
-    public static UnitCondition Rest(this UnitCondition condition, float healRate) => condition.UpdateHealth(health => health.Rest(healRate));
+    public static UnitCondition Rest(this UnitCondition condition, float healRate) =>
+        condition.UpdateHealth(health => health.Rest(healRate));
 
     public static UnitCondition AppendRelic(this UnitCondition condition, IBattleEnchantRelic relic) =>
         new() { Health = condition.Health, Relics = [.. condition.Relics, relic] };

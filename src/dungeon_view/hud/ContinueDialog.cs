@@ -16,7 +16,7 @@ public sealed class ContinueDialog : QuestionDialog
         return Kit.Dialog(dialog, width: 1380,
                 Kit.Title("全滅してしまった…"),
                 Kit.Row(
-                    Choice("宝箱をすべて失い、\n街へ帰ります。", Kit.Text("消費なし", Theme.Text.Caption), Kit.DangerButton("あきらめる", out dialog.continueGiveupButton)),
+                    Choice("宝箱をすべて失い、\n街へ帰ります。", Free(), Kit.DangerButton("あきらめる", out dialog.continueGiveupButton)),
                     Choice("宝箱を持ったまま、\n街へ帰ります。", Price(), Kit.SecondaryButton("持ち帰る", out dialog.continueReturnButton)),
                     Choice("HPを回復して、\nもう一度戦います。", Price(), Kit.PrimaryButton("コンティニュー", out dialog.continueRetryButton))),
                 Kit.Row(
@@ -32,8 +32,12 @@ public sealed class ContinueDialog : QuestionDialog
         continueRetryButton.Interactable = continueReturnButton.Interactable = gems >= Tariff.CONTINUE_GEMS;
         continueAvailableGemsText.Text = $"{gems:#,0}";
         return Ask(
-            (continueRetryButton, ContinueResult.Continue), (continueGiveupButton, ContinueResult.GiveUp), (continueReturnButton, ContinueResult.Return));
+            (continueRetryButton, ContinueResult.Continue),
+            (continueGiveupButton, ContinueResult.GiveUp),
+            (continueReturnButton, ContinueResult.Return));
     }
+
+    private static SceneObject Free() => Kit.Text("消費なし", Theme.Text.Caption);
 
     private static SceneObject Price() => Kit.Row(Kit.Icon(UISpriteUtil.GEM), Kit.Text($"{Tariff.CONTINUE_GEMS}", Theme.Text.Number));
 

@@ -38,7 +38,8 @@ public sealed class DungeonHud : Component
             new Canvas(),
             hud,
             Kit.TitleBar(out hud.floorText, "").With(Kit.Text(out hud.levelText, "", Theme.Text.Outlined)),
-            Kit.Row().Spaced(Theme.Space.Tight).Anchored(Anchor.TopLeft, Theme.Space.Margin, -Theme.Size.TitleBar - Margin).As(out hud.relicIconContainer),
+            Kit.Row().Spaced(Theme.Space.Tight)
+                .Anchored(Anchor.TopLeft, Theme.Space.Margin, -Theme.Size.TitleBar - Margin).As(out hud.relicIconContainer),
             Kit.Row(
                     TakenTreasure.Build(CrateRank.Bronze, out hud.takenTreasureBronze),
                     TakenTreasure.Build(CrateRank.Silver, out hud.takenTreasureSilver),
@@ -55,7 +56,8 @@ public sealed class DungeonHud : Component
             BattleLogDialog.Build(out hud.battleLogDialog),
             RetreatDialog.Build(out hud.retreatConfirmDialog),
             ContinueDialog.Build(out hud.continueDialog),
-            Kit.Stack(new Image { Color = Theme.Colors.Ink }, FloorTitle.Build(out hud.title)).Stretched().As(out hud.curtain).Named("curtain"));
+            Kit.Stack(new Image { Color = Theme.Colors.Ink }, FloorTitle.Build(out hud.title))
+                .Stretched().As(out hud.curtain).Named("curtain"));
     }
 
     /// <summary>Names the floor, over the map and on the curtain that it is built behind.</summary>
@@ -111,7 +113,8 @@ public sealed class DungeonHud : Component
     }
 
     public DungeonTutorial AddTutorial() =>
-        new Template(nameof(DungeonTutorial), () => DungeonTutorial.Build(retreatButton.Rect)).Instantiate<DungeonTutorial>(tutorialContainer);
+        new Template(nameof(DungeonTutorial), () => DungeonTutorial.Build(retreatButton.Rect))
+            .Instantiate<DungeonTutorial>(tutorialContainer);
 
     public async Task OpenCurtain()
     {

@@ -62,7 +62,8 @@ public sealed class TreasureSelectPanel : QuestionDialog
     private static SceneObject Offer(string note, SceneObject picture, SceneObject name, SceneObject description, SceneObject button) =>
         Kit.Well(
                 Kit.Text(note, Theme.Text.Caption).Centered(),
-                Kit.Stack(Kit.Icon("kit/glow", PictureSize * 1.7f).Tinted(Theme.Colors.Gold.WithAlpha(0.4f)).Glowing(), picture).High(PictureSize),
+                Kit.Stack(Kit.Icon("kit/glow", PictureSize * 1.7f).Tinted(Theme.Colors.Gold.WithAlpha(0.4f)).Glowing(), picture)
+                    .High(PictureSize),
                 name.Centered(),
                 description.Centered().High(100),
                 button)

@@ -62,7 +62,8 @@ internal static class CheckpointAnimation
     private static AnimatorTransition Way(CheckpointBody.State from, CheckpointBody.State to, Func<Animator, bool>? when = null) =>
         new($"{from}", $"{to}") { When = when, FadeSeconds = to is Checked or Unreachable ? 0.4f : 0.15f };
 
-    private static IEnumerable<AnimatorTransition> Ways(CheckpointBody.State[] from, CheckpointBody.State to, Func<Animator, bool>? when = null) =>
+    private static IEnumerable<AnimatorTransition> Ways(
+        CheckpointBody.State[] from, CheckpointBody.State to, Func<Animator, bool>? when = null) =>
         from.Select(state => Way(state, to, when));
 
     private static AnimatorState Look(

@@ -51,7 +51,8 @@ public sealed record FloorScenery
                 var scale = prop.Scale * float.Lerp(0.8f, 1.2f, random.NextSingle());
                 var (radius, hidden) = (prop.Radius * scale, Vector3.UnitZ * prop.Height * scale * HiddenPerMetre);
                 if (taken.TrueForAll(other => Vector3.Distance(other.Place, place) > other.Radius + radius)
-                    && roads.All(road => Clears(road, place, radius) && Clears(road, place + hidden / 2, radius) && Clears(road, place + hidden, 0)))
+                    && roads.All(road =>
+                        Clears(road, place, radius) && Clears(road, place + hidden / 2, radius) && Clears(road, place + hidden, 0)))
                 {
                     placed++;
                     taken.Add((place, radius));

@@ -24,7 +24,8 @@ public sealed class FloorView(FloorScenery scenery) : Component
     public void Build(DungeonMap generated)
     {
         map = generated;
-        var roads = map.Entire.Edges.Select(edge => (edge, From: RenderPos(edge.Begin.Position), To: RenderPos(edge.End.Position))).ToList();
+        var roads = map.Entire.Edges.Select(edge => (edge, From: RenderPos(edge.Begin.Position), To: RenderPos(edge.End.Position)))
+            .ToList();
         foreach (var (edge, from, to) in roads)
         {
             var template = new Template("Path", () => CheckpointPathBody.Build(from, to, scenery.Paving));

@@ -31,8 +31,8 @@ public sealed class DungeonResultDebugger : Component
     private static DungeonResultScenePresenterConfig MadeUp(int count, int seed)
     {
         DebugUtil.Log($"[Dungeon][Result]stub treasures = {count}");
-        var rng = StandardRandom.Create(seed);
-        return new([.. Enumerable.Range(0, count).Select(_ => Prize(rng, GameController.Instance))], GameController.Instance.SoundManager, seed);
+        var (rng, game) = (StandardRandom.Create(seed), GameController.Instance);
+        return new([.. Enumerable.Range(0, count).Select(_ => Prize(rng, game))], game.SoundManager, seed);
     }
 
     private static TreasureData Prize(IRandomNumberGenerator rng, GameController game)

@@ -37,7 +37,8 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
     public static SceneObject BuildRoom()
     {
         var room = Figure.Create("stages/treasure_room");
-        var camera = new SceneObject("Camera").Add(new Camera { Effects = new() { Bloom = new(), Vignette = new() { Intensity = 0.35f } } });
+        var effects = new ScreenEffects { Bloom = new(), Vignette = new() { Intensity = 0.35f } };
+        var camera = new SceneObject("Camera").Add(new Camera { Effects = effects });
         var presenter = new DungeonResultScenePresenter(room.Model.View!, camera);
         return new SceneObject(
             SceneName,
@@ -51,7 +52,8 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
                 new Canvas(),
                 Kit.TitleBar(out _, "探索の成果"),
                 Kit.Banner(out _, "持ち帰った宝箱はありません").As(out presenter.emptyNote),
-                Kit.Plate(Kit.Text(out presenter.hintText, "", Theme.Text.Small)).Anchored(Anchor.BottomLeft, Theme.Space.Margin, Theme.Space.Margin),
+                Kit.Plate(Kit.Text(out presenter.hintText, "", Theme.Text.Small))
+                    .Anchored(Anchor.BottomLeft, Theme.Space.Margin, Theme.Space.Margin),
                 Kit.Row(Kit.PrimaryButton("すべて開ける", out presenter.allOpenButton), Kit.PrimaryButton("街へ戻る", out presenter.confirmButton))
                     .Anchored(Anchor.BottomRight, -Theme.Space.Margin, Theme.Space.Margin),
                 DungeonResultTreasureDetails.Build(out presenter.details),
@@ -59,7 +61,9 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
     }
 
     public void Configure(DungeonResultScenePresenterConfig configuration) =>
-        config = config is null ? configuration : throw new InvalidOperationException("Already dungeon treasure result presenter configured.");
+        config = config is null
+            ? configuration
+            : throw new InvalidOperationException("Already dungeon treasure result presenter configured.");
 
     /// <summary>One value, when the player has confirmed and the curtain has closed.</summary>
     public Observable<Unit> Confirmed() => confirmButton.Clicks.Take(1).SelectAwait(async (click, _) =>

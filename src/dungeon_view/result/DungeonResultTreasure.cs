@@ -32,11 +32,12 @@ public sealed class DungeonResultTreasure(TreasureData treasure, SoundManager so
             new Canvas { IsWorldSpace = true, WorldResolution = 1.5f },
             new WorldCanvasRenderer { FacesCamera = true, IsAlwaysInFront = true, SortingOrder = 10 },
             Kit.ItemIcon(out view.icon));
+        canvas.Sized(TavrenIcon.SIZE, TavrenIcon.SIZE).Scaled(IconSide / TavrenIcon.SIZE);
         return new SceneObject(
             "Treasure",
             view,
             new SceneObject("boxContainer", DungeonResultTreasureBox.Build(treasure.CrateRank, out view.box)).Turned(yaw: yaw),
-            new SceneObject("iconCanvas", new Collider { Size = new(IconSide) }, canvas.Sized(TavrenIcon.SIZE, TavrenIcon.SIZE).Scaled(IconSide / TavrenIcon.SIZE))
+            new SceneObject("iconCanvas", new Collider { Size = new(IconSide) }, canvas)
                 .At(0, IconHeight / 2, 0).Scaled(0.2f).Inactive().As(out view.iconCanvas));
     }
 

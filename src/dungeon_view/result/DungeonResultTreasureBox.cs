@@ -28,6 +28,7 @@ public sealed class DungeonResultTreasureBox(Animator animator, Collider clickab
     {
         clickableCollider.Enabled = false;
         animator.SetTrigger(OpenTrigger);
-        return animator.Events.Where(name => name == OpenedEvent).AsUnitObservable().Merge(Observable.Timer(Patience)).FirstAsync(DestroyToken);
+        return animator.Events.Where(name => name == OpenedEvent)
+            .AsUnitObservable().Merge(Observable.Timer(Patience)).FirstAsync(DestroyToken);
     }
 }

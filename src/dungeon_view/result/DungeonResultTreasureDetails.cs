@@ -64,5 +64,6 @@ public sealed class DungeonResultTreasureDetails : DialogFrameView
         return UIAnimateUtil.Open(this);
     }
 
-    protected override void OnCreated() => closeButton.Clicks.Merge(TapsBeside).Subscribe(_ => UIAnimateUtil.Close(this).Forget()).AddTo(this);
+    protected override void OnCreated() =>
+        closeButton.Clicks.Merge(TapsBeside).Subscribe(_ => UIAnimateUtil.Close(this).Forget()).AddTo(this);
 }

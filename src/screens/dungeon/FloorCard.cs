@@ -20,7 +20,10 @@ public sealed class FloorCard : Component
                         Kit.Picture(out card.background).Stretched().With(new CoversParent()),
                         Kit.Icon(out card.icon, size: 500).Anchored(Anchor.BottomRight, 0, -24))
                     .Clipped(cornerCut: 18).High(460),
-                Kit.Row(Kit.Tag(out card.floorName, Theme.Colors.DeepGold), Kit.Text(out card.locationName, "", Theme.Text.Title).Flexible(), Kit.Icon(Icons.Next))
+                Kit.Row(
+                    Kit.Tag(out card.floorName, Theme.Colors.DeepGold),
+                    Kit.Text(out card.locationName, "", Theme.Text.Title).Flexible(),
+                    Kit.Icon(Icons.Next))
                     .Padded(Theme.Space.Normal, 0),
                 Kit.Well(Kit.Paragraph(out card.flavor, "", Theme.Text.Note).High(84)))
             .Padded(Theme.Space.Normal + 4).Wide(860);

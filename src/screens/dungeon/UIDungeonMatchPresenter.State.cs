@@ -22,11 +22,15 @@ public sealed partial class UIDungeonMatchPresenter
         public sealed record InQuest(DungeonMap.IOptions MapOptions, int Level, DungeonSceneType Scene, PostDungeonStartResult StartInfo)
             : State(MapOptions)
         {
-            public Returned Return(DungeonRun.ResultType resultType, PostDungeonEndResult endInfo) => new(MapOptions, resultType, StartInfo, endInfo);
+            public Returned Return(DungeonRun.ResultType resultType, PostDungeonEndResult endInfo) =>
+                new(MapOptions, resultType, StartInfo, endInfo);
         }
 
         public sealed record Returned(
-            DungeonMap.IOptions MapOptions, DungeonRun.ResultType ResultType, PostDungeonStartResult StartInfo, PostDungeonEndResult EndInfo)
+            DungeonMap.IOptions MapOptions,
+            DungeonRun.ResultType ResultType,
+            PostDungeonStartResult StartInfo,
+            PostDungeonEndResult EndInfo)
             : State(MapOptions);
     }
 }

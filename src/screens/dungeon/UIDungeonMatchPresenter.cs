@@ -85,7 +85,10 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         Watch(levelProperty, ShowLevel);
         Watch(
             Observable.CombineLatest(
-                state, levelProperty, viewModel.DungeonProperty, (step, level, index) => step.IsStandby && (index is null || level <= AllowedLevel)),
+                state,
+                levelProperty,
+                viewModel.DungeonProperty,
+                (step, level, index) => step.IsStandby && (index is null || level <= AllowedLevel)),
             canDepart => view.readyButton.Interactable = canDepart);
     }
 

@@ -46,7 +46,8 @@ public sealed class UIDungeonMatchView : ScreenFrameView
     }
 
     private static SceneObject IconRow(TavrenIcon[] icons, string name, float size) =>
-        Kit.Row([.. Enumerable.Range(0, icons.Length).Select(index => Kit.ItemIcon(out icons[index], size).Named($"{name}{index + 1}"))]).Centered();
+        Kit.Row([.. Enumerable.Range(0, icons.Length).Select(index => Kit.ItemIcon(out icons[index], size).Named($"{name}{index + 1}"))])
+            .Centered();
 
     private SceneObject Banner() => Kit.Stack(
             Kit.Picture(out floorImage).Sized(832, 468).Anchored(Anchor.Top),

@@ -32,5 +32,7 @@ public sealed class UIDungeonSetup3DPresenter(DungeonSetupViewModel viewModel)
     protected override Task Reload() => viewModel.Reload();
 
     private static string StageOf(DungeonMap.IOptions floor) =>
-        floor.Code.ToBattleSceneType() == DungeonBattleSceneType.DungeonBattle1 ? Battles.BattleScenes.ForestStage : Battles.BattleScenes.CavernStage;
+        floor.Code.ToBattleSceneType() == DungeonBattleSceneType.DungeonBattle1
+            ? Battles.BattleScenes.ForestStage
+            : Battles.BattleScenes.CavernStage;
 }

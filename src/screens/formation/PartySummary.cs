@@ -14,7 +14,8 @@ public sealed class PartySummary : Component
         return Kit.Panel(
                 summary,
                 Kit.Row([
-                    .. built.unitIcons.Index().Select(seat => Kit.ItemIcon(out built.unitIcons[seat.Index], 112).Named($"playerUnit{seat.Index + 1}Icon")),
+                    .. built.unitIcons.Index().Select(seat =>
+                        Kit.ItemIcon(out built.unitIcons[seat.Index], 112).Named($"playerUnit{seat.Index + 1}Icon")),
                     Kit.Column(
                             Kit.Plate(
                                 Kit.Text("総戦闘力", Theme.Text.Caption),

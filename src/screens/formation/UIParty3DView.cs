@@ -53,17 +53,22 @@ public sealed class UIParty3DView : Component
     public Formation.Position? CellAt(Vector2 screenPoint)
     {
         var ray = camera.ViewportToRay(screenPoint / Screen.Size);
-        return targets.Where(target => target.Key.Require<Collider>().Cast(ray) is not null).Select(Formation.Position? (target) => target.Value)
+        return targets.Where(target => target.Key.Require<Collider>().Cast(ray) is not null)
+            .Select(Formation.Position? (target) => target.Value)
             .FirstOrDefault();
     }
 
     /// <summary>The pixel of the screen at the middle of a cell's marker.</summary>
-    public Vector2 ScreenPointOf(Formation.Position position) => camera.WorldToScreen(deployTool.PositionFor(TeamId.Blue, position)).AsVector2();
+    public Vector2 ScreenPointOf(Formation.Position position) =>
+        camera.WorldToScreen(deployTool.PositionFor(TeamId.Blue, position)).AsVector2();
 
     /// <summary>A marker that is meant to be pressed has to stand out more than a battle's does.</summary>
-    private static SceneObject Plate() =>
-        new SceneObject("plate", new SpriteRenderer { Sprite = Sprite.At("Battle/cell_plate"), Size = new(MarkerSize.X, MarkerSize.Z), SortingOrder = -2 })
-            .At(0, 0.02f, 0).Turned(pitch: 90);
+    private static SceneObject Plate()
+    {
+        var size = new Vector2(MarkerSize.X, MarkerSize.Z);
+        var plate = new SpriteRenderer { Sprite = Sprite.At("Battle/cell_plate"), Size = size, SortingOrder = -2 };
+        return new SceneObject("plate", plate).At(0, 0.02f, 0).Turned(pitch: 90);
+    }
 
     private void Deploy(CombatUnit unit)
     {

@@ -7,7 +7,7 @@ public static class SceneLoadHelper
     public static T RootComponent<T>(this Scene scene)
         where T : class => scene.Roots.Select(root => root.Get<T>()).OfType<T>().Single();
 
-    /// <summary>Loads a scene over the present ones and hands its root component to a visit. However that ends, the scene is unloaded.</summary>
+    /// <summary>Loads a scene over the present ones and visits its root component. However that ends, the scene is unloaded.</summary>
     public static async Task<TResult> Visit<T, TResult>(string sceneName, Func<T, Task<TResult>> visit)
         where T : class
     {

@@ -61,7 +61,8 @@ public sealed class DungeonMatchTests
     {
         using var game = Playtest.AtHome();
         Controller.Config.DungeonFloorLevel = new() { [170001] = 13 };
-        game.Server.AnswerNext(ApiPath.DUNGEON_INDEX, new GetDungeonIndexResult { dungeons = [new() { dungeonCode = 170002, level = 11 }] });
+        game.Server.AnswerNext(
+            ApiPath.DUNGEON_INDEX, new GetDungeonIndexResult { dungeons = [new() { dungeonCode = 170002, level = 11 }] });
         game.OpenFloor();
         Assert.Equal(("Lv.13", "Lv.12まで挑戦可能", false), (game.TextOf("levelText"), game.TextOf("maxLevelText"), game.CanTap("readyButton")));
 

@@ -231,7 +231,8 @@ public sealed class DungeonRunTests
     }
 
     private static IEnumerable<(string Name, int Missing)> Wounds(State state) =>
-        state.Player.UnitConditions.Select(member => (member.Key.Define.UnitName, member.Value.Health.Max - member.Value.Health.Current ?? 0));
+        state.Player.UnitConditions.Select(
+            member => (member.Key.Define.UnitName, member.Value.Health.Max - member.Value.Health.Current ?? 0));
 
     private static string Summary(State state) => string.Join(
         " | ",

@@ -26,7 +26,9 @@ public abstract class CharacterCell : SelectableRowCellView<CharacterData>
             Kit.Column(
                     Kit.Row(Kit.Text(out nameText, "", Theme.Text.Title with { Size = 38 }).Flexible(), Kit.Icon(out rankImage, size: 68)),
                     Kit.Text(out levelText, "", Theme.Text.Number),
-                    Kit.Plate(Kit.Text("戦闘力", Theme.Text.Caption), Kit.Text(out powerText, "", Theme.Text.Number).Aligned(Align.End).Flexible()))
+                    Kit.Plate(
+                        Kit.Text("戦闘力", Theme.Text.Caption),
+                        Kit.Text(out powerText, "", Theme.Text.Number).Aligned(Align.End).Flexible()))
                 .Spaced(Theme.Space.Tight).Aligned(Align.Center).Flexible())
         .With(marks).Padded(Theme.Space.Wide, 0).Spaced(Theme.Space.Wide).Pressable(out _).Named("container");
 

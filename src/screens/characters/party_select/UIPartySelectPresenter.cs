@@ -22,7 +22,8 @@ public sealed class UIPartySelectPresenter(Action<int> callbackAction, IReadOnly
         Controller.SoundManager.Play(Bgm.Home);
         Controller.SetVisibleBottomNavigation(false);
         _data = [.. Controller.PlayerManager.GetCharacterList()
-            .Select(character => new UIPartySelectCellViewData<CharacterData>(character, units.Contains(character.Id), character.Id == targetId))
+            .Select(character =>
+                new UIPartySelectCellViewData<CharacterData>(character, units.Contains(character.Id), character.Id == targetId))
             .OrderByDescending(entry => (entry.IsTarget, entry.IsUnit))];
         var cell = new Template("Cell", UIPartySelect_RowCellView.Build);
         view.scroller.Source = new SelectableGridSource<CharacterData>(

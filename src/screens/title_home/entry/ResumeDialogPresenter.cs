@@ -9,7 +9,8 @@ public abstract class ResumeDialogPresenter(string templatePath) : DialogPresent
     public Task<bool> ConfirmResume() => answer.Task;
 
     protected override void Bind() => Watch(
-        Observable.Merge(view.resumeButton.Clicks.Select(_ => true), view.cancelButton.Clicks.Select(_ => false)).Take(1), answer.SetResult);
+        Observable.Merge(view.resumeButton.Clicks.Select(_ => true), view.cancelButton.Clicks.Select(_ => false)).Take(1),
+        answer.SetResult);
 }
 
 /// <summary>The question about a pending run.</summary>

@@ -24,7 +24,8 @@ public sealed partial class UIHomePresenter
             Footprints = pending.checkpoints ?? [],
             UnitState = ConditionOf,
             Relics = relics,
-            Treasures = [.. (pending.treasureCounts ?? []).SelectMany((count, rank) => Enumerable.Repeat((DungeonMap.CrateRank)rank, count))],
+            Treasures = [.. (pending.treasureCounts ?? [])
+                .SelectMany((count, rank) => Enumerable.Repeat((DungeonMap.CrateRank)rank, count))],
             IsInBattle = pending.IsInBattle,
         };
 

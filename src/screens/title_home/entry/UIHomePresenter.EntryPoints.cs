@@ -18,7 +18,8 @@ public sealed partial class UIHomePresenter
 
     /// <summary>Plays a run to its end, and tells the server what happens on the way.</summary>
     public static Task<DungeonRun.ResultType> StartDungeon(
-        int seed, DungeonMap.IOptions mapOptions, DungeonSceneType sceneType, int level, int questId, DungeonRun.InitialState initialState) =>
+        int seed, DungeonMap.IOptions mapOptions, DungeonSceneType sceneType, int level, int questId,
+        DungeonRun.InitialState initialState) =>
         SceneLoadHelper.Visit($"{sceneType}", async (IDungeonPresenter presenter) =>
         {
             presenter.Configure(config =>
@@ -27,7 +28,8 @@ public sealed partial class UIHomePresenter
                 config.PlayerData = Controller.PlayerManager.PlayerData;
             });
             var reporter = new DungeonRunReporter(Controller, questId);
-            return (await presenter.OnEvents().Do(reporter.Report).OfType<DungeonRun.Event, DungeonRun.Event.ReturnToBase>().FirstAsync()).ResultType;
+            var events = presenter.OnEvents().Do(reporter.Report);
+            return (await events.OfType<DungeonRun.Event, DungeonRun.Event.ReturnToBase>().FirstAsync()).ResultType;
         });
 
     /// <summary>Shows a run's prizes until the player has opened them all and confirmed.</summary>
@@ -58,7 +60,8 @@ public sealed partial class UIHomePresenter
     }
 
     private static List<BattleMember> ArenaMembers(PlayerManager owner) =>
-        [.. owner.PlayerData.ArenaParty.UnitSetups(owner).Select(setup => new BattleMember(setup.Position, setup.Unit, EngageContext.Plain))];
+        [.. owner.PlayerData.ArenaParty.UnitSetups(owner)
+            .Select(setup => new BattleMember(setup.Position, setup.Unit, EngageContext.Plain))];
 
     /// <summary>How an arena battle ended for the local player, and the match, for its log.</summary>
     public sealed record BattleResult(BattleResultType Type, BattleMatch BattleMatch);
