@@ -51,18 +51,39 @@ public sealed class TurnLoopTests
     }
 
     [Fact]
-    public void An_escape_is_a_retreat_and_a_miss_even_when_the_other_side_has_fallen()
+    public async Task An_escape_is_a_retreat_and_a_miss_even_when_the_other_side_has_fallen()
     {
-        var ring = new Ring();
-        var (runner, foe) = (ring.Blue(), ring.Red());
-        Assert.Null(ring.Field.Decided());
+        var match = Match([fighter with { AttackDamage = 1000 }], [Dummy]);
 
-        foe.TakeDamage(1000);
-        runner.EscapeBattlefield();
-        var decided = ring.Field.Decided()!.Value;
+        var ended = await Play(match, step => (step as BattleEvent.OnCleanup)?.Active.EscapeBattlefield());
 
-        Assert.Equal((BattleResultType.Retreat, BattleResultType.Missed), (decided.For(TeamId.Blue), decided.For(TeamId.Red)));
-        Assert.Empty(ring.Field.Blue.Units());
+        Assert.Equal((BattleResultType.Retreat, BattleResultType.Missed), (ended.Decided.For(TeamId.Blue), ended.Decided.For(TeamId.Red)));
+        Assert.Equal((1, true), (ended.Field.Turns, ended.Field.Red.IsDefeat()));
+        Assert.Empty(ended.Field.Blue.Units());
+    }
+
+    [Fact]
+    public async Task A_duel_can_be_foretold_draw_by_draw_from_its_seed()
+    {
+        // A jab that promises the whole of the foe's health always beats waiting, and the sandbag's own turn never comes.
+        var jabber = Dummy with { AttackDamage = 1000, Skills = [new Jab()] };
+        var sandbag = Dummy with { Armor = 1900, Agility = 1 };
+        for (var seed = 0; seed < 200; seed++)
+        {
+            var (chance, health) = (new Random(seed), 1000);
+            while (health > 0)
+            {
+                // One shake each for waiting and for the jab, then evasion, and a critical only for a blow that lands.
+                chance.NextDouble();
+                chance.NextDouble();
+                health -= (float)chance.NextDouble() <= 1f / 43 ? 0 : (float)chance.NextDouble() <= 0.2f ? 550 : 50;
+            }
+
+            var (ended, _) = await new BattleOnLogic.Emulator().Emulate(Match([jabber], [sandbag], turnLimit: 99, seed));
+
+            Assert.Equal((seed, 1000 - health), (seed, ended.Field.Blue.Units().Single().TotalGivenDamages.TotalDamage));
+            Assert.Equal((seed, chance.Next()), (seed, ended.Field.RNG.Next()));
+        }
     }
 
     [Theory]
