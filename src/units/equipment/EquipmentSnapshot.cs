@@ -34,7 +34,7 @@ public sealed record EquipmentSnapshot
     {
         if (Abilities.Count != AbilityWeights.Count)
         {
-            throw new InvalidOperationException("Unmatch count of ablities and AbilityWeights.");
+            throw new InvalidOperationException("Unmatch count of ablities and abilityWeights.");
         }
 
         var piece = Equipment.Create(equipmentId);

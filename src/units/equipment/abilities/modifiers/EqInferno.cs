@@ -7,11 +7,11 @@ public sealed class EqInferno : EqUniqueAbility
 {
     public float BaseIncreaseRate { get; init; }
 
-    public float IncreaseRatePerAssign { get; init; }
+    public float IncreaseRatePerRate { get; init; }
 
     public int MaxCount { get; init; }
 
-    public float IncreaseRate(int assigned) => BaseIncreaseRate + IncreaseRatePerAssign * assigned;
+    public float IncreaseRate(int assigned) => BaseIncreaseRate + IncreaseRatePerRate * assigned;
 
     public override object[] Parameters(int assigned) => [IncreaseRate(assigned), MaxCount];
 
