@@ -27,7 +27,7 @@ public sealed class DungeonTutorial : Component
         var tutorial = new DungeonTutorial();
         Kit.Spotlight(out var spotlight).With(
                 Kit.Stack().Stretched().Pressable(out tutorial.returnToBaseSelectingButton),
-                Kit.Stack(Kit.Icon(Icons.Down, 84).With(new ArrowAnimation())).Sized(84, 84).Anchored(Anchor.Top, 0, 96))
+                Kit.Stack(Kit.Icon(Icons.Pointer, 84).With(new ArrowAnimation())).Sized(84, 84).Anchored(Anchor.Top, 0, 96))
             .As(out tutorial.returnToBaseSelectingOverlay);
         spotlight.FitTarget = retreatButton;
         return Kit.Stack(tutorial, GuideSpeech.Build(out tutorial.guide), spotlight).Stretched();

@@ -10,7 +10,6 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
 {
     private const int FIRST_HARD_LEVEL = 10;
     private const int DROP_FRAME = 5;
-    private const int TUTORIAL_RUN = 2;
 
     private readonly DungeonSetupViewModel viewModel = new(mapOptions);
     private readonly ReactiveProperty<State> state = new(new State.Standby(mapOptions));
@@ -186,7 +185,7 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
 
         Controller.SoundManager.Play(Bgm.Home);
         Stack.Remove(this);
-        if (Controller.TutorialState == TUTORIAL_RUN)
+        if (Controller.TutorialState == TutorialState.FirstRun)
         {
             Controller.MessageBus.OnNext(EventMessage.Tutorial2B);
         }

@@ -8,7 +8,6 @@ public sealed class UIDungeonSetup3DPresenter(DungeonSetupViewModel viewModel)
     : FormationBackdropPresenter<UIDungeonMatchPresenter>(TEMPLATE, StageOf(viewModel.MapOptions), EventMessage.DungeonSetupSpotParty)
 {
     private const string TEMPLATE = "UIBase/UIDungeonSetup3D";
-    private const int DUNGEON_TUTORIAL = 1;
 
     protected override ReadOnlyReactiveProperty<PartyData> Party => viewModel.PartyProperty;
 
@@ -17,7 +16,7 @@ public sealed class UIDungeonSetup3DPresenter(DungeonSetupViewModel viewModel)
 
     protected override void Bind()
     {
-        inputEnabled = Controller.PlayerManager.PlayerData.TutorialProgress != DUNGEON_TUTORIAL;
+        inputEnabled = Controller.PlayerManager.PlayerData.TutorialProgress != TutorialProgress.FirstCompanion;
         base.Bind();
     }
 

@@ -12,6 +12,7 @@ public static class Icons
     public const string Minus = "kit/icon_minus";
     public const string Next = "kit/icon_next";
     public const string Plus = "kit/icon_plus";
+    public const string Pointer = "kit/pointer";
     public const string Previous = "kit/icon_previous";
     public const string Settings = "kit/icon_settings";
     public const string Sort = "kit/icon_sort";

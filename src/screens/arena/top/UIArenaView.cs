@@ -69,7 +69,7 @@ public sealed class UIArenaView : ScreenFrameView
     private SceneObject RankPanel() => Kit.Panel(
         Kit.Heading("現在のランク"),
         Kit.Stack(
-            Kit.Sunburst(560, Theme.Colors.Gold).At(0, 44, 0),
+            Kit.Sunburst(560, Theme.Colors.DeepGold).At(0, 44, 0),
             Kit.Icon(out rankBadgeImage, size: 320).At(0, 44, 0),
             Kit.Icon(out rankNameImage).Sized(390, 104).Anchored(Anchor.Bottom)).Flexible(),
         Kit.Well(

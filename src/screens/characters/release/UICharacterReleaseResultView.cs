@@ -28,7 +28,7 @@ public sealed class UICharacterReleaseResultView : Component
             view,
             new Image { Color = Theme.Colors.Ink },
             Kit.Backdrop(),
-            Kit.Stack(Kit.Sunburst(1700, Theme.Colors.Gold).At(STAGE_X, 0, 0), ParticleSystem.OnCanvas("battle/victory").Object)
+            Kit.Stack(Kit.Sunburst(1700, Theme.Colors.DeepGold).At(STAGE_X, 0, 0), ParticleSystem.OnCanvas("battle/victory").Object)
                 .Inactive().As(out view.celebration),
             Kit.Stack(Kit.Sunburst(1200, Theme.Colors.Skill), ParticleSystem.OnCanvas("ui/gathering").Object)
                 .At(STAGE_X, 0, 0).As(out view.gathering),

@@ -22,7 +22,7 @@ public sealed class CompanionChoice : Component
             Kit.Column(
                 Kit.Banner(out _, title),
                 Kit.Row(
-                    choice.Card(first.Code, first.Strength, Theme.Colors.Gold).Named($"{name}AButton"),
+                    choice.Card(first.Code, first.Strength, Theme.Colors.DeepGold).Named($"{name}AButton"),
                     choice.Card(second.Code, second.Strength, Theme.Colors.Skill).Named($"{name}BButton")).Spaced(Theme.Space.Margin * 2),
                 Kit.Text("選ばなかった仲間も、あとで破片を集めれば迎えられます。", Theme.Text.Caption)).Centered()).Stretched().Named(name).Inactive();
     }

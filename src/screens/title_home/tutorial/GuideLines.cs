@@ -7,6 +7,14 @@ internal static class GuideLines
 {
     public static string SpeakerAt(GuideStep step) => step == Greeting ? "？？？？？？" : "ポルカ";
 
+    public static GuideMood MoodAt(GuideStep step) => step switch
+    {
+        Greeting or ToDungeon or Depths or ArenaIntroduced or RankMatches => GuideMood.Waving,
+        Registration or Naming or SetOut or Treasure or PartySize or OfferThird => GuideMood.Pleased,
+        OfferFirst or FirstMatch => GuideMood.Amazed,
+        _ => GuideMood.Talking,
+    };
+
     /// <summary>Null at a step where she waits out of sight.</summary>
     public static string? At(GuideStep step, string playerName) => step switch
     {

@@ -6,6 +6,8 @@ namespace Tavren.Screens.TitleHome;
 public sealed class TutorialOpening : Component
 {
     private const float TURN_SECONDS = 0.6f;
+    private const float ENTRANCE_SECONDS = 0.18f;
+    private const float ENTRANCE_RISE = 30;
     private const float DRIFT_SECONDS = 14;
 
     private static readonly Page[] pages =
@@ -86,7 +88,22 @@ public sealed class TutorialOpening : Component
         {
             var scenery = Kit.Stack(Kit.Picture(Scenery).Stretched().With(new CoversParent())).Stretched(-30).At(-24, 0, 0);
             scenery.Transform.TweenLocalX(24, DRIFT_SECONDS).Eased(Ease.OutSine);
-            return Kit.Stack([scenery, .. Cast.Select(one => Kit.Icon(Portrait.Full(one.Figure), one.Size).At(one.X, one.Y, 0))]).Stretched();
+            var sheet = Kit.Stack(scenery).Stretched();
+            BringOnCast(sheet).Forget();
+            return sheet;
+        }
+
+        /// <summary>One at a time, since a portrait's first drawing is slow and the page should turn at once.</summary>
+        private async Task BringOnCast(SceneObject sheet)
+        {
+            await Wait.Seconds(TURN_SECONDS, sheet.DestroyToken);
+            foreach (var one in Cast)
+            {
+                var figure = Kit.Icon(out var image, Portrait.Full(one.Figure), one.Size).At(one.X, one.Y - ENTRANCE_RISE, 0);
+                sheet.With(figure.Tinted(Color.White.WithAlpha(0)));
+                await Tween.Sequence(figure)
+                    .Append(image.TweenAlpha(1, ENTRANCE_SECONDS)).Join(figure.Transform.TweenLocalY(one.Y, ENTRANCE_SECONDS));
+            }
         }
     }
 }

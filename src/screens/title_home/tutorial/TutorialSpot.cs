@@ -24,7 +24,7 @@ public sealed class TutorialSpot(EventMessage message) : CanvasComponent
             spot,
             Kit.Spotlight(out spot.mask).With(
                 Kit.Stack(
-                        Kit.Icon("tutorial/arrow", ARROW_SIZE).With(new ArrowAnimation()),
+                        Kit.Icon(Icons.Pointer, ARROW_SIZE).With(new ArrowAnimation()),
                         Kit.Panel(Kit.Text(hint, Theme.Text.Heading)).Padded(Theme.Space.Margin, Theme.Space.Normal + 4).As(out spot.hint))
                     .Sized(ARROW_SIZE, ARROW_SIZE).Anchored(Anchor.Top, 0, ARROW_SIZE + 4).As(out spot.pointer)),
             Kit.Stack().Pressable(out spot.Button).Named($"{message}Button")).Stretched().Named($"{message}").Inactive();

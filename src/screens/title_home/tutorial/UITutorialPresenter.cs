@@ -66,7 +66,7 @@ public sealed class UITutorialPresenter()
     {
         guide = step;
         view.Guide.guideName.Text = GuideLines.SpeakerAt(step);
-        view.Guide.Say(GuideLines.At(step, Player.PlayerData.Name));
+        view.Guide.Say(GuideLines.At(step, Player.PlayerData.Name), GuideLines.MoodAt(step));
         view.Character1.Object.IsActive = step == ChoosingFirst;
         view.Character2.Object.IsActive = step == ChoosingSecond;
         view.Character3.Object.IsActive = step == ChoosingThird;
