@@ -44,6 +44,19 @@ public sealed class FailureTests : ServicesTest
     }
 
     [Fact]
+    public async Task The_body_of_a_refusal_is_logged_for_a_post_but_not_for_a_get()
+    {
+        Server.Answer = _ => (400, """{"code":100209}""");
+
+        await Assert.ThrowsAsync<ApiServerErrorException>(Client.GetShopIndex);
+        await Assert.ThrowsAsync<ApiServerErrorException>(() => Client.PostShopReset(new()));
+
+        Assert.Equal(
+            ["GET:/shop/index", """POST:/shop/reset data={"paidGem":0,"freeGem":0}""", """response={"code":100209}"""],
+            Memory.Logged);
+    }
+
+    [Fact]
     public async Task Closing_the_dialog_of_a_stale_purchase_reloads_the_shop_each_time()
     {
         Server.Answer = _ => (400, """{"code":300101}""");
