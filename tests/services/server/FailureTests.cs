@@ -109,14 +109,18 @@ public sealed class FailureTests : ServicesTest
     }
 
     [Theory]
+    [InlineData(200, null)]
     [InlineData(200, """{"token":"SECRET-token","code":"SECRET-code","playerCode":"SECRET-code"}""")]
     [InlineData(200, """{"token":tSECRET""")]
     [InlineData(400, """{"code":100111}""")]
     [InlineData(500, "nSECRET")]
     [InlineData(0, "")]
-    public async Task No_secret_is_told_by_a_login_and_a_data_link(int status, string reply)
+    public async Task No_secret_is_told_by_a_login_and_a_data_link(int status, string? reply)
     {
         RestartInDevelopment();
+        var account = AccountSeed.Exhibition();
+        account.code = "SECRET-code";
+        reply ??= JsonUtil.ToJson(account);
         Server.Answer = path =>
             status == 0 ? throw new HttpRequestException("Unreachable.") : (status, path == "/config/datalink" ? "" : reply);
         List<string?> told = [];
@@ -140,8 +144,17 @@ public sealed class FailureTests : ServicesTest
             told.AddRange(failure?.ToString(), failure?.Content, failure?.Uri.ToString());
         }
 
+        if (reply.Contains("characters"))
+        {
+            // As the title does once the account has come.
+            var player = LogIn(await Client.PostPlayerAccount(PlayerManager.LoadPlayerCode()));
+            PlayerManager.SavePlayerId(player.Id);
+            PlayerManager.SavePlayerCode(player.Code);
+            Assert.Equal("SECRET-code", player.Code);
+        }
+
         told.AddRange([.. Memory.Logged, .. Memory.Reported, .. debugLog, .. Memory.Dialogs.Select(dialog => $"{dialog}")]);
-        Assert.Contains("SECRET-password", Server.Requests[^1].Body);
+        Assert.Contains("SECRET-password", Server.Requests.Single(request => request.Path == "/player/datalink").Body);
         Assert.Contains("POST:/player/datalink data=", told);
         Assert.DoesNotContain(told, text => text?.Contains("SECRET") == true);
     }
