@@ -16,6 +16,9 @@ internal sealed class ApiRequest(HttpMethod method, string path, HttpContent? co
 
     public string LogLine => loggableBody is null ? $"{method}:{path}" : $"{method}:{path} data={loggableBody}";
 
+    /// <summary>Whether the body is JSON, which is logged; a form's fields never are.</summary>
+    public bool IsJson => loggableBody is not null;
+
     public bool IsReplySecret =>
         path is ApiPath.AUTHENTICATION or ApiPath.PLAYER_ACCOUNT or ApiPath.VEXA_PLAYER_ACCOUNT or ApiPath.PLAYER_DATALINK;
 

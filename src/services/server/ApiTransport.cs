@@ -36,12 +36,19 @@ internal sealed class ApiTransport(GameController controller, HttpMessageHandler
     {
         DebugUtil.Log(request.LogLine);
         var (status, reply) = await ThrowIfNetworkError(request, Exchange(request));
-        if (!request.IsReplySecret)
+
+        // The reply to a JSON post is logged even when it is an error; that to a GET or a form only once it is known to be good.
+        if (request.IsJson)
         {
-            DebugUtil.Log($"response={reply}");
+            LogReply(request, reply);
         }
 
         ThrowIfHttpError(request, status, reply);
+        if (!request.IsJson)
+        {
+            LogReply(request, reply);
+        }
+
         return reply;
     }
 
@@ -55,6 +62,14 @@ internal sealed class ApiTransport(GameController controller, HttpMessageHandler
         {
             LogUnreadable(request, failure, reply);
             return null;
+        }
+    }
+
+    private static void LogReply(ApiRequest request, string reply)
+    {
+        if (!request.IsReplySecret)
+        {
+            DebugUtil.Log($"response={reply}");
         }
     }
 

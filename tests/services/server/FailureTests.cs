@@ -44,6 +44,19 @@ public sealed class FailureTests : ServicesTest
     }
 
     [Fact]
+    public async Task The_body_of_a_refusal_is_logged_for_a_post_but_not_for_a_get()
+    {
+        Server.Answer = _ => (400, """{"code":100209}""");
+
+        await Assert.ThrowsAsync<ApiServerErrorException>(Client.GetShopIndex);
+        await Assert.ThrowsAsync<ApiServerErrorException>(() => Client.PostShopReset(new()));
+
+        Assert.Equal(
+            ["GET:/shop/index", """POST:/shop/reset data={"paidGem":0,"freeGem":0}""", """response={"code":100209}"""],
+            Memory.Logged);
+    }
+
+    [Fact]
     public async Task Closing_the_dialog_of_a_stale_purchase_reloads_the_shop_each_time()
     {
         Server.Answer = _ => (400, """{"code":300101}""");
@@ -96,14 +109,18 @@ public sealed class FailureTests : ServicesTest
     }
 
     [Theory]
+    [InlineData(200, null)]
     [InlineData(200, """{"token":"SECRET-token","code":"SECRET-code","playerCode":"SECRET-code"}""")]
     [InlineData(200, """{"token":tSECRET""")]
     [InlineData(400, """{"code":100111}""")]
     [InlineData(500, "nSECRET")]
     [InlineData(0, "")]
-    public async Task No_secret_is_told_by_a_login_and_a_data_link(int status, string reply)
+    public async Task No_secret_is_told_by_a_login_and_a_data_link(int status, string? reply)
     {
         RestartInDevelopment();
+        var account = AccountSeed.Exhibition();
+        account.code = "SECRET-code";
+        reply ??= JsonUtil.ToJson(account);
         Server.Answer = path =>
             status == 0 ? throw new HttpRequestException("Unreachable.") : (status, path == "/config/datalink" ? "" : reply);
         List<string?> told = [];
@@ -127,8 +144,17 @@ public sealed class FailureTests : ServicesTest
             told.AddRange(failure?.ToString(), failure?.Content, failure?.Uri.ToString());
         }
 
+        if (reply.Contains("characters"))
+        {
+            // As the title does once the account has come.
+            var player = LogIn(await Client.PostPlayerAccount(PlayerManager.LoadPlayerCode()));
+            PlayerManager.SavePlayerId(player.Id);
+            PlayerManager.SavePlayerCode(player.Code);
+            Assert.Equal("SECRET-code", player.Code);
+        }
+
         told.AddRange([.. Memory.Logged, .. Memory.Reported, .. debugLog, .. Memory.Dialogs.Select(dialog => $"{dialog}")]);
-        Assert.Contains("SECRET-password", Server.Requests[^1].Body);
+        Assert.Contains("SECRET-password", Server.Requests.Single(request => request.Path == "/player/datalink").Body);
         Assert.Contains("POST:/player/datalink data=", told);
         Assert.DoesNotContain(told, text => text?.Contains("SECRET") == true);
     }

@@ -84,6 +84,23 @@ public sealed class MockTests : ServicesTest
     }
 
     [Fact]
+    public async Task No_secret_is_told_by_an_offline_login_and_data_link()
+    {
+        RestartInDevelopment();
+        var account = await Client.GetPlayerAccount();
+        PlayerManager.SavePlayerCode(account.code!);
+        LogIn(await Client.PostPlayerAccount(PlayerManager.LoadPlayerCode()));
+        await Client.PostConfigDatalink(new() { password = "SECRET-password" });
+
+        var failure = await Assert.ThrowsAsync<ApiServerErrorException>(() =>
+            Client.PostPlayerDatalink(new() { playerId = account.id, password = "SECRET-password" }));
+
+        string[] told = [.. Memory.Logged, .. Memory.Reported, DebugUtil.Text, .. Memory.Dialogs.Select(dialog => $"{dialog}"), $"{failure}"];
+        Assert.Contains(told, text => text.StartsWith("GetPlayerAccount:response="));
+        Assert.DoesNotContain(told, text => text.Contains(account.code!) || text.Contains("SECRET"));
+    }
+
+    [Fact]
     public async Task The_data_link_is_refused()
     {
         var failure = await Assert.ThrowsAsync<ApiServerErrorException>(() => Client.PostPlayerDatalink(new() { playerId = 1 }));
