@@ -139,6 +139,16 @@ public sealed class TurnLoopTests
             turns.SelectMany(turn => turn.Affected).Sum(each => (each.Affected as AttackEffect.Result)?.TakenDamage.TotalDamage));
     }
 
+    [Fact]
+    public async Task A_record_leaves_out_a_unit_that_had_left_the_field_before_the_action_began()
+    {
+        var match = Match([Dummy with { Skills = [new Haunt()] }], [Dummy, Dummy], turnLimit: 2);
+
+        var (_, turns) = await new BattleOnLogic.Emulator().Emulate(match);
+
+        Assert.Equal([1, 0], turns.Select(turn => turn.Affected.Count));
+    }
+
     private static Task<BattleEvent.Ended> Play(BattleMatch match, Action<BattleEvent> watch) => BattleSimulator.Start(match, step =>
     {
         watch(step);

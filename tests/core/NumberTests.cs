@@ -19,6 +19,7 @@ public class NumberTests
     {
         Assert.Equal("5/6", (Rational.Of(1, 2) + Rational.Of(1, 3)).ToString());
         Assert.Equal("-2/4", (Rational.Of(1, 4) - Rational.Of(3, 4)).ToString());
+        Assert.Equal(Rational.Of(-1, 2), Rational.Of(1, 4) - Rational.Of(3, 4));
         Assert.Equal("6/15", (Rational.Of(2, 3) * Rational.Of(3, 5)).ToString());
         Assert.Equal("10/12", (Rational.Of(2, 3) / Rational.Of(4, 5)).ToString());
         Assert.Single(new HashSet<Rational> { new(2, 4), new(1, 2) });

@@ -71,7 +71,8 @@ public static class BattleOnLogic
     private sealed class Recorder(IRandomNumberGenerator scratch)
     {
         private readonly Facilitator facilitator = new();
-        private readonly List<CombatUnit> watched = [];
+        private readonly HashSet<CombatUnit> watched = [];
+        private readonly HashSet<CombatUnit> standing = [];
         private Turn? playing;
 
         public List<Turn> Turns { get; } = [];
@@ -88,11 +89,14 @@ public static class BattleOnLogic
 
         private async Task Play(Battlefield field, TurnActionSelected selected)
         {
+            // An action's record holds the units that stood on the field as it began: not one that it summons, nor one gone before.
+            standing.Clear();
             foreach (var unit in field.AllUnits())
             {
-                if (!watched.Contains(unit))
+                standing.Add(unit);
+                if (watched.Add(unit))
                 {
-                    Watch(unit);
+                    unit.Affected += affected => Record(unit, affected);
                 }
             }
 
@@ -103,10 +107,12 @@ public static class BattleOnLogic
             playing = null;
         }
 
-        private void Watch(CombatUnit unit)
+        private void Record(CombatUnit unit, ICombatUnitAffected affected)
         {
-            watched.Add(unit);
-            unit.Affected += affected => playing?.RecordAffected(unit, affected);
+            if (standing.Contains(unit))
+            {
+                playing?.RecordAffected(unit, affected);
+            }
         }
     }
 }

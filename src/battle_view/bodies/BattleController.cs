@@ -1,4 +1,5 @@
 using Tavren.Characters;
+using Tavren.Math;
 
 namespace Tavren.Battles;
 
@@ -11,26 +12,17 @@ public sealed class BattleController : IBattleController<CombatUnitBody>
 
     public static Task LinearMoving(
         Vector3 origin, Vector3 dest, float duration, Action<Vector3> updating, CancellationToken cancellation = default) =>
-        Moving(origin, dest, duration, static share => share, updating, cancellation);
+        new SceneFrameClock(cancellation).LinearMoving(origin, dest, duration, point => updating(point));
 
     /// <summary>The curve maps the share of the time to the share of the way; the move always ends on its destination.</summary>
-    public static async Task Moving(
+    public static Task Moving(
         Vector3 origin,
         Vector3 dest,
         float duration,
         Func<float, float> curve,
         Action<Vector3> updating,
-        CancellationToken cancellation = default)
-    {
-        var start = Time.Scaled.Seconds;
-        for (var elapsed = 0f; elapsed < duration; elapsed = (float)(Time.Scaled.Seconds - start))
-        {
-            updating(Vector3.Lerp(origin, dest, float.Clamp(curve(elapsed / duration), 0, 1)));
-            await Wait.NextFrame(cancellation);
-        }
-
-        updating(dest);
-    }
+        CancellationToken cancellation = default) =>
+        new SceneFrameClock(cancellation).Moving(origin, dest, duration, curve, point => updating(point));
 
     public static Task MoveTo(Transform transform, Vector3 dest, float duration) =>
         LinearMoving(transform.Position, dest, duration, point => transform.Position = point, transform.Object.DestroyToken);
