@@ -48,7 +48,7 @@ public sealed partial class DungeonPresenter
     {
         var (map, initial) = (generated.Map, Config.InitialState);
         var footprints = initial.Footprints.Select(id => map.Entire.Vertices().Single(checkpoint => checkpoint.Id == id)).ToList();
-        var relics = initial.Relics.Select(GameController.Instance.RelicMasterDao.Find).ToList();
+        var relics = initial.Relics.Select(GameController.Instance.RelicMasterDao.Find).OfType<Relic>().ToList();
         var leader = PlayerComp.GetCharacter1() ?? throw new InvalidOperationException("The dungeon party is empty.");
         piece = floor.AddPiece(leader.Master.Body, footprints.LastOrDefault(map.Start));
         floor.Retrace(footprints);

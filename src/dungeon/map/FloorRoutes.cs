@@ -29,9 +29,12 @@ internal static class FloorRoutes
 
     private static DirectedGraph<Vector2Node> UpwardEdges(IEnumerable<Vec2> points) =>
         new(points.DelaunayTriangulation()
-            .SelectMany(triangle => new Vec2[][] { [triangle.A, triangle.B], [triangle.A, triangle.C], [triangle.B, triangle.C] })
-            .Select(pair => new DirectedEdge<Vector2Node>(new(pair.Bottom()), new(pair.Top())))
+            .SelectMany(corners => new[] { Upward(corners.A, corners.B), Upward(corners.A, corners.C), Upward(corners.B, corners.C) })
             .Distinct());
+
+    /// <summary>Two corners at the same height make a loop on the later one, which no route can take.</summary>
+    private static DirectedEdge<Vector2Node> Upward(Vec2 a, Vec2 b) =>
+        a.y < b.y ? new(new(a), new(b)) : b.y < a.y ? new(new(b), new(a)) : new(new(b), new(b));
 
     /// <summary>Takes the shortest route again and again, each time knocking out one of its nodes so that the next must differ.</summary>
     private static List<Vector2Node[]> FindRoutes(IRandomNumberGenerator rng, DirectedGraph<Vector2Node> graph, Vector2Node start, Vector2Node goal)

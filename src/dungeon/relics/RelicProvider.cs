@@ -10,7 +10,8 @@ public sealed class RelicProvider(IReadOnlyList<Relic> relics) : IEnumerable<Rel
     public static RelicProvider Load(AssetStore store) =>
         new([.. store.Keys<Relic>().Select(store.Load<Relic>).OrderBy(relic => relic.Id)]);
 
-    public Relic Find(RelicCode code) => relics.Single(relic => relic.Code == code);
+    /// <summary>The relic of a code, or null for one that the table lacks, such as a relic of an older version kept in a run.</summary>
+    public Relic? Find(RelicCode code) => relics.FindById(code.ToId());
 
     public IEnumerator<Relic> GetEnumerator() => relics.GetEnumerator();
 

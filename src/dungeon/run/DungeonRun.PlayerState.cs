@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tavren.Battles;
 using static Tavren.Dungeons.DungeonMap;
 
@@ -30,6 +31,11 @@ public sealed partial class DungeonRun
         public int BattleTimes { get; private init; }
 
         public bool WasUnitJoined => UnitConditions.Count > 0;
+
+        /// <summary>Two player states are the same only when they are one object, as the states that hold them are.</summary>
+        public bool Equals(PlayerState? other) => ReferenceEquals(this, other);
+
+        public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
 
         internal IReadOnlyList<(ICombatUnitConvertible, UnitCondition)> ConditionPairs =>
             [.. UnitConditions.Select(entry => (entry.Key, entry.Value))];

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using R3;
 
 namespace Tavren.Dungeons;
@@ -31,7 +32,8 @@ public sealed partial class DungeonRun : IDisposable
 
     /// <summary>
     /// Publishes a state's successor: at once, or, when asked from inside a notification, after every observer has had that one.
-    /// It is dropped if the run has by then moved on from <paramref name="source"/>. A transition that throws changes nothing.
+    /// It is dropped if the run has by then moved on from <paramref name="source"/>. A transition that throws changes nothing;
+    /// those asked after it are still published, and then its failure is thrown.
     /// </summary>
     public void Transition<T>(T source, Func<T, State> next)
         where T : State
@@ -43,13 +45,14 @@ public sealed partial class DungeonRun : IDisposable
         }
 
         isPublishing = true;
+        List<ExceptionDispatchInfo> failures = [];
         try
         {
             while (asked.TryDequeue(out var transition))
             {
-                if (transition.Source == Current && !state.IsDisposed)
+                if (transition.Source == Current && !state.IsDisposed && Attempt(transition.Next, failures) is { } successor)
                 {
-                    state.Value = transition.Next();
+                    state.Value = successor;
                 }
             }
         }
@@ -57,7 +60,29 @@ public sealed partial class DungeonRun : IDisposable
         {
             isPublishing = false;
         }
+
+        switch (failures)
+        {
+            case [var only]:
+                only.Throw();
+                break;
+            case [_, ..]:
+                throw new AggregateException(failures.Select(failure => failure.SourceException));
+        }
     }
 
     public void Dispose() => state.Dispose();
+
+    private static State? Attempt(Func<State> next, List<ExceptionDispatchInfo> failures)
+    {
+        try
+        {
+            return next();
+        }
+        catch (Exception failure)
+        {
+            failures.Add(ExceptionDispatchInfo.Capture(failure));
+            return null;
+        }
+    }
 }

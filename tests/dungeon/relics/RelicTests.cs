@@ -71,6 +71,15 @@ public class RelicTests
         }
     }
 
+    [Fact]
+    public void ACodeThatTheTableLacksFindsNoRelic()
+    {
+        var feather = new AgilityRelic { Id = 3, additionalAgi = 1 };
+        var table = new RelicProvider([feather]);
+
+        Assert.Equal((feather, null), (table.Find(RelicCode.FromId(3)), table.Find(RelicCode.FromId(4))));
+    }
+
     private CombatUnit Hero(int health, params IBattleEnchantRelic[] relics)
     {
         var condition = new UnitCondition { Health = HealthState.Hurt(1000, health), Relics = relics };

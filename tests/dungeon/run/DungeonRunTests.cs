@@ -148,6 +148,21 @@ public sealed class DungeonRunTests : IDisposable
         Assert.Equal(["asked", "Confirming", "Moving"], seen);
     }
 
+    [Fact]
+    public void AFailingTransitionHoldsUpNoneAskedAfterIt()
+    {
+        Begin(Map.Start);
+        var standby = (State.Standby)run.Current;
+        run.States.OfType<State, State.Confirming>().Take(1).Subscribe(confirming =>
+        {
+            run.Transition(confirming, _ => throw new IOException());
+            run.Transition(confirming, picked => picked.Depart());
+        });
+
+        Assert.Throws<IOException>(() => run.Transition(standby, waiting => waiting.FaceTo(waiting.Nexts()[0])));
+        Assert.IsType<State.Moving>(run.Current);
+    }
+
     private void Begin(Checkpoint at, bool isInBattle = false, params Relic[] relics)
     {
         var party = new Dictionary<ICombatUnitConvertible, UnitCondition> { [hero] = new() { Health = HealthState.Hurt(1000, 100) } };

@@ -37,27 +37,33 @@ internal sealed class DungeonBalance : IBalanceStudy
             }
         }
 
+        // A rate may rise from one level to the next by no more than chance explains.
+        var noise = 3 * double.Sqrt(0.25 / runs);
         foreach (var floor in (DungeonMapOptions[])[Floors.All.Floor1()!, Floors.All.Floor2()!])
         {
+            var (fixedParty, keepingPace) = (1.0, 1.0);
             foreach (var level in (int[])[1, 5, 10, 15, 20, 25, 30, 35, 40, 45, DungeonMapOptions.MaxLevel])
             {
                 // The same party throughout shows the slope; one that has kept pace shows what a player meets.
-                Expect($"floor_{floor.Code}_level_{level}_cleared_by_level_15", 0, 1, seed =>
+                fixedParty = Expect($"floor_{floor.Code}_level_{level}_cleared_by_level_15", 0, fixedParty + noise, seed =>
                     new Expedition(floor, level, Veterans(15, 15, seed), seed).Clears());
                 var (least, most) = level == DungeonMapOptions.MaxLevel ? (0.05, 0.9) : (0, 1);
-                Expect($"floor_{floor.Code}_level_{level}_cleared_keeping_pace", least, most, seed =>
+                var pace = $"floor_{floor.Code}_level_{level}_cleared_keeping_pace";
+                keepingPace = Expect(pace, least, double.Min(most, keepingPace + noise), seed =>
                     new Expedition(floor, level, Veterans(int.Min(level, CharacterRank.B.MaxLevel()), level, seed), seed).Clears());
             }
         }
 
-        void Expect(string figure, double least, double most, Func<int, bool> succeeds)
+        double Expect(string figure, double least, double most, Func<int, bool> succeeds)
         {
             var rate = (double)ParallelEnumerable.Range(0, runs).Count(succeeds) / runs;
             report.Figure(figure, rate);
             if (rate < least || rate > most)
             {
-                report.Fail($"{figure} should lie between {least} and {most}");
+                report.Fail($"{figure} should lie between {least} and {double.Round(most, 3)}");
             }
+
+            return rate;
         }
     }
 

@@ -46,24 +46,39 @@ internal sealed class FloorSoak : ISoak
     }
 }
 
-/// <summary>The mean time to generate the slowest floor.</summary>
+/// <summary>The mean time to generate the slowest floor, and the time of the slowest seed.</summary>
 internal sealed class FloorBenchmark : IBenchmark
 {
+    private const int WarmUpSeeds = 200;
+    private const int Suspects = 20;
+    private const int Retries = 3;
+
     public string Name => "floors";
 
     public void Run(Report report)
     {
         var seeds = report.Size(full: 2000, brief: 200);
-        report.Figure("floor_ms", Floors.All.Max(floor =>
-        {
-            var clock = Stopwatch.StartNew();
-            for (var seed = 0; seed < seeds; seed++)
-            {
-                floor.Generate(seed, level: 1);
-            }
 
-            return clock.Elapsed.TotalMilliseconds / seeds;
-        }));
+        // Some floors first, for the code to be compiled to its full speed, which a player waits for only once.
+        foreach (var floor in Floors.All)
+        {
+            Enumerable.Range(seeds, WarmUpSeeds).ToList().ForEach(seed => floor.Generate(seed, level: 1));
+        }
+
+        var times = Floors.All.ToDictionary(
+            floor => floor, floor => Enumerable.Range(0, seeds).ToDictionary(seed => seed, seed => Time(floor, seed)));
+        report.Figure("floor_ms", times.Values.Max(floor => floor.Values.Average()));
+
+        // A pause of the whole process can fall on any seed, so the slowest are timed again and each keeps its best.
+        report.Figure("floor_slowest_ms", times.Max(floor => floor.Value.OrderByDescending(seed => seed.Value).Take(Suspects)
+            .Max(seed => Enumerable.Range(0, Retries).Min(_ => Time(floor.Key, seed.Key)))));
+    }
+
+    private static double Time(DungeonMapOptions floor, int seed)
+    {
+        var clock = Stopwatch.StartNew();
+        floor.Generate(seed, level: 1);
+        return clock.Elapsed.TotalMilliseconds;
     }
 }
 

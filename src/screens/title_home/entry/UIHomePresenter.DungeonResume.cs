@@ -32,7 +32,7 @@ public sealed partial class UIHomePresenter
         // The server keeps 0 for the fallen and less for the unhurt, and both come back whole.
         UnitCondition ConditionOf(ICombatUnitConvertible unit) =>
             pending.party?.units?.SingleOrDefault(record => record?.characterId == ((CharacterData)unit).Id) is { hp: > 0 and var hp }
-                ? UnitCondition.Wounded(unit, hp, relics.Select(Controller.RelicMasterDao.Find))
+                ? UnitCondition.Wounded(unit, hp, relics.Select(Controller.RelicMasterDao.Find).OfType<Relic>())
                 : UnitCondition.Best();
     }
 
