@@ -18,13 +18,14 @@ public enum ParamaterType
 /// <summary>A piece's stats as lines.</summary>
 public static class EquipmentHelper
 {
-    public static IEnumerable<ParamaterData> ToParameterData(this Equipment equipment) =>
-    [
-        new(ParamaterType.HitPoint, equipment.Health),
-        new(ParamaterType.SkillPoint, equipment.Mana),
-        new(ParamaterType.PhysicalAttack, equipment.AttackDamage),
-        new(ParamaterType.PhysicalDefense, equipment.Armor),
-        new(ParamaterType.MagicalAttack, equipment.AbilityPower),
-        new(ParamaterType.MagicalDefense, equipment.MagicResistance),
-    ];
+    /// <summary>Each line is worked out only when it is reached.</summary>
+    public static IEnumerable<ParamaterData> ToParameterData(this Equipment equipment)
+    {
+        yield return new(ParamaterType.HitPoint, equipment.Health);
+        yield return new(ParamaterType.SkillPoint, equipment.Mana);
+        yield return new(ParamaterType.PhysicalAttack, equipment.AttackDamage);
+        yield return new(ParamaterType.PhysicalDefense, equipment.Armor);
+        yield return new(ParamaterType.MagicalAttack, equipment.AbilityPower);
+        yield return new(ParamaterType.MagicalDefense, equipment.MagicResistance);
+    }
 }

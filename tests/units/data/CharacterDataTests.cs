@@ -1,5 +1,6 @@
 using Tavren.Battles;
 using Tavren.Characters;
+using Tavren.Enemies;
 using Tavren.Equipments;
 using Tavren.Masters;
 using Tavren.Sigils;
@@ -132,13 +133,18 @@ public class CharacterDataTests : IGameLookup
     }
 
     [Fact]
-    public void ATableRefusesAmbiguousCodesAndOnlySomeTolerateMissingOnes()
+    public void MostTablesRefuseAmbiguousCodesAndOnlySomeTolerateMissingOnes()
     {
         var frames = new ProfileFrameMasterDao([new(1, "a"), new(1, "b")]);
 
         Assert.Null(frames.FindByCode(2));
         Assert.Throws<InvalidOperationException>(() => frames.FindByCode(1));
         Assert.Throws<InvalidOperationException>(() => Masters.ItemMasterDao.FindByCode(2));
+
+        EnemyMaster[] twins = [new(7) { EnemyName = "a", Body = "a" }, new(7) { EnemyName = "b", Body = "b" }];
+        var enemies = new EnemyMasterDao(twins);
+        Assert.Equal((twins[0], null), (enemies.FindBy(EnemyMaster.Code.Of(7)), enemies.FindBy(EnemyMaster.Code.Of(8))));
+        Assert.Throws<InvalidOperationException>(() => enemies.FindByCode(7));
     }
 
     Equipment? IGameLookup.GetEquipment(int id) => id == sword.Id ? sword : null;

@@ -22,7 +22,10 @@ public abstract class MasterDao<T> where T : class
 
     protected T? FindOptional(int code) => byCode[code].Count() > 1
         ? throw new InvalidOperationException($"More than one {typeof(T).Name} has the code {code}.")
-        : byCode[code].FirstOrDefault();
+        : FindFirst(code);
+
+    /// <summary>The first record of the code, even when others share it.</summary>
+    protected T? FindFirst(int code) => byCode[code].FirstOrDefault();
 
     protected T FindRequired(int code) =>
         FindOptional(code) ?? throw new InvalidOperationException($"No {typeof(T).Name} has the code {code}.");

@@ -16,7 +16,7 @@ public sealed class CharacterMasterDao(IEnumerable<CharacterMaster> list) : Mast
 /// <summary>The kinds of enemy.</summary>
 public sealed class EnemyMasterDao(IEnumerable<EnemyMaster> enemyMasters) : MasterDao<EnemyMaster>(enemyMasters, master => master.Id)
 {
-    public EnemyMaster? FindBy(EnemyMaster.Code code) => FindOptional(code);
+    public EnemyMaster? FindBy(EnemyMaster.Code code) => FindFirst(code);
 
     public EnemyMaster FindByCode(int code) => FindRequired(code);
 }
