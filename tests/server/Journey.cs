@@ -114,9 +114,11 @@ internal sealed class Journey(HttpMessageHandler server)
         var locked = MasterSet.Shipped.CharacterMasterDao.List.ExceptBy(owned, master => master.Id).ToList();
         while (!locked.Exists(master => Stack(master.RankItemCode)?.quantity >= 100) || !(Stack(120005)?.quantity >= 10))
         {
-            var run = await Api.PostDungeonStart(new() { dungeonCode = Floor, level = ++Me.dungeons![0].level });
-            await device.Fight(run.questId, 2, Foes.Mob, hp: -1, 1, 1);
-            await device.Fight(run.questId, 3, Foes.Boss, hp: -1, 2, 2);
+            var (cleared, level) = (Me.dungeons![0], Me.dungeons[0].level + 1);
+            var run = await Api.PostDungeonStart(new() { dungeonCode = Floor, level = level });
+            Me.pendingQuestId = run.questId;
+            await Check(device.Fight(run.questId, 2, Foes.Mob, hp: -1, 1, 1));
+            await Check(device.Fight(run.questId, 3, Foes.Boss, hp: -1, 2, 2), () => cleared.level = level);
             await EndRun(run.questId);
         }
 

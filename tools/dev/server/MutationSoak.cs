@@ -38,7 +38,7 @@ internal sealed class MutationSoak(Report report, int seed)
         var mutator = new Mutator(seed, IdsOf(bystander));
         for (var player = 0; mutants < wanted; player++)
         {
-            var bot = new Bot(new(server.Handle), seed + player).Join();
+            var bot = new Bot(new(server.Handle), seed + player);
             bot.Client.Send = genuine =>
             {
                 for (var copy = 0; copy < MutantsPerRequest && mutants < wanted; copy++)
@@ -48,7 +48,19 @@ internal sealed class MutationSoak(Report report, int seed)
 
                 return server.Handle(genuine);
             };
-            Play(bot, server, wanted);
+            try
+            {
+                // A replayed fetch can make another account, to which the tutorial's characters then go. Such a bot has nobody to play.
+                if (bot.Join().Me.characters is not [])
+                {
+                    Play(bot, server, wanted);
+                }
+            }
+            catch (BotRefusedException)
+            {
+                // An accepted mutant has made a step of the joining wrong. The next bot joins afresh.
+            }
+
             if (folder.Read(AccountRows, bystander.id) != untouched)
             {
                 report.Fail($"seed {seed}: another account was changed before mutant {mutants}");
