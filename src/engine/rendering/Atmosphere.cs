@@ -13,8 +13,8 @@ public sealed record Atmosphere : ISelfChecking
     /// <summary>Multiplies the lit band.</summary>
     public Color Light { get; init; } = Color.White;
 
-    /// <summary>Multiplies the shaded band.</summary>
-    public Color Shade { get; init; } = new(0.74f, 0.67f, 0.86f);
+    /// <summary>Multiplies the shaded band: a violet, so that shadows stay coloured and never go grey.</summary>
+    public Color Shade { get; init; } = new(0.66f, 0.60f, 0.82f);
 
     /// <summary>Added along the figures' edges; its alpha is its strength.</summary>
     public Color Rim { get; init; } = new(1, 0.95f, 0.85f, 0.22f);

@@ -36,6 +36,23 @@ public class FigureDrawingTests
         Assert.InRange(different, 0, covered / 30);
     }
 
+    [Theory]
+    [InlineData(0, 0, -1, 0, 1, 1, 1)]
+    [InlineData(1, 0, 0, 0, 0.66, 0.60, 0.82)]
+    [InlineData(1, 0, 0, 1, 1, 1, 1)]
+    [InlineData(0, 0, 1, 0, 0.66, 0.60, 0.82)]
+    public void A_side_turned_from_the_sun_takes_the_violet_shade_unless_it_is_kept_lit(
+        float x, float y, float z, float lit, float red, float green, float blue)
+    {
+        using var art = new ArtFolder(("card", $"parts: [{{box: 0.5, at: [0, 0.8, 0], color: ffffff, lit: {lit}}}]"));
+        using var game = Studio(art.Assets);
+        AddCamera().Atmosphere = Atmosphere.Daylight with { Sun = new(x, y, z) };
+        Figure.Create("card");
+
+        var seen = game.Capture()[Side / 2, Side / 2];
+        Assert.Equal(new Vector3(red, green, blue), seen.Rgb, (a, b) => Vector3.Distance(a, b) < 0.04f);
+    }
+
     [Fact]
     public void A_figure_fades_as_one_layer_glows_and_shows_a_part_that_is_switched_on()
     {

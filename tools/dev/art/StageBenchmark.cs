@@ -31,6 +31,7 @@ internal sealed class StageBenchmark : IBenchmark
 
         rendering.Quality = usual;
         report.Figure("stage particles", Scenes.Components<ParticleSystem>().Sum(system => system.Count));
+        report.Figure("stage triangles a frame, outlines included", TrianglesDrawn(game));
         WithoutRasterising(() =>
         {
             report.Figure("stage update and submission, ms", MedianMilliseconds(game, frames * 5));
@@ -87,6 +88,19 @@ internal sealed class StageBenchmark : IBenchmark
         }
 
         return times.Order().ElementAt(frames / 2);
+    }
+
+    /// <summary>Every triangle that one frame sends down, counted by the GL itself, so that none is missed.</summary>
+    private static long TrianglesDrawn(HeadlessGame game)
+    {
+        var gl = Gpu.Current.Gl;
+        var query = gl.GenQuery();
+        gl.BeginQuery(QueryTarget.PrimitivesGenerated, query);
+        game.Step();
+        gl.EndQuery(QueryTarget.PrimitivesGenerated);
+        gl.GetQueryObject(query, QueryObjectParameterName.Result, out long triangles);
+        gl.DeleteQuery(query);
+        return triangles;
     }
 
     /// <summary>The software rasteriser works inside our draw calls; made to depend on a query that saw nothing, it drops them.</summary>

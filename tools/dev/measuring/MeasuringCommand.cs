@@ -1,3 +1,5 @@
+using Tavren.Assets;
+
 namespace Tavren.Dev.Measuring;
 
 /// <summary>Runs every measurement of one kind, or those named.</summary>
@@ -24,7 +26,15 @@ internal abstract class MeasuringCommand<T>(string name, string purpose) : IDevC
         var report = new Report(arguments.Contains(ShortOption));
         foreach (var measurement in measurements.Where(each => names.Count == 0 || names.Contains(each.Name)))
         {
-            measurement.Run(report);
+            // Content that one measurement cannot load is reported, and the others still run, so one pass lists every fault.
+            try
+            {
+                measurement.Run(report);
+            }
+            catch (AssetException error)
+            {
+                report.Fail(error.Message);
+            }
         }
 
         return report.HasFailed ? 1 : 0;
