@@ -33,15 +33,23 @@ public sealed class LayerStackTests
     }
 
     [Theory]
-    [InlineData(UIGroup.MainScene, 2, true)]
-    [InlineData(UIGroup.Dialog, 0, false)]
-    [InlineData(UIGroup.Scene, 1, true)]
-    [InlineData(UIGroup.Scene, 2, false)]
-    public void WholeScreensComeUnderAFade(UIGroup group, int alreadyOpen, bool fades)
+    [InlineData(UIGroup.MainScene, 2, "add", true)]
+    [InlineData(UIGroup.Dialog, 0, "add", false)]
+    [InlineData(UIGroup.Scene, 1, "add", true)]
+    [InlineData(UIGroup.Scene, 2, "add", false)]
+    [InlineData(UIGroup.Scene, 2, "remove", true)]
+    [InlineData(UIGroup.Scene, 3, "remove", false)]
+    [InlineData(UIGroup.MainScene, 0, "remove", true)]
+    [InlineData(UIGroup.Dialog, 1, "remove", false)]
+    public void WholeScreensComeUnderAFade(UIGroup group, int alreadyOpen, string change, bool fades)
     {
         using var game = Start();
-        Open(game, [.. Enumerable.Range(0, alreadyOpen).Select(_ => new Page(group))]);
-        Stack.AddFront(new Page(group));
+        Page[] open = [.. Enumerable.Range(0, alreadyOpen).Select(_ => new Page(group))];
+        Open(game, open);
+
+        // With nothing open, the screen removed is one that was never in the stack.
+        var changed = change == "remove" ? open.FirstOrDefault() ?? new Page(group) : new Page(group);
+        (change == "add" ? (Action<UIBase>)Stack.AddFront : Stack.Remove)(changed);
         Assert.Equal(fades, Stack.IsFadeIn());
     }
 
