@@ -82,6 +82,25 @@ public sealed class MotionTests : IDisposable
         Assert.InRange(TipAhead(_ => 0), -0.02f, 0.02f);
     }
 
+    [Theory]
+    [InlineData(0.12f)]
+    [InlineData(0.5f)]
+    public void Hair_of_a_body_lying_down_rests_on_the_floor_instead_of_hanging_through_it(float chestHeight)
+    {
+        var skeleton = art["doll"].Skeleton;
+        var (rig, chest, tail) = (new Rig(skeleton), skeleton.Find("Chest")!.Value, skeleton.Find("Tail")!.Value);
+        rig.Joints[chest] = rig.Joints[chest] with { Position = new(0, chestHeight, 0) };
+        for (var frame = 0; frame < 120; frame++)
+        {
+            rig.Trail(Matrix4x4.Identity, 1 / 60f, seconds: 0);
+        }
+
+        var tip = Vector3.Transform(skeleton.Bones[tail].Tip, rig.Skin([], 0)[tail]);
+        var length = Vector3.Distance(skeleton.Bones[tail].Tip, skeleton.Bones[tail].At);
+        Assert.InRange(tip.Y, 0, float.Max(chestHeight - length, 0) + 0.06f);
+        Assert.Equal(length, Vector3.Distance(tip, new(0, chestHeight, -0.1f)), 0.02f);
+    }
+
     public void Dispose() => art.Dispose();
 
     private static (Figure Doll, Animator Animator) Playing(string motion)

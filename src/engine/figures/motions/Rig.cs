@@ -5,6 +5,7 @@ internal sealed class Rig(Skeleton skeleton)
 {
     private const float LongestFrame = 0.1f;
     private const float LongestStep = 1 / 120f;
+    private const float Floor = 0.03f;
 
     private readonly Bone[] bones = [.. skeleton.Bones];
     private readonly Matrix4x4[] places = new Matrix4x4[skeleton.Bones.Count];
@@ -67,7 +68,7 @@ internal sealed class Rig(Skeleton skeleton)
         var breeze = new Vector3((float)double.Sin(seconds * 1.9 + index), 0, (float)double.Sin(seconds * 1.3 + index * 2));
         var direction = Vector3.Lerp(posed, hanging.Unit() * posed.Length(), rest.Y < 0 ? lag : 0)
             + breeze * (0.07f * lag * posed.Length());
-        var target = Vector3.Transform(place.Translation + direction, toWorld);
+        var target = Vector3.Transform(place.Translation + OnTheFloor(place.Translation, direction), toWorld);
 
         var (tip, velocity) = springs[index] is { } spring ? (spring.Tip, spring.Velocity) : (target, Vector3.Zero);
         var frequency = float.Lerp(26, 8, float.Min(lag, 1));
@@ -86,6 +87,24 @@ internal sealed class Rig(Skeleton skeleton)
         }
 
         return new(tip, velocity, Curves.Between(rest, Vector3.Transform(tip, fromWorld)));
+    }
+
+    /// <summary>
+    /// The figure stands on the floor at its origin: hair and tails of a body lying down rest on the floor there,
+    /// swung out along it at their full length, rather than hanging through it.
+    /// </summary>
+    private static Vector3 OnTheFloor(Vector3 pivot, Vector3 direction)
+    {
+        var (length, drop) = (direction.Length(), Floor - pivot.Y);
+        if (direction.Y >= drop)
+        {
+            return direction;
+        }
+
+        // A root that is itself below the floor, as at the back of a head on the ground, climbs back to it.
+        var height = float.Min(drop, length * 0.8f);
+        var flat = (direction with { Y = 0 }).Unit();
+        return (flat == Vector3.Zero ? Vector3.UnitZ : flat) * float.Sqrt(length * length - height * height) + new Vector3(0, height, 0);
     }
 
     private readonly record struct Spring(Vector3 Tip, Vector3 Velocity, Quaternion Swing);
