@@ -202,7 +202,15 @@ public sealed class DungeonRunTests
         game.AwaitChoice();
         game.Advance();
         Assert.False(game.CanTap("retreatButton"));
-        game.Use("guideButton", "guideButton", "guideButton", "returnToBaseSelectingButton");
+        for (var click = 0; click < 2; click++)
+        {
+            game.Host.Send(new InputEvent.PointerPressed(Screen.Size / 2));
+            game.Host.Send(new InputEvent.PointerReleased(Screen.Size / 2));
+        }
+
+        game.Settle();
+        Assert.StartsWith("わたしがご案内できるのは", game.TextOf("guideText"));
+        game.Use("guideButton", "guideButton", "returnToBaseSelectingButton");
         game.CollectPrizes();
         Assert.False(game.IsOpen<UIDungeonMatchPresenter>());
     }
