@@ -30,10 +30,18 @@ public sealed partial class UIHomePresenter
         };
 
         // The server keeps 0 for the fallen and less for the unhurt, and both come back whole.
-        UnitCondition ConditionOf(ICombatUnitConvertible unit) =>
-            pending.party?.units?.SingleOrDefault(record => record?.characterId == ((CharacterData)unit).Id) is { hp: > 0 and var hp }
+        UnitCondition ConditionOf(ICombatUnitConvertible unit)
+        {
+            if (unit is not CharacterData character)
+            {
+                Log.Error("ダンジョンパーティにキャラクター以外のユニットデータが使用されています。");
+                return UnitCondition.Best();
+            }
+
+            return pending.party?.units?.SingleOrDefault(record => record?.characterId == character.Id) is { hp: > 0 and var hp }
                 ? UnitCondition.Wounded(unit, hp, relics.Select(Controller.RelicMasterDao.Find).OfType<Relic>())
                 : UnitCondition.Best();
+        }
     }
 
     private async Task CloseCurtain()
