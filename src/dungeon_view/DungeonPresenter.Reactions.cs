@@ -38,7 +38,7 @@ public sealed partial class DungeonPresenter
     private async Task Generate(State.Generating generating)
     {
         var seed = Config.Seed ?? Random.Shared.Next(int.MinValue, int.MaxValue);
-        Trace($" seed = {seed}");
+        Trace($"[Dungeon] seed = {seed}");
         var map = await Gen(StandardRandom.Create(seed), Config.MapOptions, Condition.For(PlayerComp, Config.Level));
         floor.Build(map);
         run.Transition(generating, state => state.Finish(map));

@@ -69,6 +69,7 @@ public sealed partial class DungeonPresenter(FloorView floor, DungeonPlane plane
 
     private void ShowPlayer(PlayerState player)
     {
+        DebugUtil.Log("[dungeon]player state changed.");
         hud.UpdateStatusPanels(unit => player.UnitConditions[unit]);
         hud.ShowTakenTreasures(player.TakenTreasures);
         hud.ShowTakenRelics(player.TakenRelics);
@@ -76,7 +77,7 @@ public sealed partial class DungeonPresenter(FloorView floor, DungeonPlane plane
 
     private void ShowCurrent(DungeonMap.Checkpoint current)
     {
-        Trace($"current changed. ({current.Id})");
+        DebugUtil.Log($"[dungeon]current changed. ({current.Id})");
         floor.CloseOffFrom(current);
     }
 

@@ -20,6 +20,7 @@ public sealed class DungeonTutorial : Component
     private GuideSpeech guide = null!;
     private SceneObject returnToBaseSelectingOverlay = null!;
     private Button returnToBaseSelectingButton = null!;
+    private long shownAt;
 
     /// <param name="retreatButton">The button that the last step points at.</param>
     public static SceneObject Build(RectLayout retreatButton)
@@ -40,12 +41,14 @@ public sealed class DungeonTutorial : Component
     protected override void OnCreated()
     {
         progress.Subscribe(Show).AddTo(this);
-        guide.guideButton.Clicks.Subscribe(_ => progress.Value++).AddTo(this);
+        // A second click of the frame in which a line appeared is not one that read it.
+        guide.guideButton.Clicks.Where(_ => Time.FrameCount > shownAt).Subscribe(_ => progress.Value++).AddTo(this);
         returnToBaseSelectingButton.Clicks.Subscribe(_ => progress.Value = ReturnToBaseSelected).AddTo(this);
     }
 
     private void Show(DungeonTutorialProgress step)
     {
+        shownAt = Time.FrameCount;
         returnToBaseSelectingOverlay.IsActive = step >= ReturnToBaseSelecting;
         guide.Say(step switch
         {

@@ -97,7 +97,11 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
             var template = new Template("Treasure", () => DungeonResultTreasure.Build(prize, spot.Yaw, layout.SoundManager));
             var treasure = template.Instantiate<DungeonResultTreasure>(boxFloor);
             treasure.Object.At(spot.Place).Scaled(spot.Scale).Into(generated);
-            treasure.BoxClickAsObservable().Subscribe(_ => treasure.Open().Forget()).AddTo(treasure);
+            treasure.BoxClickAsObservable().Where(_ => treasure.State.CurrentValue == DungeonResultTreasureState.Standby).Subscribe(_ =>
+            {
+                DebugUtil.Log("[Dungeon][Result]box clicked.");
+                treasure.Open().Forget();
+            }).AddTo(treasure);
             treasure.IconClickAsObservable().Subscribe(_ => details.OpenDetails(prize).Forget()).AddTo(treasure);
             treasure.State.Skip(1).Subscribe(_ => ShowProgress()).AddTo(treasure);
             treasures.Add(treasure);

@@ -31,6 +31,7 @@ public static class TreasureLayout
         for (; ; (min, max) = (min * Tightening, max * Tightening))
         {
             var points = Floor.PoissonDiskSampling(rng, min, max, [Vec2.Zero], int.Max(MaxIterations, count * 4)).ToList();
+            DebugUtil.Log($"[Dungeon][Result]allSamples = {points.Count}");
             if (points.Count >= count)
             {
                 var scale = float.Min(1, min / RoomyDistance);

@@ -74,6 +74,19 @@ public sealed class DungeonMatchTests
         Assert.Equal("Lv.50", game.TextOf("levelText"));
     }
 
+    [Fact]
+    public void AStoredLevelThatTheIndexAllowsCanSetOutAsSoonAsTheIndexArrives()
+    {
+        using var game = Playtest.AtHome();
+        Controller.Config.DungeonFloorLevel = new() { [170001] = 12 };
+        game.Server.AnswerNext(
+            ApiPath.DUNGEON_INDEX, new GetDungeonIndexResult { dungeons = [new() { dungeonCode = 170002, level = 11 }] });
+        game.Server.Latency = 1;
+        game.OpenFloor();
+
+        Assert.Equal(("Lv.12", true), (game.TextOf("levelText"), game.CanTap("readyButton")));
+    }
+
     [Theory]
     [InlineData(true, "パーティが編成されていません")]
     [InlineData(false, "シジルの所持数がいっぱいのため開始できません。")]

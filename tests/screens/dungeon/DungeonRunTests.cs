@@ -137,10 +137,34 @@ public sealed class DungeonRunTests
             game.StepUntil(Scenes.Components<BattlePresenter>().Any);
         }
 
-        var place = ((IPlayingState)game.Dungeon!.Current).Current;
+        var left = Whereabouts(game.Dungeon!.Current);
         using var again = Resume(game);
         again.StepUntil(() => again.Dungeon?.Current is IPlayingState);
-        Assert.Equal(place, Assert.IsType<State.OnBattle>(again.Dungeon!.Current).Current);
+        Assert.IsType<State.OnBattle>(again.Dungeon!.Current);
+        Assert.Equal(left, Whereabouts(again.Dungeon!.Current));
+
+        // The party went into that battle unhurt, and takes it up so again.
+        Assert.All(again.Dungeon!.Current.Player.UnitConditions.Values, condition => Assert.True(condition.Health.IsFull));
+    }
+
+    [Fact]
+    public void AResumedMemberRecordedAsFallenComesBackWholeAndAHurtOneKeepsItsWoundsOutOfItsEquippedMaximum()
+    {
+        using var game = Playtest.AtHome();
+        using var again = SetOut(game).Restart().GoHome();
+        var pending = again.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value }));
+        var (fallen, hurt) = (pending.party!.units![0]!, pending.party.units[1]!);
+        (fallen.hp, hurt.hp) = (0, 5);
+        again.Server.AnswerNext(ApiPath.DUNGEON_PENDING, pending);
+        again.Tap("再開する");
+        again.AwaitChoice();
+
+        var health = again.Dungeon!.Current.Player.UnitConditions.ToDictionary(
+            member => ((Tavren.Characters.CharacterData)member.Key).Id, member => member.Value.Health);
+        var wounded = Player.Characters.Single(character => character.Id == hurt.characterId);
+        Assert.True(health[fallen.characterId].IsFull);
+        Assert.True(wounded.TotalHitPoint > wounded.HitPoint);
+        Assert.Equal((5, wounded.TotalHitPoint), (health[hurt.characterId].Current, health[hurt.characterId].Max));
     }
 
     [Fact]
@@ -202,7 +226,15 @@ public sealed class DungeonRunTests
         game.AwaitChoice();
         game.Advance();
         Assert.False(game.CanTap("retreatButton"));
-        game.Use("guideButton", "guideButton", "guideButton", "returnToBaseSelectingButton");
+        for (var click = 0; click < 2; click++)
+        {
+            game.Host.Send(new InputEvent.PointerPressed(Screen.Size / 2));
+            game.Host.Send(new InputEvent.PointerReleased(Screen.Size / 2));
+        }
+
+        game.Settle();
+        Assert.StartsWith("わたしがご案内できるのは", game.TextOf("guideText"));
+        game.Use("guideButton", "guideButton", "returnToBaseSelectingButton");
         game.CollectPrizes();
         Assert.False(game.IsOpen<UIDungeonMatchPresenter>());
     }
@@ -234,11 +266,12 @@ public sealed class DungeonRunTests
         state.Player.UnitConditions.Select(
             member => (member.Key.Define.UnitName, member.Value.Health.Max - member.Value.Health.Current ?? 0));
 
-    private static string Summary(State state) => string.Join(
+    private static string Summary(State state) => $"{Whereabouts(state)} | {string.Join(' ', Wounds(state))}";
+
+    private static string Whereabouts(State state) => string.Join(
         " | ",
         ((IPlayingState)state).Current,
         string.Join(' ', ((IPlayingState)state).Map.Entire.Vertices().Select(checkpoint => $"{checkpoint}@{checkpoint.Position}")),
         string.Join(' ', state.Player.TakenRelics.Select(relic => relic.Code)),
-        string.Join(' ', state.Player.TakenTreasures.Order()),
-        string.Join(' ', Wounds(state)));
+        string.Join(' ', state.Player.TakenTreasures.Order()));
 }

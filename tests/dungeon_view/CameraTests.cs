@@ -1,0 +1,50 @@
+using R3;
+
+namespace Tavren.Dungeons.Tests;
+
+public sealed class CameraTests
+{
+    private const float Pitch = 30;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3000)]
+    [InlineData(3000)]
+    public void OnAFloorNarrowerThanItsMarginsTheCameraStaysLevelWithItsMiddle(float drag)
+    {
+        using var game = Playtest.Start();
+        var (camera, gestures) = Rig(game, depths: [0, 3, 8]);
+        Drag(gestures, new(0, drag));
+        game.Step();
+
+        Assert.Equal(4 + 20 * float.Sin(float.Pi * Pitch / 180), camera.Transform.Position.Y, tolerance: 0.001f);
+    }
+
+    [Theory]
+    [InlineData(-60_000)]
+    [InlineData(60_000)]
+    public void NoDragOnALongFloorLiftsTheCameraOutOfReach(float drag)
+    {
+        using var game = Playtest.Start();
+        var (camera, gestures) = Rig(game, depths: [-90, 0, 90]);
+        Drag(gestures, new(0, drag));
+        game.Step();
+
+        var place = camera.Transform.Position;
+        Assert.True(float.IsFinite(place.X) && float.IsFinite(place.Y) && float.IsFinite(place.Z), $"{place}");
+    }
+
+    private static (Camera Camera, Subject<Observable<PointerEvent>> Gestures) Rig(HeadlessGame game, float[] depths)
+    {
+        var camera = new SceneObject("Camera").Add(new Camera());
+        camera.Transform.EulerAngles = new(Pitch, 0, 0);
+        var follower = camera.Object.Add(new DungeonCamera(camera, Observable.Never<float>()));
+        var gestures = new Subject<Observable<PointerEvent>>();
+        follower.Configure(new SceneObject("Piece").Transform, gestures, depths.Select(z => new Vector3(z, 0, z)));
+        game.Step();
+        return (camera, gestures);
+    }
+
+    private static void Drag(Subject<Observable<PointerEvent>> gestures, Vector2 by) =>
+        gestures.OnNext(Observable.Return(new PointerEvent(PointerAction.Drag, by) { PressPosition = Vector2.Zero }));
+}
