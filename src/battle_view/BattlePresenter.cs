@@ -206,6 +206,9 @@ public sealed partial class BattlePresenter : Component, IBattleFacilitator
         unitBodies.ForEach(body => body.Freeze());
         ended.Action = await battleUI.PlayEndPerformance(result);
         await battleUI.curtain.Close();
+
+        // Those told of the end may already show a screen of their own, which need not keep the display awake.
+        screenController.SleepTimeout = SleepTimeout.SystemSetting;
         battleEnded.OnNext(ended);
     }
 

@@ -1,3 +1,4 @@
+using R3;
 using static Tavren.Battles.Tests.Ring;
 
 namespace Tavren.Battles.Tests;
@@ -40,6 +41,20 @@ public sealed class PresenterTests : IDisposable
         Game.Tap(button);
 
         Assert.Equal(expected, ring.Leave());
+    }
+
+    [Fact]
+    public void ThoseToldOfTheEndGetTheSameRecordOnceTheScreenMaySleepAgain()
+    {
+        ring.Fighting(Standoff());
+        var told = new List<(BattleEvent.Ended Ended, bool IsAwake)>();
+        ring.Presenter.BattleEndedAsObservable().Subscribe(ended => told.Add((ended, Game.Host.KeepsScreenAwake)));
+        ring.Presenter.timelimit = 0;
+        ring.Leave();
+
+        var (ended, isAwake) = Assert.Single(told);
+        Assert.Same(Game.Finish(ring.Launched), ended);
+        Assert.False(isAwake);
     }
 
     [Fact]
