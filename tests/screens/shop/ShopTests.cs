@@ -154,6 +154,16 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void AnExpiryReportedWhileTheShopWasClosedRenewsTheLineupOnOpening()
+    {
+        using var game = Playtest.AtHome();
+        var bus = GameController.Instance.MessageBus;
+        bus.Value = EventMessage.ShopRedisplay;
+        game.Use("shopButton");
+        Assert.Equal((2, EventMessage.None), (game.Server.CountOf(ApiPath.SHOP_INDEX), bus.Value));
+    }
+
+    [Fact]
     public void ADialogLeftOpenOverANewLineupBuysNothingElse()
     {
         using var game = Playtest.AtHome();
@@ -180,6 +190,10 @@ public sealed class ShopTests
         game.Acknowledge("ダイヤが不足しています。");
         game.Use("sigilTab", "buyButton", "okButton");
         game.Acknowledge("ダイヤが足りません。");
+
+        Owned.FreeGem++;
+        game.Use("resetButton");
+        Assert.True(game.IsOpen<UIShopRefreshDialogPresenter>());
     }
 
     private static UIShopView View(HeadlessGame game) => game.Screen<UIShopPresenter>().view;
