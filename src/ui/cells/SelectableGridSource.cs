@@ -19,7 +19,11 @@ public sealed class SelectableGridSource<T>(Template cell, int columns, float ro
     public SceneObject RowView(RecyclingList scroller, int dataIndex)
     {
         var view = scroller.Take<SelectableGridCellView<T>>(row ??= new Template("Row", () => BuildRow(scroller.Spacing)));
-        view.SetData(Entries, dataIndex * columns, selected);
+        var first = dataIndex * columns;
+
+        // Named for the places it holds, which a recycled row changes.
+        view.Object.Name = $"Cell {first} to {first + columns - 1}";
+        view.SetData(Entries, first, selected);
         return view.Object;
     }
 

@@ -10,6 +10,7 @@ public sealed class ItemBoxTests
     {
         using var game = Playtest.AtHome();
         game.Use("itemButton");
+        Assert.True(game.Has("Cell 0 to 6") && game.Has("Cell 7 to 13"));
         game.Use($"cellView{Shown(game).First(id => game.Has($"cellView{id}/dotImage"))}", "saleButton");
         game.Acknowledge("装備中のため売却できません。");
 

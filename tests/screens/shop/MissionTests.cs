@@ -63,5 +63,6 @@ public sealed class MissionTests
         game.Use($"{LogIn}/acceptButton");
         game.Acknowledge("報酬を受け取りました。");
         Assert.Equal(before with { Free = before.Free + 500 }, Holdings);
+        game.AssertServerAgrees();
     }
 }

@@ -28,12 +28,14 @@ public sealed class PresentTests
         game.Use("allAcceptButton", "okButton");
         Assert.Equal(before, Holdings);
 
-        game.Use("allAcceptButton");
+        game.Hammer("allAcceptButton");
+        game.Settle();
         game.Acknowledge("プレゼントを受け取りました。");
         Assert.Equal(
             (before.Gold + 2000, 6, 3, 1, 0),
             (Owned.Gold, Manager.GetItemDataByCode(120002)!.Quantity, Owned.Equipments.Count, Owned.Sigils.Count, Owned.PresentCount));
         Assert.False(game.CanTap("allAcceptButton"));
+        Assert.Equal(3, game.Server.CountOf(ApiPath.PRESENT_ACCEPT));
         game.AssertServerAgrees();
     }
 

@@ -90,9 +90,14 @@ public sealed class ShopTests
         using var game = Playtest.AtHome();
         game.Use("shopButton");
         var (gems, first, expiry) = (Manager.GetGem(), Rows(game)[0].Name, game.TextOf("expiresText"));
-        game.Use("resetButton", "okButton");
+        game.Use("resetButton");
+        game.Server.Latency = 3;
+        game.Hammer("okButton", 0.7);
+        game.Hammer("resetButton");
+        game.Settle();
         game.Acknowledge("ラインナップを更新しました。");
         Assert.Equal((gems - 10, false, expiry), (Manager.GetGem(), game.Has(first), game.TextOf("expiresText")));
+        Assert.Equal(1, game.Server.CountOf(ApiPath.SHOP_RESET));
         game.AssertServerAgrees();
     }
 
@@ -109,6 +114,7 @@ public sealed class ShopTests
         game.Acknowledge("購入できませんでした。");
         game.Acknowledge("商品の有効期限が切れました。");
         Assert.Equal((before, false, "次回更新\n00:00"), (Holdings, game.Has(first), game.TextOf("expiresText")));
+        game.AssertServerAgrees();
     }
 
     [Fact]
@@ -148,6 +154,16 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void AnExpiryReportedWhileTheShopWasClosedRenewsTheLineupOnOpening()
+    {
+        using var game = Playtest.AtHome();
+        var bus = GameController.Instance.MessageBus;
+        bus.Value = EventMessage.ShopRedisplay;
+        game.Use("shopButton");
+        Assert.Equal((2, EventMessage.None), (game.Server.CountOf(ApiPath.SHOP_INDEX), bus.Value));
+    }
+
+    [Fact]
     public void ADialogLeftOpenOverANewLineupBuysNothingElse()
     {
         using var game = Playtest.AtHome();
@@ -174,6 +190,10 @@ public sealed class ShopTests
         game.Acknowledge("ダイヤが不足しています。");
         game.Use("sigilTab", "buyButton", "okButton");
         game.Acknowledge("ダイヤが足りません。");
+
+        Owned.FreeGem++;
+        game.Use("resetButton");
+        Assert.True(game.IsOpen<UIShopRefreshDialogPresenter>());
     }
 
     private static UIShopView View(HeadlessGame game) => game.Screen<UIShopPresenter>().view;
