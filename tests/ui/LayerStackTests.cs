@@ -142,6 +142,44 @@ public sealed class LayerStackTests
         Assert.Equal((1, 1), (screen.Clicks, part.Clicks));
     }
 
+    [Fact]
+    public void AScreenThatHearsTheWholeScreenFollowsAPressThatStillReachesTheScreenBehind()
+    {
+        using var game = Start();
+        var (home, watcher) = (new Page(UIGroup.MainScene), new Watcher(UIPreset.TouchEventCallable | UIPreset.BackVisible | UIPreset.BackTouchable));
+        Open(game, home, watcher);
+        game.Send(new InputEvent.PointerPressed(Screen.Size / 2));
+        game.StepSeconds(0.1);
+        game.Send(new InputEvent.PointerReleased(Screen.Size / 2));
+        game.Step();
+        Assert.Equal(1, home.Clicks);
+        Assert.Equal("Down", watcher.Heard[0]);
+        Assert.Equal("Up", watcher.Heard[^1]);
+        Assert.True(watcher.Heard.Count(heard => heard == "Drag") >= 3);
+
+        // One in front that lets nothing through to it, though it has nothing to take the press.
+        Open(game, new Watcher(UIPreset.BackVisible));
+        watcher.Heard.Clear();
+        game.TapAt(Screen.Size / 2);
+        game.Step();
+        Assert.Empty(watcher.Heard);
+    }
+
+    [Fact]
+    public void APartWithoutATemplateGetsAnEmptyRootAndCleansUpWhenDetached()
+    {
+        using var game = Start();
+        var (screen, part) = (new Page(UIGroup.MainScene), new Bare());
+        Open(game, screen);
+        Stack.AttachParts(screen, [part]);
+        game.Step();
+        Assert.Equal(("root", false, true), (part.LoadedRoot?.Name, part.WasActiveWhileLoading, part.root.IsActive));
+
+        Stack.DetachParts(screen, [part]);
+        game.Step();
+        Assert.True(part.IsCleanedUp && part.root.IsDestroyed);
+    }
+
     private static HeadlessGame Start()
     {
         var game = new HeadlessGame();
@@ -206,6 +244,42 @@ public sealed class LayerStackTests
         public override void OnSwitchFrontUI(string uiName) => Heard.Add($"front:{uiName}");
 
         public override void OnDispatchedEvent(string name, object? param) => Heard.Add(name);
+    }
+
+    /// <summary>An overlay that takes no press itself.</summary>
+    private sealed class Watcher(UIPreset preset) : UIBase("", UIGroup.System, preset)
+    {
+        public List<string> Heard { get; } = [];
+
+        public override bool OnTouchDown(string name, SceneObject target, PointerEvent pointer) => Hear("Down");
+
+        public override bool OnDrag(string name, SceneObject target, PointerEvent pointer) => Hear("Drag");
+
+        public override bool OnTouchUp(string name, SceneObject target, PointerEvent pointer) => Hear("Up");
+
+        private bool Hear(string touch)
+        {
+            Heard.Add(touch);
+            return false;
+        }
+    }
+
+    private sealed class Bare() : UIPart("")
+    {
+        public SceneObject? LoadedRoot { get; private set; }
+
+        public bool WasActiveWhileLoading { get; private set; }
+
+        public bool IsCleanedUp { get; private set; }
+
+        public override IEnumerator OnLoaded(UIBase uiBase)
+        {
+            (LoadedRoot, WasActiveWhileLoading) = (root, root.IsActive);
+            root.SetParent(uiBase.root);
+            yield break;
+        }
+
+        public override void OnDestroy() => IsCleanedUp = true;
     }
 
     private sealed class Knob() : UIPart(Kit.Stack(new Image(), new UITouchListener()).Sized(200, 200))
