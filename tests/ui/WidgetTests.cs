@@ -40,6 +40,28 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void ACardShowsDashesForWhatItCannotShowAndKeepsItsSideForTheNextThing()
+    {
+        using var game = new HeadlessGame();
+        var player = AccountSeed.Exhibition().ToData(MissionMasterDao.Shipped);
+        _ = new SceneObject("Canvas", new Canvas(), Kit.Column(DetailEquipPanel.Build(out var card)).Sized(900, 900));
+        game.Step();
+        card.SetData(player.Sigils[0]);
+        Assert.All([card.nameText, card.levelText, card.bonusHpText, card.bonusMdText, card.bonusAbilityText],
+            text => Assert.Equal("-", text.Text));
+        Assert.Equal("", card.flavorText.Text);
+
+        game.Tap(card.switchButton);
+        card.SetData(player.Equipments[0]);
+        game.Step();
+        Assert.Equal((true, false), (card.flavorText.Object.IsActive, card.bonusAbilityText.Object.IsActive));
+        Assert.Equal(player.Equipments[0].Title, card.nameText.Text);
+        Assert.StartsWith("Unexpected treasure data.(CostumeTreasureData {",
+            Assert.Throws<ArgumentException>(() => card.icon.SetTreasure(new CostumeTreasureData())).Message);
+        Assert.Equal("Unexpected treasure data.()", Assert.Throws<ArgumentException>(() => card.icon.SetTreasure(null)).Message);
+    }
+
+    [Fact]
     public void EveryGradeHasItsPictures()
     {
         using var game = new HeadlessGame();
