@@ -1,3 +1,4 @@
+using System.Numerics;
 using R3;
 using Tavren.Engine;
 using Tavren.Services;
@@ -152,6 +153,38 @@ public sealed class WidgetTests
             game.Step();
             return background.Enabled;
         }
+    }
+
+    [Fact]
+    public void APressOnTheShownViewReachesWhateverItsCameraShowsAtEachPoint()
+    {
+        using var game = new HeadlessGame();
+        var camera = new Camera { IsOrthographic = true };
+        _ = new SceneObject("Eye", camera).At(0, 0, -10);
+        var (left, right) = (new Hits(), new Hits());
+        _ = new SceneObject("Left", new Collider(), left).At(-2, 0, 0);
+        _ = new SceneObject("Right", new Collider(), right).At(2, 0, 0);
+        _ = new SceneObject("Canvas", new Canvas(), new SceneObject("View", new Image(), new RenderTextureRaycast { _3DCamera = camera }).Stretched());
+        game.Step();
+        var (from, to) = (Seen(-2), Seen(2));
+        game.TapAt(Seen(0));
+        Assert.Empty(left.Heard.Concat(right.Heard));
+
+        game.Drag(from, to);
+        Assert.Equal(PointerAction.BeginDrag, left.Heard[0]);
+        Assert.Contains(PointerAction.Drag, left.Heard);
+        Assert.Equal([PointerAction.Drag, PointerAction.EndDrag], right.Heard.Distinct());
+
+        Vector2 Seen(float x) => camera.WorldToScreen(new Vector3(x, 0, 0)).AsVector2();
+    }
+
+    private sealed class Hits : Component, IPointerHandler
+    {
+        public List<PointerAction> Heard { get; } = [];
+
+        public PointerAction Handles => PointerAction.Click | PointerAction.AnyDrag;
+
+        public void OnPointer(PointerEvent pointer) => Heard.Add(pointer.Action);
     }
 
     private sealed class Cell : SelectableRowCellView<int>
