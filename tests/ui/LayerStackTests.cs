@@ -180,6 +180,23 @@ public sealed class LayerStackTests
         Assert.True(part.IsCleanedUp && part.root.IsDestroyed);
     }
 
+    [Fact]
+    public void APartPlaysOneAnimationAtATimeAndStopsItsAnimatorsAfterAnExit()
+    {
+        using var game = Start();
+        var (screen, part) = (new Page(UIGroup.MainScene), new Sliding());
+        Open(game, screen);
+        Stack.AttachParts(screen, [part]);
+        game.Step();
+        var ended = 0;
+        Assert.True(part.PlayAnimations("Out", () => ended++, exit: true));
+        Assert.False(part.PlayAnimations("Out", () => ended += 10, exit: false));
+
+        game.StepSeconds(0.5);
+        Assert.Equal((1, false), (ended, part.Animator.Enabled));
+        Assert.True(part.PlayAnimations("Out", () => ended++, exit: false));
+    }
+
     private static HeadlessGame Start()
     {
         var game = new HeadlessGame();
@@ -262,6 +279,15 @@ public sealed class LayerStackTests
             Heard.Add(touch);
             return false;
         }
+    }
+
+    private sealed class Sliding() : UIPart(Kit.Stack(new Image(), new Animator(Graph), new UIStateBehaviour()).Sized(100, 100))
+    {
+        private static readonly AnimatorGraph Graph = new(
+            [new("Still"), new("UI.Out", new PropertyClip(0.3f).Key("", CanvasProperty.Alpha, (0, 1), (0.3f, 0)))],
+            [new("UI.Out", "Still") { AtEnd = true, FadeSeconds = 0 }]);
+
+        public Animator Animator => root.Get<Animator>()!;
     }
 
     private sealed class Bare() : UIPart("")
