@@ -168,11 +168,7 @@ public sealed class LayerStackTests
     [Fact]
     public void APartWithoutATemplateGetsAnEmptyRootAndCleansUpWhenDetached()
     {
-        using var game = Start();
-        var (screen, part) = (new Page(UIGroup.MainScene), new Bare());
-        Open(game, screen);
-        Stack.AttachParts(screen, [part]);
-        game.Step();
+        using var game = StartWith(() => new Bare(), out var screen, out var part);
         Assert.Equal(("root", false, true), (part.LoadedRoot?.Name, part.WasActiveWhileLoading, part.root.IsActive));
 
         Stack.DetachParts(screen, [part]);
@@ -183,11 +179,7 @@ public sealed class LayerStackTests
     [Fact]
     public void APartPlaysOneAnimationAtATimeAndStopsItsAnimatorsAfterAnExit()
     {
-        using var game = Start();
-        var (screen, part) = (new Page(UIGroup.MainScene), new Sliding());
-        Open(game, screen);
-        Stack.AttachParts(screen, [part]);
-        game.Step();
+        using var game = StartWith(() => new Sliding(), out _, out var part);
         var ended = 0;
         Assert.True(part.PlayAnimations("Out", () => ended++, exit: true));
         Assert.False(part.PlayAnimations("Out", () => ended += 10, exit: false));
@@ -203,6 +195,17 @@ public sealed class LayerStackTests
         game.Game.Catalogue.AddMarked(typeof(Kit).Assembly);
         Template.Build(() => ScreenStack.Canvas(new SceneObject("3D")));
         Stack.Implement(new TemplateLoader(), null, new FadeCreator());
+        return game;
+    }
+
+    private static HeadlessGame StartWith<T>(Func<T> make, out Page screen, out T part)
+        where T : UIPart
+    {
+        var game = Start();
+        (screen, part) = (new Page(UIGroup.MainScene), make());
+        Open(game, screen);
+        Stack.AttachParts(screen, [part]);
+        game.Step();
         return game;
     }
 
