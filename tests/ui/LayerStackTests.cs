@@ -142,12 +142,70 @@ public sealed class LayerStackTests
         Assert.Equal((1, 1), (screen.Clicks, part.Clicks));
     }
 
+    [Fact]
+    public void AScreenThatHearsTheWholeScreenFollowsAPressThatStillReachesTheScreenBehind()
+    {
+        using var game = Start();
+        var (home, watcher) = (new Page(UIGroup.MainScene), new Watcher(UIPreset.TouchEventCallable | UIPreset.BackVisible | UIPreset.BackTouchable));
+        Open(game, home, watcher);
+        game.Send(new InputEvent.PointerPressed(Screen.Size / 2));
+        game.StepSeconds(0.1);
+        game.Send(new InputEvent.PointerReleased(Screen.Size / 2));
+        game.Step();
+        Assert.Equal(1, home.Clicks);
+        Assert.Equal("Down", watcher.Heard[0]);
+        Assert.Equal("Up", watcher.Heard[^1]);
+        Assert.True(watcher.Heard.Count(heard => heard == "Drag") >= 3);
+
+        // One in front that lets nothing through to it, though it has nothing to take the press.
+        Open(game, new Watcher(UIPreset.BackVisible));
+        watcher.Heard.Clear();
+        game.TapAt(Screen.Size / 2);
+        game.Step();
+        Assert.Empty(watcher.Heard);
+    }
+
+    [Fact]
+    public void APartWithoutATemplateGetsAnEmptyRootAndCleansUpWhenDetached()
+    {
+        using var game = StartWith(() => new Bare(), out var screen, out var part);
+        Assert.Equal(("root", false, true), (part.LoadedRoot?.Name, part.WasActiveWhileLoading, part.root.IsActive));
+
+        Stack.DetachParts(screen, [part]);
+        game.Step();
+        Assert.True(part.IsCleanedUp && part.root.IsDestroyed);
+    }
+
+    [Fact]
+    public void APartPlaysOneAnimationAtATimeAndStopsItsAnimatorsAfterAnExit()
+    {
+        using var game = StartWith(() => new Sliding(), out _, out var part);
+        var ended = 0;
+        Assert.True(part.PlayAnimations("Out", () => ended++, exit: true));
+        Assert.False(part.PlayAnimations("Out", () => ended += 10, exit: false));
+
+        game.StepSeconds(0.5);
+        Assert.Equal((1, false), (ended, part.Animator.Enabled));
+        Assert.True(part.PlayAnimations("Out", () => ended++, exit: false));
+    }
+
     private static HeadlessGame Start()
     {
         var game = new HeadlessGame();
         game.Game.Catalogue.AddMarked(typeof(Kit).Assembly);
         Template.Build(() => ScreenStack.Canvas(new SceneObject("3D")));
         Stack.Implement(new TemplateLoader(), null, new FadeCreator());
+        return game;
+    }
+
+    private static HeadlessGame StartWith<T>(Func<T> make, out Page screen, out T part)
+        where T : UIPart
+    {
+        var game = Start();
+        (screen, part) = (new Page(UIGroup.MainScene), make());
+        Open(game, screen);
+        Stack.AttachParts(screen, [part]);
+        game.Step();
         return game;
     }
 
@@ -206,6 +264,51 @@ public sealed class LayerStackTests
         public override void OnSwitchFrontUI(string uiName) => Heard.Add($"front:{uiName}");
 
         public override void OnDispatchedEvent(string name, object? param) => Heard.Add(name);
+    }
+
+    /// <summary>An overlay that takes no press itself.</summary>
+    private sealed class Watcher(UIPreset preset) : UIBase("", UIGroup.System, preset)
+    {
+        public List<string> Heard { get; } = [];
+
+        public override bool OnTouchDown(string name, SceneObject target, PointerEvent pointer) => Hear("Down");
+
+        public override bool OnDrag(string name, SceneObject target, PointerEvent pointer) => Hear("Drag");
+
+        public override bool OnTouchUp(string name, SceneObject target, PointerEvent pointer) => Hear("Up");
+
+        private bool Hear(string touch)
+        {
+            Heard.Add(touch);
+            return false;
+        }
+    }
+
+    private sealed class Sliding() : UIPart(Kit.Stack(new Image(), new Animator(Graph), new UIStateBehaviour()).Sized(100, 100))
+    {
+        private static readonly AnimatorGraph Graph = new(
+            [new("Still"), new("UI.Out", new PropertyClip(0.3f).Key("", CanvasProperty.Alpha, (0, 1), (0.3f, 0)))],
+            [new("UI.Out", "Still") { AtEnd = true, FadeSeconds = 0 }]);
+
+        public Animator Animator => root.Get<Animator>()!;
+    }
+
+    private sealed class Bare() : UIPart("")
+    {
+        public SceneObject? LoadedRoot { get; private set; }
+
+        public bool WasActiveWhileLoading { get; private set; }
+
+        public bool IsCleanedUp { get; private set; }
+
+        public override IEnumerator OnLoaded(UIBase uiBase)
+        {
+            (LoadedRoot, WasActiveWhileLoading) = (root, root.IsActive);
+            root.SetParent(uiBase.root);
+            yield break;
+        }
+
+        public override void OnDestroy() => IsCleanedUp = true;
     }
 
     private sealed class Knob() : UIPart(Kit.Stack(new Image(), new UITouchListener()).Sized(200, 200))

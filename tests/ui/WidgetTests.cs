@@ -1,3 +1,4 @@
+using System.Numerics;
 using R3;
 using Tavren.Engine;
 using Tavren.Services;
@@ -37,6 +38,28 @@ public sealed class WidgetTests
             return (icon.backgroundImage.Sprite, icon.icon1Image.Sprite, icon.icon1Image.Rect.ScreenBox,
                 icon.icon2Image.Sprite, icon.quantityText.Text);
         }
+    }
+
+    [Fact]
+    public void ACardShowsDashesForWhatItCannotShowAndKeepsItsSideForTheNextThing()
+    {
+        using var game = new HeadlessGame();
+        var player = AccountSeed.Exhibition().ToData(MissionMasterDao.Shipped);
+        _ = new SceneObject("Canvas", new Canvas(), Kit.Column(DetailEquipPanel.Build(out var card)).Sized(900, 900));
+        game.Step();
+        card.SetData(player.Sigils[0]);
+        Assert.All([card.nameText, card.levelText, card.bonusHpText, card.bonusMdText, card.bonusAbilityText],
+            text => Assert.Equal("-", text.Text));
+        Assert.Equal("", card.flavorText.Text);
+
+        game.Tap(card.switchButton);
+        card.SetData(player.Equipments[0]);
+        game.Step();
+        Assert.Equal((true, false), (card.flavorText.Object.IsActive, card.bonusAbilityText.Object.IsActive));
+        Assert.Equal(player.Equipments[0].Title, card.nameText.Text);
+        Assert.StartsWith("Unexpected treasure data.(CostumeTreasureData {",
+            Assert.Throws<ArgumentException>(() => card.icon.SetTreasure(new CostumeTreasureData())).Message);
+        Assert.Equal("Unexpected treasure data.()", Assert.Throws<ArgumentException>(() => card.icon.SetTreasure(null)).Message);
     }
 
     [Fact]
@@ -130,6 +153,38 @@ public sealed class WidgetTests
             game.Step();
             return background.Enabled;
         }
+    }
+
+    [Fact]
+    public void APressOnTheShownViewReachesWhateverItsCameraShowsAtEachPoint()
+    {
+        using var game = new HeadlessGame();
+        var camera = new Camera { IsOrthographic = true };
+        _ = new SceneObject("Eye", camera).At(0, 0, -10);
+        var (left, right) = (new Hits(), new Hits());
+        _ = new SceneObject("Left", new Collider(), left).At(-2, 0, 0);
+        _ = new SceneObject("Right", new Collider(), right).At(2, 0, 0);
+        _ = new SceneObject("Canvas", new Canvas(), new SceneObject("View", new Image(), new RenderTextureRaycast { _3DCamera = camera }).Stretched());
+        game.Step();
+        var (from, to) = (Seen(-2), Seen(2));
+        game.TapAt(Seen(0));
+        Assert.Empty(left.Heard.Concat(right.Heard));
+
+        game.Drag(from, to);
+        Assert.Equal(PointerAction.BeginDrag, left.Heard[0]);
+        Assert.Contains(PointerAction.Drag, left.Heard);
+        Assert.Equal([PointerAction.Drag, PointerAction.EndDrag], right.Heard.Distinct());
+
+        Vector2 Seen(float x) => camera.WorldToScreen(new Vector3(x, 0, 0)).AsVector2();
+    }
+
+    private sealed class Hits : Component, IPointerHandler
+    {
+        public List<PointerAction> Heard { get; } = [];
+
+        public PointerAction Handles => PointerAction.Click | PointerAction.AnyDrag;
+
+        public void OnPointer(PointerEvent pointer) => Heard.Add(pointer.Action);
     }
 
     private sealed class Cell : SelectableRowCellView<int>

@@ -86,7 +86,13 @@ public sealed class TavrenIcon : Component
 
     public void SetGem(int gem) => ShowMoney(UISpriteUtil.GEM, gem);
 
-    public void SetGold(int gold) => ShowMoney(UISpriteUtil.GOLD, gold);
+    public void SetGold(int gold)
+    {
+        ShowMoney(UISpriteUtil.GOLD, gold);
+
+        // The coins sit high and narrow, clear of their amount: 21 and 42 units of a full-sized icon, the top as for an item.
+        window.Spanning(new(21 / SIZE, 42 / SIZE), new(1 - 21 / SIZE, 1 - ITEM_MARGIN));
+    }
 
     public void SetTreasure(TreasureData? treasure)
     {
@@ -114,9 +120,6 @@ public sealed class TavrenIcon : Component
     private void ShowMoney(string picture, int amount)
     {
         Show(null, amount == 0 ? null : picture);
-
-        // It sits high, clear of its amount.
-        window.Spanning(new(0.19f, 0.29f), new(0.81f, 0.91f));
         quantityText.Text = amount == 0 ? "" : $"x{amount}";
     }
 

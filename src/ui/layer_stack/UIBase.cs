@@ -19,6 +19,13 @@ public abstract class UIBase(string templatePath, UIGroup group, UIPreset preset
     internal UIVisibleController visibleController { get; } =
         preset.HasFlag(UIPreset.View3D) ? new UIRendererController() : new UIBehaviourController<Graphic>();
 
+    /// <summary>Also forgets what hiding it had switched off, which is gone with it.</summary>
+    public override void Destroy()
+    {
+        base.Destroy();
+        visibleController.Forget();
+    }
+
     public bool BackVisible() => preset.HasFlag(UIPreset.BackVisible);
 
     public bool BackTouchable() => preset.HasFlag(UIPreset.BackTouchable);

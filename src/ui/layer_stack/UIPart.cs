@@ -30,9 +30,9 @@ public abstract class UIPart
 
     public virtual void Destroy()
     {
+        Log.Guard(OnDestroy);
         if (m_root is not null)
         {
-            Log.Guard(OnDestroy);
             m_root.Inactive().SetParent(null);
             m_root.Destroy();
         }
@@ -55,6 +55,7 @@ public abstract class UIPart
 
     public virtual bool OnDrag(string name, SceneObject target, PointerEvent pointer) => false;
 
+    /// <summary>Its own clean-up, first thing in <see cref="Destroy"/>, also for a part that was never loaded.</summary>
     public virtual void OnDestroy()
     {
     }

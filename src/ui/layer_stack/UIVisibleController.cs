@@ -27,6 +27,8 @@ internal abstract class UIVisibleController
         }
     }
 
+    public void Forget() => m_components.Clear();
+
     protected abstract IEnumerable<Component> GetComponents(SceneObject target);
 }
 

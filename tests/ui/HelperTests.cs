@@ -1,0 +1,43 @@
+using System.Numerics;
+using Tavren.Engine;
+
+namespace Tavren.UI.Tests;
+
+public sealed class HelperTests
+{
+    [Theory]
+    [InlineData(TextureScrollDirection.Horizontal, 6, 0.5f, 0.5f)]
+    [InlineData(TextureScrollDirection.Horizontal, 0, 0, 0)]
+    [InlineData(TextureScrollDirection.Vertical, 6, 0.25f, 1)]
+    public void ATileIsCountedAlongItsDirectionAndWraps(TextureScrollDirection direction, int index, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), TextureScroll.TileOffset(new(0.25f, 0.5f), index, direction, wrap: 4));
+
+    [Fact]
+    public void AConfigurationIsSetOnceAndCannotBeReadBefore()
+    {
+        var heard = new List<int>();
+        var holder = ComponentConfig.HolderConfiguredWith<int>(heard.Add);
+        Assert.Equal("Unconfigured yet.", Assert.Throws<InvalidOperationException>(holder.ThrowIfUncofigured).Message);
+
+        holder.Configure(1);
+        Assert.Equal("Already configured.", Assert.Throws<InvalidOperationException>(() => holder.Configure(2)).Message);
+        Assert.Equal(1, holder.Config);
+        Assert.Equal([1], heard);
+    }
+
+    [Fact]
+    public void ResettingAScopeDestroysWhatItsInnerScopesHoldUnlessTheyLeftFirst()
+    {
+        using var game = new HeadlessGame();
+        var outer = DestroyScope.Begin();
+        var (inner, left) = (outer.BeginInner(), outer.BeginInner());
+        var (kept, gone, early) = (new SceneObject("kept"), new SceneObject("gone").Into(inner), new SceneObject("early").Into(left));
+        left.Reset();
+        game.Step();
+        var later = new SceneObject("later").Into(left);
+        outer.Dispose();
+        outer.Dispose();
+        game.Step();
+        Assert.Equal([false, true, true, false], new[] { kept, gone, early, later }.Select(each => each.IsDestroyed));
+    }
+}
