@@ -1,0 +1,4 @@
+namespace Tavren.Prototypes;
+
+/// <summary>A set of room dungeon floors.</summary>
+public sealed record MapParameterList(IReadOnlyList<MapParameter> Parameters);

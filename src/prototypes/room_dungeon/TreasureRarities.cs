@@ -1,0 +1,7 @@
+namespace Tavren.Prototypes;
+
+public static class TreasureRarities
+{
+    /// <summary>One draw; every rarity is as likely as the others.</summary>
+    public static TreasureRarity Lottery(IRandomNumberGenerator random) => (TreasureRarity)random.Next(0, 5);
+}
