@@ -2,7 +2,7 @@ namespace Tavren.Prototypes;
 
 public sealed partial class MapData
 {
-    /// <summary>Enough that giving up means the parameters are at fault: a sound asset fails one seed in a few.</summary>
+    /// <summary>Enough that giving up means the parameters are at fault: the default asset fails fewer than one seed in a hundred.</summary>
     public const int AttemptLimit = 100;
 
     /// <summary>
