@@ -1,0 +1,38 @@
+using Tavren.Battles;
+using Tavren.Dev.Shots;
+using Tavren.Engine;
+using Tavren.Playtesting;
+using Tavren.Screens.Characters;
+using Tavren.Services;
+using Lumo;
+
+namespace Tavren.Dev.Screens;
+
+internal sealed class CharacterDetailShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("CharacterLevel", game => Show(game, model => new UICharacterDetailLevelPresenter(model))),
+        new("CharacterRank", game => Show(game, model => new UICharacterDetailRankPresenter(model), CharacterRank.C)),
+        new("CharacterRankLocked", game => Show(game, model => new UICharacterDetailRankPresenter(model))),
+        new("CharacterRankResult", game =>
+        {
+            game.GoHome().Show(new UICharacterDetailRankResultPresenter(3));
+            game.StepSeconds(8);
+        }),
+    ];
+
+    /// <summary>Opens a dialog on the character with the longest name, at a rank when one is given.</summary>
+    private static void Show(HeadlessGame game, Func<CharacterDetailViewModel, UIBase> dialog, CharacterRank? rank = null)
+    {
+        game.GoHome();
+        var player = GameController.Instance.PlayerManager;
+        var character = player.GetCharacterList().MaxBy(each => each.Master.CharacterName.Length)!;
+        if (rank is { } shown)
+        {
+            character.Rank = shown;
+        }
+
+        game.Show(dialog(new([character])));
+    }
+}
