@@ -1,4 +1,6 @@
 using Tavren.Battles;
+using Tavren.Characters;
+using Tavren.Equipments;
 using Tavren.Dev.Shots;
 using Tavren.Engine;
 using Tavren.Playtesting;
@@ -20,14 +22,24 @@ internal sealed class CharacterDetailShots : IShotList
             game.GoHome().Show(new UICharacterDetailRankResultPresenter(3));
             game.StepSeconds(8);
         }),
+        new("CharacterEquip", game =>
+        {
+            game.GoHome();
+            var character = Longest();
+            game.Show(new UICharacterEquipPresenter(character, EquipmentSlot.Accessory1));
+            var other = new CharacterEquipViewModel(character, EquipmentSlot.Accessory1).GetList().First(piece => !character.EquipmentIds.Contains(piece.Id));
+            game.Use($"cellView{other.Id}");
+        }),
     ];
+
+    private static CharacterData Longest() =>
+        GameController.Instance.PlayerManager.GetCharacterList().MaxBy(each => each.Master.CharacterName.Length)!;
 
     /// <summary>Opens a dialog on the character with the longest name, at a rank when one is given.</summary>
     private static void Show(HeadlessGame game, Func<CharacterDetailViewModel, UIBase> dialog, CharacterRank? rank = null)
     {
         game.GoHome();
-        var player = GameController.Instance.PlayerManager;
-        var character = player.GetCharacterList().MaxBy(each => each.Master.CharacterName.Length)!;
+        var character = Longest();
         if (rank is { } shown)
         {
             character.Rank = shown;
