@@ -30,6 +30,13 @@ internal sealed class CharacterDetailShots : IShotList
             var other = new CharacterEquipViewModel(character, EquipmentSlot.Accessory1).GetList().First(piece => !character.EquipmentIds.Contains(piece.Id));
             game.Use($"cellView{other.Id}");
         }),
+        new("CharacterSigil", game =>
+        {
+            game.GoHome();
+            var character = Longest();
+            game.Show(new UICharacterSigilPresenter(character, SigilSlot.Sigil1));
+            game.Use($"cellView{character.SigilIds[1]}");
+        }),
     ];
 
     private static CharacterData Longest() =>
