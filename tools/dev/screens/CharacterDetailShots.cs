@@ -14,6 +14,11 @@ internal sealed class CharacterDetailShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
     [
+        new("CharacterDetail", game => Detail(game)),
+        new("CharacterDetailSkills", game => Detail(game, "skillTab")),
+        new("CharacterDetailProfile", game => Detail(game, "profileTab")),
+        new("CharacterAutoEquip", game => Detail(game, "autoEquipButton")),
+        new("CharacterAllPurge", game => Detail(game, "allPurgeButton")),
         new("CharacterLevel", game => Show(game, model => new UICharacterDetailLevelPresenter(model))),
         new("CharacterRank", game => Show(game, model => new UICharacterDetailRankPresenter(model), CharacterRank.C)),
         new("CharacterRankLocked", game => Show(game, model => new UICharacterDetailRankPresenter(model))),
@@ -38,6 +43,15 @@ internal sealed class CharacterDetailShots : IShotList
             game.Use($"cellView{character.SigilIds[1]}");
         }),
     ];
+
+    /// <summary>The detail screen of the character with the longest name, after tapping these controls.</summary>
+    private static void Detail(HeadlessGame game, params string[] taps)
+    {
+        game.GoHome();
+        var character = Longest();
+        game.Show(new UICharacterDetailPresenter(character, [character]));
+        game.Use(taps);
+    }
 
     private static CharacterData Longest() =>
         GameController.Instance.PlayerManager.GetCharacterList().MaxBy(each => each.Master.CharacterName.Length)!;
