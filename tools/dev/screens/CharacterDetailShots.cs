@@ -14,6 +14,16 @@ internal sealed class CharacterDetailShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
     [
+        new("CharacterList", game => game.GoHome().Show(new UICharacterListPresenter())),
+        new("CharacterListSort", game => List(game, "sortButton")),
+        new("CharacterListFilter", game => List(game, "filterButton")),
+        new("CharacterListUnowned", game =>
+        {
+            game.GoHome();
+            var player = GameController.Instance.PlayerManager;
+            player.PlayerData.Characters.RemoveAll(character => character.CharacterCode % 2 == 0);
+            game.Show(new UICharacterListPresenter());
+        }),
         new("CharacterDetail", game => Detail(game)),
         new("CharacterDetailSkills", game => Detail(game, "skillTab")),
         new("CharacterDetailProfile", game => Detail(game, "profileTab")),
@@ -43,6 +53,12 @@ internal sealed class CharacterDetailShots : IShotList
             game.Use($"cellView{character.SigilIds[1]}");
         }),
     ];
+
+    private static void List(HeadlessGame game, string tap)
+    {
+        game.GoHome().Show(new UICharacterListPresenter());
+        game.Use(tap);
+    }
 
     /// <summary>The detail screen of the character with the longest name, after tapping these controls.</summary>
     private static void Detail(HeadlessGame game, params string[] taps)
