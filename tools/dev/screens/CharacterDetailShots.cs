@@ -25,6 +25,9 @@ internal sealed class CharacterDetailShots : IShotList
             game.Show(new UICharacterListPresenter());
         }),
         new("CharacterDetail", game => Detail(game)),
+        new("CharacterModelViewer", game => Detail(game, "modelViewerButton", "scrollButtonsSwitch")),
+        new("CharacterModelViewerAlone", game => game.GoHome().Show(new UIModelViewerPresenter(Longest().Master))),
+        new("CharacterModelViewerTurned", game => Detail(game, "modelViewerButton", "rightTurnButton", "ghostSyncButton", "bgColorGrayButton")),
         new("CharacterDetailSkills", game => Detail(game, "skillTab")),
         new("CharacterDetailProfile", game => Detail(game, "profileTab")),
         new("CharacterAutoEquip", game => Detail(game, "autoEquipButton")),

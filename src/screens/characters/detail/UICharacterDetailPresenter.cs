@@ -69,6 +69,7 @@ public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailVi
         Tab(view.equipTab, view.equipmentPanel);
         Tab(view.skillTab, view.skillPanel);
         Tab(view.profileTab, view.profilePanel);
+        OnTap(view.modelViewerButton, () => Stack.AddFront(new UIModelViewerPresenter(viewModel.CharacterDataProperty.CurrentValue.Master)));
         ShowTab(view.equipTab, view.equipmentPanel);
         view.AnimateIn();
     }
