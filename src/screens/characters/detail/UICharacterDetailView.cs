@@ -96,9 +96,10 @@ public sealed class UICharacterDetailView : ScreenFrameView
         string[] captions = ["HP", "SP", "物攻", "物防", "魔攻", "魔防", "俊敏"];
         string[] names = ["hpText", "spText", "paText", "pdText", "maText", "mdText", "agText"];
         statTexts = new Label[captions.Length];
-        var rows = captions.Select((caption, index) => Kit.Stat(caption, out statTexts[index], names[index]));
+        var rows = captions.Select((caption, index) => Kit.Stat(caption, out statTexts[index], names[index]).High(40)).ToList();
         return Kit.Row(
-            Kit.Grid(2, 40, [.. rows]).Spaced(Theme.Space.Margin).Flexible(),
+            Kit.Column([.. rows.Where((_, index) => index % 2 == 0)]).Spaced(Theme.Space.Tight).Flexible(),
+            Kit.Column([.. rows.Where((_, index) => index % 2 == 1)]).Spaced(Theme.Space.Tight).Flexible(),
             Kit.Radar(out radarChart, 210, RADAR_AXES)).Spaced(Theme.Space.Normal).Aligned(Align.Center);
     }
 
@@ -116,8 +117,8 @@ public sealed class UICharacterDetailView : ScreenFrameView
             var row = Kit.ListRow(
                 Kit.ItemIcon(out var icon, 68, $"sigil{number}Icon"),
                 Kit.Column(
-                    Kit.Text(out var condition, "", Theme.Text.Detail with { Size = 24 }, $"sigil{number}ConditionText"),
-                    Kit.Text(out var target, "", Theme.Text.Detail with { Size = 24 }, $"sigil{number}TargetText")).Spaced(0).Flexible(),
+                    Kit.Text(out var condition, "", Theme.Text.Detail, $"sigil{number}ConditionText"),
+                    Kit.Text(out var target, "", Theme.Text.Detail, $"sigil{number}TargetText")).Spaced(0).Flexible(),
                 Kit.Text(out var action, "", Theme.Text.Strong, $"sigil{number}ActionText"))
                 .Spaced(Theme.Space.Normal).High(80).Pressable(out var button, $"sigil{number}Button");
             sigils[index] = (button, icon, action, target, condition);
@@ -144,7 +145,7 @@ public sealed class UICharacterDetailView : ScreenFrameView
                 Kit.Icon(out var icon, size: 76, name: $"skill{index}IconImage"),
                 Kit.Column(
                     Kit.Text(out var name, "", Theme.Text.Heading, $"skill{index}NameText"),
-                    Kit.Paragraph(out var description, "", Theme.Text.Detail with { Size = 22 }, $"skill{index}DescriptionText"))
+                    Kit.Paragraph(out var description, "", Theme.Text.Detail, $"skill{index}DescriptionText"))
                     .Spaced(0).Flexible(),
                 cover).Spaced(Theme.Space.Normal).High(94);
             skills[index] = (icon, name, description, cover);

@@ -74,7 +74,7 @@ public sealed class PieceColumn
                     Kit.Text(out rarityText, "", Theme.Text.Small, $"{side}RarityText"),
                     Kit.Text(out levelText, "", Theme.Text.Small, $"{side}LevelText")).Spaced(0).Flexible()).Spaced(Theme.Space.Tight),
             Kit.Column([.. bonuses]).Spaced(0),
-            Kit.Paragraph(out abilityText, "", Theme.Text.Detail with { Size = 22 }, $"{side}AbilityText").High(96))
+            Kit.Paragraph(out abilityText, "", Theme.Text.Detail, $"{side}AbilityText").High(96))
             .Padded(Theme.Space.Normal).Spaced(Theme.Space.Tight).Flexible();
     }
 

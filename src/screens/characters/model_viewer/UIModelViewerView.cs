@@ -39,7 +39,7 @@ public sealed class UIModelViewerView : ScreenFrameView
         var drag = new SceneObject("dragArea", view.dragArea = new Image { Color = Color.Clear }).Stretched();
         var screen = Kit.Screen(view, "モデルビューア",
             Kit.BackButton(out view.backButton),
-            Kit.Row(view.Controls().Wide(520), Kit.Spacer(), view.Model().Wide(560)).Flexible());
+            Kit.Row(view.Controls().Wide(520), Kit.Spacer(), view.Model().Wide(640)).Flexible());
         screen.With(drag, new PinchHandler());
         drag.SiblingIndex = 0;
         return screen;
@@ -70,13 +70,13 @@ public sealed class UIModelViewerView : ScreenFrameView
     private SceneObject Model() => Kit.Panel(
         Kit.DropDown(out modelSelector),
         Kit.Heading("モーション"),
-        Kit.Grid(3, Theme.Size.Control).Spaced(Theme.Space.Tight).As(out motionsPanel).Named("motionsPanel"),
+        Kit.Grid(4, Theme.Size.Control).Spaced(Theme.Space.Tight).As(out motionsPanel).Named("motionsPanel"),
         Kit.Heading("パーツ"),
         Kit.Grid(2, Theme.Size.Control).Spaced(Theme.Space.Tight).As(out partsButtonsContainer).Named("partsButtonsContainer"),
         Kit.SmallButton("表情", out scrollButtonsSwitch),
         Kit.Column(
-            Kit.Grid(4, Theme.Size.Control).Spaced(Theme.Space.Tight).As(out eyeScrolls).Named("eyeScrolls"),
-            Kit.Grid(4, Theme.Size.Control).Spaced(Theme.Space.Tight).As(out mouthScrolls).Named("mouthScrolls"))
+            Kit.Grid(8, Theme.Size.Control).Spaced(Theme.Space.Tight / 2).As(out eyeScrolls).Named("eyeScrolls"),
+            Kit.Grid(8, Theme.Size.Control).Spaced(Theme.Space.Tight / 2).As(out mouthScrolls).Named("mouthScrolls"))
             .Spaced(Theme.Space.Tight).As(out scrollButtonsContainer).Named("scrollButtonsContainer"))
         .Spaced(Theme.Space.Tight);
 }
