@@ -39,13 +39,14 @@ public sealed class UICharacterDetailRankView : DialogFrameView
             Kit.Row(
                 Kit.Spacer(),
                 Badge(Kit.Icon(out view.beforeRankImage, size: 150), Kit.Text(out view.beforeRankText, "", Theme.Text.Heading)),
-                Kit.Icon(Icons.Next, 72),
-                Badge(Kit.Icon(out view.afterRankImage, size: 150), Kit.Text(out view.afterRankText, "", Theme.Text.Heading))
-                    .Named("afterRank").As(out view.afterRank),
+                Kit.Row(
+                        Kit.Icon(Icons.Next, 72),
+                        Badge(Kit.Icon(out view.afterRankImage, size: 150), Kit.Text(out view.afterRankText, "", Theme.Text.Heading)))
+                    .Aligned(Align.Center).Spaced(Theme.Space.Margin).Named("afterRank").As(out view.afterRank),
                 Kit.Spacer()).Aligned(Align.Center).Spaced(Theme.Space.Margin),
             Kit.ButtonRow(Kit.PrimaryButton("ランクアップ", out view.rankUpButton)));
         view.rankUpButtonImage = view.rankUpButton.Object.Get<Image>()!;
-        view.rankUpButton.Object.With(Kit.Icon(out view.lockImage, Icons.Lock, 60).At(-150, 0, 0));
+        view.rankUpButton.Object.With(Kit.Icon(out view.lockImage, Icons.Lock, 48).Anchored(Anchor.Left, 14, 0));
         return dialog;
     }
 
