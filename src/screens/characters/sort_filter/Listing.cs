@@ -14,5 +14,9 @@ public static class Listing
     public static IEnumerable<T> Ordered<T, TKey>(this IEnumerable<T> entries, AscType order, Func<T, TKey> key) =>
         order == AscType.Asc ? entries.OrderBy(key) : entries.OrderByDescending(key);
 
+    /// <summary>A further key of a sort already begun, in the chosen direction.</summary>
+    public static IOrderedEnumerable<T> ThenOrdered<T, TKey>(this IOrderedEnumerable<T> entries, AscType order, Func<T, TKey> key) =>
+        order == AscType.Asc ? entries.ThenBy(key) : entries.ThenByDescending(key);
+
     public static AscType Flipped(this AscType order) => order == AscType.Asc ? AscType.Desc : AscType.Asc;
 }

@@ -1,0 +1,148 @@
+using Tavren.Characters;
+
+namespace Tavren.Screens.Characters;
+
+/// <summary>
+/// The character that the detail screen and its dialogs show, and what is done to it there. Experience and ability changes are
+/// kept in memory until a save; a rank-up is sent at once.
+/// </summary>
+public sealed class CharacterDetailViewModel
+{
+    /// <summary>The experience items, in the order the level-up list shows them.</summary>
+    public static readonly int[] EXP_ITEM_CODES = [.. Tariff.ItemExp.Keys.Order()];
+
+    private readonly GameController controller = GameController.Instance;
+    private readonly ReactiveProperty<IReadOnlyList<CharacterData>> _characterListProperty;
+    private readonly ReactiveProperty<CharacterData> _characterDataProperty;
+    private readonly ReactiveProperty<int> _classProperty = new(1);
+    private readonly ReactiveProperty<int> _abilityProperty = new(1);
+    private readonly ReactiveProperty<IReadOnlyList<ItemData>> _listProperty;
+    private bool expItemFlag;
+    private bool toggleAbilityFlag;
+
+    /// <param name="baseList">The characters that previous and next walk through; all owned ones when absent.</param>
+    public CharacterDetailViewModel(IReadOnlyList<CharacterData>? baseList = null)
+    {
+        var list = baseList ?? Player.GetCharacterList();
+        _characterListProperty = new(list);
+        _characterDataProperty = new(list[0]);
+        _listProperty = new(OwnedExpItems());
+    }
+
+    public ReadOnlyReactiveProperty<IReadOnlyList<CharacterData>> CharacterListProperty => _characterListProperty;
+
+    /// <summary>The player state's own record of the character shown.</summary>
+    public ReadOnlyReactiveProperty<CharacterData> CharacterDataProperty => _characterDataProperty;
+
+    public ReadOnlyReactiveProperty<int> ClassProperty => _classProperty;
+
+    public ReadOnlyReactiveProperty<int> AbilityProperty => _abilityProperty;
+
+    /// <summary>The player state's own stacks of experience items.</summary>
+    public ReadOnlyReactiveProperty<IReadOnlyList<ItemData>> ExpItemListProperty => _listProperty;
+
+    private PlayerManager Player => controller.PlayerManager;
+
+    private CharacterData Current => _characterDataProperty.Value;
+
+    /// <summary>Re-reads a character from the player state and redraws it.</summary>
+    public void SetCurrent(int id) =>
+        _characterDataProperty.OnNext(Player.GetCharacterData(id) ?? throw new ArgumentException($"No character has id {id}.", nameof(id)));
+
+    public void PrevCurrent() => Step(-1);
+
+    public void NextCurrent() => Step(1);
+
+    /// <summary>Adds the whole experience of one item, past the level cap too: the level-up dialog refuses items at the cap.</summary>
+    public void UseExpItem(ItemData data)
+    {
+        DebugUtil.Log($"UseExpItem:data={JsonUtil.ToJson(data.ToApiData())}");
+        Current.Exp += Tariff.ItemExp.GetValueOrDefault(data.ItemCode);
+        _characterDataProperty.OnNext(Current);
+        _characterListProperty.OnNext(Player.GetCharacterList());
+        _listProperty.Value.Single(item => item.ItemCode == data.ItemCode).Quantity--;
+        _listProperty.OnNext(_listProperty.Value);
+        expItemFlag = true;
+    }
+
+    public void SetCurrentClass(int no) => _classProperty.OnNext(no);
+
+    public void SetCurrentAbility(int no) => _abilityProperty.OnNext(no);
+
+    /// <summary>Flips the chosen ability: class 1 holds switches 0 to 9, class 2 switches 10 to 19.</summary>
+    public void ToggleAbility()
+    {
+        var index = _classProperty.Value == 2 ? _abilityProperty.Value + 9 : _abilityProperty.Value - 1;
+        Current.AbilityFlags[index] = !Current.AbilityFlags[index];
+        _characterDataProperty.OnNext(Current);
+        toggleAbilityFlag = true;
+    }
+
+    /// <summary>
+    /// Spends the pieces and raises the rank. When the server refuses, the rank and the pieces are as they were, so that the
+    /// screens never show a rank that the server does not hold.
+    /// </summary>
+    public async Task UpRank()
+    {
+        var character = Current;
+        if (!Tariff.RankUpPieces.TryGetValue(character.Rank, out var pieces)
+            || Player.GetItemDataByCode(character.Master.RankItemCode) is not { } item)
+        {
+            return;
+        }
+
+        var (rank, quantity) = (character.Rank, item.Quantity);
+        (character.Rank, item.Quantity) = (rank + 1, quantity - pieces);
+        try
+        {
+            await controller.ApiClient.PostCharacterRank(new() { characterId = character.Id, itemId = item.Id, quantity = item.Quantity });
+        }
+        catch
+        {
+            (character.Rank, item.Quantity) = (rank, quantity);
+            throw;
+        }
+
+        Player.SetCharacterData(character);
+        Player.SetItemData(item);
+        _characterDataProperty.OnNext(character);
+    }
+
+    /// <summary>Sends one kind of pending change per call: the abilities first, then the experience.</summary>
+    public async Task Save()
+    {
+        var character = Current;
+        if (toggleAbilityFlag)
+        {
+            await controller.ApiClient.PostCharacterAbility(new() { characterId = character.Id, abilityFlags = [.. character.AbilityFlags] });
+            Player.SetCharacterData(character);
+            toggleAbilityFlag = false;
+        }
+        else if (expItemFlag)
+        {
+            var items = _listProperty.Value;
+            await controller.ApiClient.PostCharacterExp(new()
+            {
+                characterId = character.Id,
+                exp = character.Exp,
+                items = [.. items.Select(item => new PostCharacterExpParam_ItemData { itemId = item.Id, quantity = item.Quantity })],
+            });
+            Player.SetCharacterData(character);
+            foreach (var item in items)
+            {
+                Player.SetItemData(item);
+            }
+
+            expItemFlag = false;
+        }
+    }
+
+    private List<ItemData> OwnedExpItems() => [.. EXP_ITEM_CODES.Select(Player.GetItemDataByCode).OfType<ItemData>()];
+
+    private void Step(int by)
+    {
+        var list = _characterListProperty.Value.ToList();
+        var at = list.FindIndex(character => ReferenceEquals(character, Current));
+        _characterDataProperty.OnNext(list[(at + by + list.Count) % list.Count]);
+    }
+}

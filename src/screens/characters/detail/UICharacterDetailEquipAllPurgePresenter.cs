@@ -1,0 +1,34 @@
+namespace Tavren.Screens.Characters;
+
+/// <summary>Asks before taking off everything that the character wears.</summary>
+public sealed class UICharacterDetailEquipAllPurgePresenter(CharacterDetailViewModel viewModel)
+    : DialogPresenter<UICharacterDetailEquipAllPurgeView>("UIBase/UICharacterDetail_Equip_AllPurge")
+{
+    private bool isSending;
+
+    protected override void Bind()
+    {
+        CloseOn(view.cancelButton, view.closeButton);
+        OnTap(view.okButton, Undress);
+    }
+
+    /// <summary>A refusal leaves the dialog open, and OK can be tried again.</summary>
+    private async Task Undress()
+    {
+        if (isSending)
+        {
+            return;
+        }
+
+        isSending = true;
+        try
+        {
+            await AutoEquip.Undress(viewModel);
+            Close();
+        }
+        finally
+        {
+            isSending = false;
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using Tavren.Battles;
+using Tavren.Characters;
+using Tavren.Equipments;
+using Tavren.Masters;
+
+namespace Tavren.Screens.Characters;
+
+/// <summary>
+/// One character in full, and the door to what can be done to it. The buttons that leave it, walk the roster, switch tabs or
+/// open the level and rank dialogs save pending experience first.
+/// </summary>
+public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailView>
+{
+    private readonly CharacterDetailViewModel viewModel;
+    private UICharacterDetail3DPresenter backPresenter = null!;
+    private float[] radarMaxima = [];
+
+    /// <param name="list">The characters that previous and next walk through.</param>
+    public UICharacterDetailPresenter(CharacterData data, IReadOnlyList<CharacterData> list)
+        : base("UIBase/UICharacterDetail", UIGroup.MainScene)
+    {
+        viewModel = new CharacterDetailViewModel(list);
+        viewModel.SetCurrent(data.Id);
+    }
+
+    public CharacterDetailViewModel ViewModel => viewModel;
+
+    public override void OnRevisible()
+    {
+        Controller.SetVisibleBottomNavigation(false);
+        ShowBackdrop();
+    }
+
+    public override void OnRetouchable() => viewModel.SetCurrent(viewModel.CharacterDataProperty.CurrentValue.Id);
+
+    protected override void Bind()
+    {
+        Controller.SoundManager.Play(Bgm.Home);
+        Controller.SetVisibleBottomNavigation(false);
+        ShowBackdrop();
+        radarMaxima = [.. RadarValues(Controller.CharacterMasterDao.List[0]).Select((_, axis) =>
+            (float)Controller.CharacterMasterDao.List.Max(master => RadarValues(master)[axis]))];
+        Watch(viewModel.CharacterDataProperty, Draw);
+        SaveThen(view.backButton, () =>
+        {
+            Stack.Back();
+            Stack.Remove(backPresenter);
+            Stack.Remove(this);
+        });
+        SaveThen(view.prevButton, viewModel.PrevCurrent);
+        SaveThen(view.nextButton, viewModel.NextCurrent);
+        SaveThen(view.levelButton, () => Stack.Replace([new UICharacterDetailLevelPresenter(viewModel)], []));
+        SaveThen(view.rankButton, () => Stack.Replace([new UICharacterDetailRankPresenter(viewModel)], []));
+        foreach (var (slot, (button, _)) in view.equipment)
+        {
+            OnTap(button, () => Stack.AddFront(new UICharacterEquipPresenter(viewModel.CharacterDataProperty.CurrentValue, slot)));
+        }
+
+        foreach (var (index, sigil) in view.sigils.Index())
+        {
+            OnTap(sigil.Button, () => Stack.AddFront(new UICharacterSigilPresenter(viewModel.CharacterDataProperty.CurrentValue, (SigilSlot)index)));
+        }
+
+        OnTap(view.autoEquipButton, () => Stack.AddFront(new UICharacterDetailEquipAutoEquipPresenter(viewModel)));
+        OnTap(view.allPurgeButton, () => Stack.AddFront(
+            viewModel.CharacterDataProperty.CurrentValue.EquipmentIds.Take(AutoEquip.SLOTS.Length).All(id => id == 0)
+                ? new UIDialogPresenter("すべて外す", "何も装備していません。")
+                : new UICharacterDetailEquipAllPurgePresenter(viewModel)));
+        Tab(view.equipTab, view.equipmentPanel);
+        Tab(view.skillTab, view.skillPanel);
+        Tab(view.profileTab, view.profilePanel);
+        OnTap(view.modelViewerButton, () => Stack.AddFront(new UIModelViewerPresenter(viewModel.CharacterDataProperty.CurrentValue.Master)));
+        ShowTab(view.equipTab, view.equipmentPanel);
+        view.AnimateIn();
+    }
+
+    private static int[] RadarValues(CharacterMaster master) =>
+    [
+        master.BaseHitPoint, master.BaseSkillPoint, master.BasePhysicalAttack, master.BasePhysicalDefense,
+        master.BaseMagicalDefense, master.BaseMagicalAttack, master.BaseAgility,
+    ];
+
+    private void ShowBackdrop()
+    {
+        backPresenter = new UICharacterDetail3DPresenter(viewModel);
+        Stack.Replace([backPresenter], []);
+    }
+
+    /// <summary>Saves, and only once the server has agreed takes the step.</summary>
+    private void SaveThen(Button button, Action step) => OnTap(button, async () =>
+    {
+        await viewModel.Save();
+        step();
+    });
+
+    private void Tab(Button tab, SceneObject panel) => OnTap(tab, async () =>
+    {
+        view.tabBar.Mark(tab);
+        await viewModel.Save();
+        ShowTab(tab, panel);
+    });
+
+    private void ShowTab(Button tab, SceneObject panel)
+    {
+        view.tabBar.Mark(tab);
+        foreach (var each in new[] { view.equipmentPanel, view.skillPanel, view.profilePanel })
+        {
+            each.IsActive = each == panel;
+        }
+    }
+
+    private void Draw(CharacterData character)
+    {
+        var master = character.Master;
+        view.nameText.Text = master.CharacterName;
+        view.rankImage.Sprite = UISpriteUtil.GetCharacterRankSprite2((int)character.Rank);
+        view.rankGlowImage.Object.IsActive = Tariff.RankUpPieces.TryGetValue(character.Rank, out var pieces)
+            && Controller.PlayerManager.GetItemDataByCode(master.RankItemCode) is { } owned && owned.Quantity >= pieces;
+        view.levelText.Text = $"Lv. {character.Level}/{character.MaxLevel}";
+        view.expText.Text = $"{character.NextExp()} / {character.NextMaxExp()}";
+        view.expSlider.Value = character.NextExpPercentage();
+        view.powerText.Text = $"{character.TotalPower}";
+        int[] totals = [character.TotalHitPoint, character.TotalSkillPoint, character.TotalPhysicalAttack, character.TotalPhysicalDefense,
+            character.TotalMagicalAttack, character.TotalMagicalDefense, character.TotalAgility];
+        foreach (var (index, total) in totals.Index())
+        {
+            view.statTexts[index].Text = $"{total}";
+        }
+
+        foreach (var (slot, (_, icon)) in view.equipment)
+        {
+            icon.SetData(character.Equipped(slot));
+        }
+
+        foreach (var (index, sigil) in view.sigils.Index())
+        {
+            var carried = Controller.PlayerManager.GetSigilData(character.SigilIds[index]);
+            sigil.Icon.SetData(carried);
+            (sigil.Action.Text, sigil.Target.Text, sigil.Condition.Text) =
+                (carried?.ActionMaster.Description ?? "", carried?.TargetMaster.Description ?? "", carried?.ConditionMaster.Description ?? "");
+        }
+
+        Skill[] skills = [master.Skill0, master.Skill1, master.Skill2, master.Skill3];
+        foreach (var (index, skill) in skills.Index())
+        {
+            var shown = view.skills[index];
+            shown.Icon.Sprite = UISpriteUtil.Load(skill.Icon);
+            (shown.Name.Text, shown.Description.Text) = (skill.SkillName, skill.Description);
+            shown.Cover.IsActive = !skill.IsUnlocked(character.Rank);
+        }
+
+        (view.noText.Text, view.profileNameText.Text, view.ageText.Text) = (master.ProfileNo, master.CharacterName, master.ProfileAge);
+        (view.birthplaceText.Text, view.commentText.Text) = (master.ProfileBirthplace, master.ProfileComment);
+        (view.fanText.Text, view.descriptionText.Text) = (master.ProfileFan, master.ProfileDescription);
+        var values = RadarValues(master);
+        for (var axis = 0; axis < values.Length; axis++)
+        {
+            view.radarChart.Values[axis] = values[axis] / radarMaxima[axis];
+        }
+
+    }
+}

@@ -1,0 +1,130 @@
+using Tavren.UI.ViewFragment;
+
+namespace Tavren.Screens.Characters;
+
+/// <summary>The owned pieces of one slot's kind beside the piece worn now, the piece picked, and the character as it would be.</summary>
+public sealed class UICharacterEquipView : ScreenFrameView
+{
+    public readonly ListTools tools = new();
+    public readonly PieceColumn before = new();
+    public readonly PieceColumn after = new();
+    public readonly StatColumn totals = new();
+    public Button backButton = null!;
+    public RecyclingList scroller = null!;
+    public TavrenIcon characterIcon = null!;
+    public Label characterNameText = null!;
+    public Label characterPowerText = null!;
+    public Image characterPowerImage = null!;
+    public Image afterDotImage = null!;
+    public Button releaseButton = null!;
+    public Button equipButton = null!;
+
+    [Template("UIBase/UICharacterEquip")]
+    public static SceneObject Build()
+    {
+        var view = new UICharacterEquipView();
+        return Kit.Screen(view, "装備変更",
+            Kit.BackButton(out view.backButton),
+            Kit.Row(
+                Kit.Panel(view.tools.Build(), Kit.List(out view.scroller, "装備できるものがありません。")).Flexible(),
+                Kit.Panel(
+                    Kit.Row(
+                        Kit.ItemIcon(out view.characterIcon, 120),
+                        Kit.Text(out view.characterNameText, "", Theme.Text.Title with { Size = 40 }).Flexible(),
+                        Kit.Plate(
+                            Kit.Text("戦闘力", Theme.Text.Caption),
+                            Kit.Text(out view.characterPowerText, "", Theme.Text.Number).Aligned(Align.End).Flexible(),
+                            Kit.Icon(out view.characterPowerImage, size: 36)).Wide(300)).Aligned(Align.Center).Spaced(Theme.Space.Normal),
+                    Kit.Row(
+                        view.before.Build("装備中", "before"),
+                        Kit.Icon(Icons.Next, 56),
+                        view.after.Build("変更後", "after", WearerMark.Build(out view.afterDotImage).Named("afterDotImage")))
+                        .Aligned(Align.Center).Spaced(Theme.Space.Tight),
+                    view.totals.Build(),
+                    Kit.ButtonRow(Kit.SecondaryButton("はずす", out view.releaseButton), Kit.PrimaryButton("装備する", out view.equipButton)))
+                    .Spaced(Theme.Space.Normal).Wide(1000)).Spaced(Theme.Space.Normal).Flexible(),
+            Kit.Gap(Theme.Space.Tight));
+    }
+}
+
+/// <summary>One side of the comparison: a piece, or a dash for an empty slot.</summary>
+public sealed class PieceColumn
+{
+    public const string NOTHING = "-";
+
+    public TavrenIcon icon = null!;
+    public Label nameText = null!;
+    public Label rarityText = null!;
+    public Label levelText = null!;
+    public Label[] bonusTexts = null!;
+    public Label abilityText = null!;
+
+    /// <param name="mark">What lies over the icon.</param>
+    public SceneObject Build(string caption, string side, SceneObject? mark = null)
+    {
+        bonusTexts = new Label[StatColumn.BONUS_CAPTIONS.Length];
+        var bonuses = StatColumn.BONUS_CAPTIONS.Select((name, index) =>
+            Kit.Stat(name, out bonusTexts[index], $"{side}Bonus{StatColumn.BONUS_NAMES[index]}Text"));
+        return Kit.Well(
+            Kit.Text(caption, Theme.Text.Caption),
+            Kit.Row(
+                Kit.ItemIcon(out icon, 112, $"{side}Icon").With(mark),
+                Kit.Column(
+                    Kit.Text(out nameText, NOTHING, Theme.Text.Strong, $"{side}NameText"),
+                    Kit.Text(out rarityText, "", Theme.Text.Small, $"{side}RarityText"),
+                    Kit.Text(out levelText, "", Theme.Text.Small, $"{side}LevelText")).Spaced(0).Flexible()).Spaced(Theme.Space.Tight),
+            Kit.Column([.. bonuses]).Spaced(0),
+            Kit.Paragraph(out abilityText, "", Theme.Text.Detail, $"{side}AbilityText").High(96))
+            .Padded(Theme.Space.Normal).Spaced(Theme.Space.Tight).Flexible();
+    }
+
+    public void Show(Tavren.Equipments.Equipment? piece)
+    {
+        icon.SetData(piece);
+        nameText.Text = piece?.Title ?? NOTHING;
+        rarityText.Text = UISpriteUtil.GetCharacterRarityText(piece is null ? -1 : (int)piece.Rarity);
+        levelText.Text = piece is null ? "Lv. -" : $"Lv.{piece.Level}";
+        int[] values = piece is null ? [] : [piece.Health, piece.Mana, piece.AttackDamage, piece.Armor, piece.AbilityPower, piece.MagicResistance];
+        for (var index = 0; index < bonusTexts.Length; index++)
+        {
+            bonusTexts[index].Text = piece is null ? NOTHING : ParamaterUtil.FormatValue(values[index]);
+        }
+
+        abilityText.Text = piece?.AbilityDescription() ?? "";
+    }
+}
+
+/// <summary>The character's seven totals after the change, each with its rise or fall.</summary>
+public sealed class StatColumn
+{
+    public static readonly string[] BONUS_CAPTIONS = ["HP", "SP", "物攻", "物防", "魔攻", "魔防"];
+    public static readonly string[] BONUS_NAMES = ["Hp", "Sp", "Pa", "Pd", "Ma", "Md"];
+
+    private static readonly string[] captions = [.. BONUS_CAPTIONS, "俊敏"];
+    private static readonly string[] names = [.. BONUS_NAMES, "Ag"];
+
+    public Label[] texts = null!;
+    public Image[] marks = null!;
+
+    public SceneObject Build()
+    {
+        (texts, marks) = (new Label[captions.Length], new Image[captions.Length]);
+        var cells = captions.Select((caption, index) => Kit.Plate(
+            Kit.Text(caption, Theme.Text.Caption),
+            Kit.Text(out texts[index], "", Theme.Text.Strong, $"after{names[index]}Text").Aligned(Align.End).Flexible(),
+            Kit.Icon(out marks[index], size: 30, name: $"after{names[index]}Image")));
+        return Kit.Grid(4, 52, [.. cells]).Named("totals");
+    }
+
+    /// <param name="pairs">Per stat: the value to show, and the two bonuses whose comparison colours it.</param>
+    public void Show(IReadOnlyList<(int Value, int Before, int After)> pairs)
+    {
+        for (var index = 0; index < pairs.Count; index++)
+        {
+            var (value, before, after) = pairs[index];
+            texts[index].Text = $"{value}";
+            texts[index].Color = ParamaterUtil.GetColor(before, after);
+            marks[index].Sprite = ParamaterUtil.GetSprite(before, after);
+        }
+    }
+}

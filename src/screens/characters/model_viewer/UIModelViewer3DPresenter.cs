@@ -1,0 +1,31 @@
+namespace Tavren.Screens.Characters;
+
+/// <summary>
+/// The stage behind the viewer's controls. A main screen hides a backdrop's renderers as it comes in front, so the floor is laid
+/// anew, and the viewer told to put its model up again, each time the stage is shown.
+/// </summary>
+public sealed class UIModelViewer3DPresenter() : BackdropPresenter<UIModelViewer3DView>("UIBase/UIModelViewer3D")
+{
+    private readonly Subject<Unit> shown = new();
+    private SceneObject? floorObject;
+
+    public Observable<Unit> Shown => shown;
+
+    public SceneObject Root => root;
+
+    public QuadRenderer Floor { get; private set; } = new();
+
+    public override void OnActive() => Show();
+
+    public override void OnSwitchFrontUI(string uiName) => Show();
+
+    private void Show()
+    {
+        ShowBackgroundPanel();
+        floorObject?.Inactive().Destroy();
+        Floor = new QuadRenderer { Size = new(12, 12), Blend = BlendMode.Opaque, Material = { Color = Floor.Material.Color } };
+        floorObject = new SceneObject("Floor", Floor).Turned(pitch: 90);
+        root.With(floorObject);
+        shown.OnNext(Unit.Default);
+    }
+}

@@ -1,0 +1,97 @@
+using Tavren.Battles;
+using Tavren.Characters;
+using Tavren.Equipments;
+using Tavren.Screens.Characters;
+
+namespace Tavren.Screens.Tests;
+
+public sealed class CharacterDetailTests
+{
+    private const int MILFI = 2;
+
+    private static PlayerManager Player => GameController.Instance.PlayerManager;
+
+    [Fact]
+    public void PreviousAndNextWrapAroundTheirListUntilAnItemIsUsed()
+    {
+        using var game = Playtest.AtHome();
+        var (first, second) = (Player.GetCharacterData(3)!, Player.GetCharacterData(1)!);
+        var model = new CharacterDetailViewModel([first, second]);
+        model.PrevCurrent();
+        Assert.Same(second, model.CharacterDataProperty.CurrentValue);
+        model.NextCurrent();
+        Assert.Same(first, model.CharacterDataProperty.CurrentValue);
+
+        var alone = new CharacterDetailViewModel([second]);
+        alone.NextCurrent();
+        Assert.Same(second, alone.CharacterDataProperty.CurrentValue);
+
+        model.UseExpItem(model.ExpItemListProperty.CurrentValue[0]);
+        Assert.Equal(Player.GetCharacterList(), model.CharacterListProperty.CurrentValue);
+    }
+
+    [Fact]
+    public void ASaveSendsTheAbilitiesFirstAndTheExperienceNextAndThenNothing()
+    {
+        using var game = Playtest.AtHome();
+        var model = new CharacterDetailViewModel([Player.GetCharacterData(1)!]);
+        model.SetCurrentClass(2);
+        model.SetCurrentAbility(3);
+        model.ToggleAbility();
+        model.UseExpItem(model.ExpItemListProperty.CurrentValue[0]);
+        Assert.True(model.CharacterDataProperty.CurrentValue.AbilityFlags[12]);
+
+        int[] Counts() => [game.Server.CountOf(ApiPath.CHARACTER_ABILITY), game.Server.CountOf(ApiPath.CHARACTER_EXP)];
+        game.Finish(model.Save());
+        Assert.Equal([1, 0], Counts());
+        game.Finish(model.Save());
+        Assert.Equal([1, 1], Counts());
+        game.Finish(model.Save());
+        Assert.Equal([1, 1], Counts());
+    }
+
+    [Theory]
+    [InlineData(CharacterRank.S, 500, false)]
+    [InlineData(CharacterRank.B, 40, true)]
+    [InlineData(CharacterRank.B, 39, false)]
+    public void TheRankGlowsWhenItsPiecesAreAtHand(CharacterRank rank, int pieces, bool glows)
+    {
+        using var game = Playtest.AtHome();
+        var character = Player.GetCharacterData(MILFI)!;
+        character.Rank = rank;
+        Player.GetItemDataByCode(character.Master.RankItemCode)!.Quantity = pieces;
+        game.Show(new UICharacterDetailPresenter(character, [character]));
+        Assert.Equal(glows, game.Has("rankGlowImage"));
+    }
+
+    [Fact]
+    public void EverythingTakenOffAndPutOnAgainShowsInThePowerAndOutlivesARestart()
+    {
+        using var game = Playtest.AtHome();
+        var character = Player.GetCharacterData(MILFI)!;
+        game.Show(new UICharacterDetailPresenter(character, [character]));
+        game.Use("allPurgeButton", "okButton");
+        Assert.All(AutoEquip.SLOTS, slot => Assert.Equal(0, character.EquipmentIds[(int)slot]));
+        Assert.Equal($"{character.TotalPower}", game.TextOf("powerText"));
+
+        game.Use("allPurgeButton");
+        Assert.True(game.Shows("何も装備していません。"));
+        game.Use("UIDialogPresenter/okButton");
+
+        game.Server.FailNext(ApiPath.CHARACTER_EQUIPMENT);
+        game.Use("autoEquipButton", "physicalAttackSwitch", "okButton", "UIDialogPresenter/okButton");
+        Assert.True(game.IsOpen<UICharacterDetailEquipAutoEquipPresenter>());
+        game.StepSeconds(1);
+        game.Use("okButton");
+        Assert.False(game.IsOpen<UICharacterDetailEquipAutoEquipPresenter>());
+        var others = Player.PlayerData.Characters.Where(other => other != character).SelectMany(other => other.EquipmentIds).ToHashSet();
+        Assert.All(AutoEquip.SLOTS, slot => Assert.DoesNotContain(character.EquipmentIds[(int)slot], others.Append(0)));
+        var bestWeapon = AutoEquip.GetEquipments(character, EqCategory.Weapon, EquipmentAbilityType.PhysicalAttack, 1)[0];
+        Assert.Equal(bestWeapon.Id, character.EquipmentIds[(int)EquipmentSlot.Wepon]);
+        Assert.Equal($"{character.TotalPower}", game.TextOf("powerText"));
+
+        var worn = character.EquipmentIds.ToList();
+        using var again = game.Restart().GoHome();
+        Assert.Equal(worn, Player.GetCharacterData(MILFI)!.EquipmentIds);
+    }
+}
