@@ -27,8 +27,7 @@ public sealed class CharacterListTests
     public void ACardOpensItsCharacterAmongTheShownOnesAndTheSortOutlivesARestartWhileTheFilterDoesNot()
     {
         using var game = Playtest.AtHome();
-        game.Show(new UICharacterListPresenter());
-        game.Use("filterButton", "rankSSwitch", "okButton", "ascButton");
+        game.Use("characterButton", "filterButton", "rankSSwitch", "okButton", "ascButton");
         var shown = game.Screen<UICharacterListPresenter>().ViewModel.ListProperty.CurrentValue;
         game.Use($"cellView{shown[0].CharacterCode}");
         var detail = game.Screen<UICharacterDetailPresenter>().ViewModel;

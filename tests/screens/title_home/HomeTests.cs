@@ -36,6 +36,10 @@ public sealed class HomeTests
 
         game.Tap("character2");
         Assert.Equal(HomeConfigData.Load().Units[1], Assert.Single(taps).Id);
+        game.Settle();
+        var detail = game.Screen<Characters.UICharacterDetailPresenter>().ViewModel;
+        Assert.Equal(HomeConfigData.Load().Units[1], detail.CharacterDataProperty.CurrentValue.Id);
+        Assert.Equal(Controller.PlayerManager.GetCharacterList().Count, detail.CharacterListProperty.CurrentValue.Count);
 
         using var again = game.Restart().GoHome();
         Assert.Equal([false, true, false], AreReadyForBattle(again));

@@ -15,8 +15,8 @@ public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailVi
     private UICharacterDetail3DPresenter backPresenter = null!;
     private float[] radarMaxima = [];
 
-    /// <param name="list">The characters that previous and next walk through.</param>
-    public UICharacterDetailPresenter(CharacterData data, IReadOnlyList<CharacterData> list)
+    /// <param name="list">The characters that previous and next walk through; all owned ones when absent.</param>
+    public UICharacterDetailPresenter(CharacterData data, IReadOnlyList<CharacterData>? list = null)
         : base("UIBase/UICharacterDetail", UIGroup.MainScene)
     {
         viewModel = new CharacterDetailViewModel(list);

@@ -105,10 +105,23 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
             if (!isLongClick && viewModel.Player.HomeConfig.GetCharacter(slot) is { } character)
             {
                 characterTaps.OnNext(character);
+                OpenDetail(character);
             }
 
             isLongClick = false;
         });
+    }
+
+    /// <summary>The detail screen brings its own backdrop, so the town's goes first.</summary>
+    private void OpenDetail(CharacterData character)
+    {
+        if (backPresenter is { } town)
+        {
+            Stack.Remove(town);
+            backPresenter = null;
+        }
+
+        Stack.AddFront(new Characters.UICharacterDetailPresenter(character));
     }
 
     private void PromptTutorial()

@@ -7,7 +7,7 @@ public sealed class BottomNavPanel : Component
 
     private readonly Tab home = new("home", "ホーム", typeof(UIHomePresenter));
 
-    private readonly Tab character = new("character", "キャラクター", null);
+    private readonly Tab character = new("character", "キャラクター", typeof(Characters.UICharacterListPresenter));
 
     private readonly Tab item = new("item", "アイテム", typeof(Shop.UIItemPresenter));
 
