@@ -1,3 +1,5 @@
+using Tavren.Battles;
+using Tavren.Screens.Arena;
 using Tavren.Screens.TitleHome;
 
 namespace Tavren.Screens.Tests;
@@ -71,6 +73,30 @@ public sealed class TitleMenuTests
 
         Assert.Equal((mode, isOnline), (controller.Config.GetVexaMode(), controller.ApiClient is ApiClient));
         Assert.Equal(mode == Config.VexaMode.VEXA, controller.PlayerManager.GetCharacterList().Count > 0);
+    }
+
+    [Fact]
+    public void TheStandaloneStartPlaysTheTutorialARunAndAnArenaMatchWithoutTheServer()
+    {
+        using var game = Playtest.Start().GoToTitle();
+        game.FrameSeconds = 1.0 / 20;
+        game.Use("testButton", "initStandaloneButton", "okButton");
+        var asked = game.Server.Requests.Count;
+        game.Use("layer", "同意する");
+
+        game.FollowTutorial(until: game.IsOpen<UIArenaResultPresenter>);
+        Assert.Equal(BattleResultType.Victory, game.AwaitResult().ResultType);
+        game.FollowTutorial();
+        var player = GameController.Instance.PlayerManager.PlayerData;
+        Assert.Contains(GameController.Instance.Config.DungeonFloorLevel.Values, level => level > 0);
+
+        game.FieldEveryone(player.ArenaParty);
+        game.Use("backButton", "rankButton");
+        var match = game.Challenge(opponent: 3);
+
+        Assert.Equal(("モック3", false), (match.Opponent?.Player.Name, match.IsTutorial));
+        Assert.Equal(asked, game.Server.Requests.Count);
+        Assert.IsType<ApiClientMock>(GameController.Instance.ApiClient);
     }
 
     private static void Link(HeadlessGame game, string id, string password)
