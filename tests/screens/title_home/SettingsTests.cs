@@ -34,6 +34,46 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void AMachineWithoutABatterySaysSoAndShowsNoLevel()
+    {
+        using var game = Playtest.AtHome();
+        game.Host.Battery = new Battery(0.5f, IsCharging: false);
+        game.Use("configButton", "gameSettingTab");
+        Assert.False(game.Shows("この端末には電池がありません"));
+        game.Use("backButton");
+
+        game.Host.Battery = null;
+        game.Use("configButton", "gameSettingTab", "batteryVisibleSwitch");
+        Assert.True(game.Shows("この端末には電池がありません"));
+        game.Use("backButton");
+        Assert.False(game.Has("BatteryImage") || game.Has("BatteryText"));
+        Assert.True(GameController.Instance.Config.IsBatteryVisible());
+    }
+
+    [Theory]
+    [InlineData("graphicQualityLowToggle", RenderQuality.Low, 0.7f, false, AntiAliasing.None)]
+    [InlineData("graphicQualityMiddleToggle", RenderQuality.High, 1f, false, AntiAliasing.Smooth)]
+    [InlineData("graphicQualityHighToggle", RenderQuality.High, 1f, true, AntiAliasing.Multisample)]
+    [InlineData("graphicQualityHighestToggle", RenderQuality.Highest, 1f, true, AntiAliasing.Multisample)]
+    public void EachQualityLevelChangesTheHomeAtOnceAndAfterARestart(string toggle, RenderQuality quality, float scale, bool bloom, AntiAliasing antiAliasing)
+    {
+        using var game = Playtest.AtHome();
+        game.Use("configButton", "gameSettingTab", toggle, "backButton");
+        AssertDrawn(game);
+
+        using var again = game.Restart().GoHome();
+        AssertDrawn(again);
+
+        void AssertDrawn(HeadlessGame game)
+        {
+            var camera = Scenes.Components<Camera>().Single();
+            var picture = Scenes.Components<RenderTarget>().Single(target => target.Object.Name == "Layer3D");
+            Assert.Equal((quality, scale, bloom, antiAliasing),
+                (game.Game.Service<SceneRendering>().Quality, picture.Scale, camera.Effects!.Bloom!.Enabled, camera.AntiAliasing));
+        }
+    }
+
+    [Fact]
     public void TheProfileChangesOnceTheServerHasAcceptedItAndOnlyOnce()
     {
         using var game = Playtest.AtHome();

@@ -50,6 +50,9 @@ public sealed class UIConfig2Presenter() : UIPresenter<UIConfig2View>("UIBase/UI
         var config = viewModel.Config;
         BindSwitch(tab.timeVisibleSwitch, config.ClockVisibleObservable, config.SetClockVisible);
         BindSwitch(tab.batteryVisibleSwitch, config.BatteryVisibleObservable, config.SetBatteryVisible);
+
+        // The switch stays, so that the setting holds when the data folder moves to a machine that has one.
+        tab.noBatteryText.IsActive = Game.Current.Host.Battery is null;
         BindChoice(tab.FrameRates, config.FrameRateObservable, rate => config.FrameRate = rate);
         BindChoice(tab.Qualities, config.GraphicQualityObservable, quality => config.GraphicQuality = quality);
         BindVolume(tab.bgmVolumeSlider, tab.bgmVolumeText, config.BgmVolumeObservable, config.SetBgmVolume);
