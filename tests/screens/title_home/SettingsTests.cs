@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavren.Engine.Audio;
+using Tavren.Screens.Characters;
 using Tavren.Screens.TitleHome;
 
 namespace Tavren.Screens.Tests;
@@ -74,6 +75,29 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void AHomeCharacterPickedInTheSettingsLeavesItsOtherPlaceAndStaysAfterARestart()
+    {
+        using var game = Playtest.AtHome();
+        var home = Player.HomeConfig;
+        var (left, middle, right) = (home.Units[0], home.Units[1], home.Units[2]);
+        (home.Motions[0], home.Motions[1]) = (1, 1);
+        game.Use("configButton", "character2Button");
+        PickCharacter(game, left);
+        var stored = HomeConfigData.Load();
+        Assert.Equal([0, left, right], stored.Units);
+        Assert.Equal([1, 0, 0], stored.Motions);
+
+        game.Use("character3Button");
+        PickCharacter(game, right);
+        game.Use("character1Button");
+        PickCharacter(game, middle);
+        Assert.Empty(Scenes.Components<UIPartySelect_RowCellView>());
+
+        using var again = game.Restart().GoHome();
+        Assert.Equal([middle, left, 0], Player.HomeConfig.Units);
+    }
+
+    [Fact]
     public void TheProfileChangesOnceTheServerHasAcceptedItAndOnlyOnce()
     {
         using var game = Playtest.AtHome();
@@ -143,4 +167,7 @@ public sealed class SettingsTests
         game.Use("はじめに");
         Assert.DoesNotContain(game.Texts, text => text.StartsWith("団長のあなたは"));
     }
+
+    private static void PickCharacter(HeadlessGame game, int id) =>
+        game.PickCharacter(GameController.Instance.PlayerManager.GetCharacterList().Single(character => character.Id == id));
 }

@@ -1,3 +1,5 @@
+using Tavren.Screens.Characters;
+
 namespace Tavren.Screens.TitleHome;
 
 /// <summary>The settings screen. A setting is stored, and acts, the moment its control changes.</summary>
@@ -43,6 +45,16 @@ public sealed class UIConfig2Presenter() : UIPresenter<UIConfig2View>("UIBase/UI
         Opens(tab.nameButton, () => new UIProfileNamePresenter());
         OnTap(tab.playerIdButton, CopyPlayerId);
         Watch(viewModel.HomeConfigProperty, tab.members.Show);
+        foreach (var (slot, button) in tab.members.characterButtons.Index())
+        {
+            Watch(button.Clicks, _ => PickHomeCharacter(slot));
+        }
+    }
+
+    private void PickHomeCharacter(int slot)
+    {
+        var units = viewModel.Player.PlayerData.HomeConfig.Units;
+        Stack.AddFront(new UIPartySelectPresenter(id => viewModel.SetHomeCharacter(slot, id), units, units[slot]));
     }
 
     private void BindGameSettings(GameSettingsTab tab)
