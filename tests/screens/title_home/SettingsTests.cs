@@ -166,6 +166,11 @@ public sealed class SettingsTests
         Assert.Contains(game.Texts, text => text.StartsWith("団長のあなたは"));
         game.Use("はじめに");
         Assert.DoesNotContain(game.Texts, text => text.StartsWith("団長のあなたは"));
+        game.Use("はじめに");
+        Assert.True(game.Shows("ゲームの流れ"));
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("団長のあなたは"));
+        game.Use("ゲームの流れ");
+        Assert.Contains(game.Texts, text => text.StartsWith("団長のあなたは"));
     }
 
     private static void PickCharacter(HeadlessGame game, int id) =>
