@@ -12,7 +12,8 @@ public sealed class TitleMenuTests
     public void AnAccountMovesByIdAndPasswordAndItsOldMachineIsTold()
     {
         using var game = Playtest.Start().GoToTitle();
-        var oldMachine = new GameController(new MemoryPlatform().ToPlatform(game.Server.InnerHandler!)).ApiClient;
+        var oldPlatform = new MemoryPlatform();
+        var oldMachine = new GameController(oldPlatform.ToPlatform(game.Server.InnerHandler!)).ApiClient;
         oldMachine.Authorized(game.Finish(oldMachine.PostAuthentication()).token!);
         var account = game.Finish(oldMachine.GetVexaPlayerAccount());
         game.Finish(oldMachine.PostConfigDatalink(new PostConfigDatalinkParam { password = " open sesame" }));
@@ -21,6 +22,7 @@ public sealed class TitleMenuTests
         Link(game, $" {account.id} ", "open sesame");
         Assert.Contains(game.Texts, text => text.Contains(WrongAccount));
         Assert.False(PlayerManager.TryLoadPlayerCode(out _));
+        game.Finish(oldMachine.PostPlayerName(new() { name = "もとの端末" }));
 
         game.Use("okButton");
         Link(game, $" {account.id} ", " open sesame");
@@ -28,9 +30,11 @@ public sealed class TitleMenuTests
         game.Use("okButton", "closeButton", "layer", "同意する");
         game.Await<UIHomePresenter>();
 
-        Assert.Equal(account.id, GameController.Instance.PlayerManager.PlayerData.Id);
-        var refusal = Assert.Throws<ApiServerErrorException>(() => game.Finish(oldMachine.PostPlayerName(new() { name = "もとの端末" })));
+        var moved = GameController.Instance.PlayerManager.PlayerData;
+        Assert.Equal((account.id, "もとの端末"), (moved.Id, moved.Name));
+        var refusal = Assert.Throws<ApiServerErrorException>(() => game.Finish(oldMachine.PostPlayerName(new() { name = "あたらしい名前" })));
         Assert.Equal(ApiServerError.ErrorCode.UnlinkedTokenError, refusal.Error.Code);
+        Assert.Contains(oldPlatform.Dialogs, dialog => dialog.Message.Contains("別端末でのログインを検出しました。"));
     }
 
     [Fact]
