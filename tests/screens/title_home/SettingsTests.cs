@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavren.Engine.Audio;
+using Tavren.Screens.Characters;
 using Tavren.Screens.TitleHome;
 
 namespace Tavren.Screens.Tests;
@@ -31,6 +32,69 @@ public sealed class SettingsTests
             Assert.Equal((null, RenderQuality.Low), (game.Game.FrameRateLimit, game.Game.Service<SceneRendering>().Quality));
             Assert.Equal((true, true, true), (game.Shows("12:00"), game.Shows("50%"), GameController.Instance.Config.IsBattleSkip));
         }
+    }
+
+    [Fact]
+    public void AMachineWithoutABatterySaysSoAndShowsNoLevel()
+    {
+        using var game = Playtest.AtHome();
+        game.Host.Battery = new Battery(0.5f, IsCharging: false);
+        game.Use("configButton", "gameSettingTab");
+        Assert.False(game.Shows("この端末には電池がありません"));
+        game.Use("backButton");
+
+        game.Host.Battery = null;
+        game.Use("configButton", "gameSettingTab", "batteryVisibleSwitch");
+        Assert.True(game.Shows("この端末には電池がありません"));
+        game.Use("backButton");
+        Assert.False(game.Has("BatteryImage") || game.Has("BatteryText"));
+        Assert.True(GameController.Instance.Config.IsBatteryVisible());
+    }
+
+    [Theory]
+    [InlineData("graphicQualityLowToggle", RenderQuality.Low, 0.7f, false, AntiAliasing.None)]
+    [InlineData("graphicQualityMiddleToggle", RenderQuality.High, 1f, false, AntiAliasing.Smooth)]
+    [InlineData("graphicQualityHighToggle", RenderQuality.High, 1f, true, AntiAliasing.Multisample)]
+    [InlineData("graphicQualityHighestToggle", RenderQuality.Highest, 1f, true, AntiAliasing.Multisample)]
+    public void EachQualityLevelChangesTheHomeAtOnceAndAfterARestart(string toggle, RenderQuality quality, float scale, bool bloom, AntiAliasing antiAliasing)
+    {
+        using var game = Playtest.AtHome();
+        game.Use("configButton", "gameSettingTab", toggle, "backButton");
+        AssertDrawn(game);
+
+        using var again = game.Restart().GoHome();
+        AssertDrawn(again);
+
+        void AssertDrawn(HeadlessGame game)
+        {
+            var camera = Scenes.Components<Camera>().Single();
+            var picture = Scenes.Components<RenderTarget>().Single(target => target.Object.Name == "Layer3D");
+            Assert.Equal((quality, scale, bloom, antiAliasing),
+                (game.Game.Service<SceneRendering>().Quality, picture.Scale, camera.Effects!.Bloom!.Enabled, camera.AntiAliasing));
+        }
+    }
+
+    [Fact]
+    public void AHomeCharacterPickedInTheSettingsLeavesItsOtherPlaceAndStaysAfterARestart()
+    {
+        using var game = Playtest.AtHome();
+        var home = Player.HomeConfig;
+        var (left, middle, right) = (home.Units[0], home.Units[1], home.Units[2]);
+        (home.Motions[0], home.Motions[1]) = (1, 1);
+        game.Use("configButton", "character2Button");
+        PickCharacter(game, left);
+        var stored = HomeConfigData.Load();
+        Assert.Equal([0, left, right], stored.Units);
+        Assert.Equal([1, 0, 0], stored.Motions);
+
+        game.Use("character3Button");
+        PickCharacter(game, right);
+        game.Use("character1Button");
+        PickCharacter(game, middle);
+        Assert.Empty(Scenes.Components<UIPartySelect_RowCellView>());
+
+        using var again = game.Restart().GoHome();
+        Assert.Equal([middle, left, 0], Player.HomeConfig.Units);
     }
 
     [Fact]
@@ -102,5 +166,13 @@ public sealed class SettingsTests
         Assert.Contains(game.Texts, text => text.StartsWith("団長のあなたは"));
         game.Use("はじめに");
         Assert.DoesNotContain(game.Texts, text => text.StartsWith("団長のあなたは"));
+        game.Use("はじめに");
+        Assert.True(game.Shows("ゲームの流れ"));
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("団長のあなたは"));
+        game.Use("ゲームの流れ");
+        Assert.Contains(game.Texts, text => text.StartsWith("団長のあなたは"));
     }
+
+    private static void PickCharacter(HeadlessGame game, int id) =>
+        game.PickCharacter(GameController.Instance.PlayerManager.GetCharacterList().Single(character => character.Id == id));
 }

@@ -1,3 +1,5 @@
+using Tavren.Battles;
+using Tavren.Screens.Arena;
 using Tavren.Screens.TitleHome;
 
 namespace Tavren.Screens.Tests;
@@ -10,7 +12,8 @@ public sealed class TitleMenuTests
     public void AnAccountMovesByIdAndPasswordAndItsOldMachineIsTold()
     {
         using var game = Playtest.Start().GoToTitle();
-        var oldMachine = new GameController(new MemoryPlatform().ToPlatform(game.Server.InnerHandler!)).ApiClient;
+        var oldPlatform = new MemoryPlatform();
+        var oldMachine = new GameController(oldPlatform.ToPlatform(game.Server.InnerHandler!)).ApiClient;
         oldMachine.Authorized(game.Finish(oldMachine.PostAuthentication()).token!);
         var account = game.Finish(oldMachine.GetVexaPlayerAccount());
         game.Finish(oldMachine.PostConfigDatalink(new PostConfigDatalinkParam { password = " open sesame" }));
@@ -19,6 +22,7 @@ public sealed class TitleMenuTests
         Link(game, $" {account.id} ", "open sesame");
         Assert.Contains(game.Texts, text => text.Contains(WrongAccount));
         Assert.False(PlayerManager.TryLoadPlayerCode(out _));
+        game.Finish(oldMachine.PostPlayerName(new() { name = "もとの端末" }));
 
         game.Use("okButton");
         Link(game, $" {account.id} ", " open sesame");
@@ -26,9 +30,11 @@ public sealed class TitleMenuTests
         game.Use("okButton", "closeButton", "layer", "同意する");
         game.Await<UIHomePresenter>();
 
-        Assert.Equal(account.id, GameController.Instance.PlayerManager.PlayerData.Id);
-        var refusal = Assert.Throws<ApiServerErrorException>(() => game.Finish(oldMachine.PostPlayerName(new() { name = "もとの端末" })));
+        var moved = GameController.Instance.PlayerManager.PlayerData;
+        Assert.Equal((account.id, "もとの端末"), (moved.Id, moved.Name));
+        var refusal = Assert.Throws<ApiServerErrorException>(() => game.Finish(oldMachine.PostPlayerName(new() { name = "あたらしい名前" })));
         Assert.Equal(ApiServerError.ErrorCode.UnlinkedTokenError, refusal.Error.Code);
+        Assert.Contains(oldPlatform.Dialogs, dialog => dialog.Message.Contains("別端末でのログインを検出しました。"));
     }
 
     [Fact]
@@ -71,6 +77,30 @@ public sealed class TitleMenuTests
 
         Assert.Equal((mode, isOnline), (controller.Config.GetVexaMode(), controller.ApiClient is ApiClient));
         Assert.Equal(mode == Config.VexaMode.VEXA, controller.PlayerManager.GetCharacterList().Count > 0);
+    }
+
+    [Fact]
+    public void TheStandaloneStartPlaysTheTutorialARunAndAnArenaMatchWithoutTheServer()
+    {
+        using var game = Playtest.Start().GoToTitle();
+        game.FrameSeconds = 1.0 / 20;
+        game.Use("testButton", "initStandaloneButton", "okButton");
+        var asked = game.Server.Requests.Count;
+        game.Use("layer", "同意する");
+
+        game.FollowTutorial(until: game.IsOpen<UIArenaResultPresenter>);
+        Assert.Equal(BattleResultType.Victory, game.AwaitResult().ResultType);
+        game.FollowTutorial();
+        var player = GameController.Instance.PlayerManager.PlayerData;
+        Assert.Contains(GameController.Instance.Config.DungeonFloorLevel.Values, level => level > 0);
+
+        game.FieldEveryone(player.ArenaParty);
+        game.Use("backButton", "rankButton");
+        var match = game.Challenge(opponent: 3);
+
+        Assert.Equal(("モック3", false), (match.Opponent?.Player.Name, match.IsTutorial));
+        Assert.Equal(asked, game.Server.Requests.Count);
+        Assert.IsType<ApiClientMock>(GameController.Instance.ApiClient);
     }
 
     private static void Link(HeadlessGame game, string id, string password)

@@ -11,6 +11,7 @@ public sealed class GameSettingsTab
     public Label bgmVolumeText = null!;
     public Slider seVolumeSlider = null!;
     public Label seVolumeText = null!;
+    public SceneObject noBatteryText = null!;
 
     public List<(Toggle Toggle, FrameRate Value)> FrameRates { get; } = [];
 
@@ -29,7 +30,8 @@ public sealed class GameSettingsTab
             Choice(Qualities, Config.GraphicQualityConfig.Middle, "中", "graphicQualityMiddleToggle"),
             Choice(Qualities, Config.GraphicQualityConfig.High, "高", "graphicQualityHighToggle"),
             Choice(Qualities, Config.GraphicQualityConfig.Highest, "最高", "graphicQualityHighestToggle"))),
-        SettingRow.Of("画面の表示", Kit.CheckBox("時計", out timeVisibleSwitch).Wide(ChoiceWidth), Kit.CheckBox("バッテリー残量", out batteryVisibleSwitch)),
+        SettingRow.Of("画面の表示", Kit.CheckBox("時計", out timeVisibleSwitch).Wide(ChoiceWidth), Kit.CheckBox("バッテリー残量", out batteryVisibleSwitch),
+            noBatteryText = Kit.Text("この端末には電池がありません", Theme.Text.Caption).Tinted(Theme.Colors.Warning)),
         Kit.Text("動きが重いときは、画質やフレームレートを下げてください。", Theme.Text.Caption).Centered()).Aligned(Align.Center).Spaced(Theme.Space.Wide);
 
     private static SceneObject Choice<T>(List<(Toggle, T)> choices, T value, string caption, string name)

@@ -1,3 +1,5 @@
+using Tavren.Screens.Characters;
+
 namespace Tavren.Screens.TitleHome;
 
 /// <summary>The settings screen. A setting is stored, and acts, the moment its control changes.</summary>
@@ -43,6 +45,16 @@ public sealed class UIConfig2Presenter() : UIPresenter<UIConfig2View>("UIBase/UI
         Opens(tab.nameButton, () => new UIProfileNamePresenter());
         OnTap(tab.playerIdButton, CopyPlayerId);
         Watch(viewModel.HomeConfigProperty, tab.members.Show);
+        foreach (var (slot, button) in tab.members.characterButtons.Index())
+        {
+            Watch(button.Clicks, _ => PickHomeCharacter(slot));
+        }
+    }
+
+    private void PickHomeCharacter(int slot)
+    {
+        var units = viewModel.Player.PlayerData.HomeConfig.Units;
+        Stack.AddFront(new UIPartySelectPresenter(id => viewModel.SetHomeCharacter(slot, id), units, units[slot]));
     }
 
     private void BindGameSettings(GameSettingsTab tab)
@@ -50,6 +62,9 @@ public sealed class UIConfig2Presenter() : UIPresenter<UIConfig2View>("UIBase/UI
         var config = viewModel.Config;
         BindSwitch(tab.timeVisibleSwitch, config.ClockVisibleObservable, config.SetClockVisible);
         BindSwitch(tab.batteryVisibleSwitch, config.BatteryVisibleObservable, config.SetBatteryVisible);
+
+        // The switch stays, so that the setting holds when the data folder moves to a machine that has one.
+        tab.noBatteryText.IsActive = Game.Current.Host.Battery is null;
         BindChoice(tab.FrameRates, config.FrameRateObservable, rate => config.FrameRate = rate);
         BindChoice(tab.Qualities, config.GraphicQualityObservable, quality => config.GraphicQuality = quality);
         BindVolume(tab.bgmVolumeSlider, tab.bgmVolumeText, config.BgmVolumeObservable, config.SetBgmVolume);
