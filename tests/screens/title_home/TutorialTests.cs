@@ -106,6 +106,11 @@ public sealed class TutorialTests
                 Assert.True(Vector2.Distance(hole.Min, box.Min) + Vector2.Distance(hole.Max, box.Max) < 25, $"{spot} misses {control}.");
             }
 
+            var pointer = game.Find(spot).GetInDescendants<ArrowAnimation>()!.Object.Parent!;
+            var covered = pointer.Children.Select(part => part.Rect.ScreenBox).ToList();
+            Assert.All(covered, part => Assert.Equal(part, part.Intersect(new Box(0, 0, width, height))));
+            Assert.False(ScreenText.Outside(game.Find(spot)).Any(word => covered.Exists(part => ScreenText.Overlap(part, word))), $"{spot} hides some text.");
+
             game.TapAt(new Vector2(width - 2, height / 2f));
             Assert.True(game.Has(spot), $"A tap beside {spot} ended it.");
         }
