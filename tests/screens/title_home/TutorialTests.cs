@@ -139,6 +139,25 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void TheNameComesFilledInAndASecondPressWhileItIsSentPostsNothing()
+    {
+        using var game = Newcomer();
+        game.FollowTutorial(until: game.IsOpen<UIProfileNamePresenter>);
+        Assert.Equal(Player.Name, game.TextOf("nameInput"));
+        Assert.NotEmpty(Player.Name);
+
+        game.Server.Latency = 2;
+        var apply = game.Find("applyButton").Rect.ScreenBox.At(Anchor.Center);
+        game.TapAt(apply);
+        game.StepSeconds(1);
+        game.TapAt(apply);
+        game.Settle();
+
+        Assert.Equal(1, game.Server.CountOf(ApiPath.PLAYER_NAME));
+        Assert.Equal(GuideStep.OfferFirst, game.Screen<UITutorialPresenter>().guide);
+    }
+
+    [Fact]
     public void GoingHomeFromTheTrainingMatchStillLeadsToOneLastChapter()
     {
         using var game = Newcomer();
