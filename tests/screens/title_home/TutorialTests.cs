@@ -126,12 +126,7 @@ public sealed class TutorialTests
 
         game.Server.FailNext(ApiPath.PLAYER_TUTORIAL);
         game.Use("CharacterConfirmOkButton", "UIDialogPresenter/okButton");
-        game.Server.Latency = 2;
-        var ok = game.Find("CharacterConfirmOkButton").Rect.ScreenBox.At(Anchor.Center);
-        game.TapAt(ok);
-        game.StepSeconds(1);
-        game.TapAt(ok);
-        game.Settle();
+        PressAgainWhileSent(game, "CharacterConfirmOkButton");
 
         Assert.Equal(2, game.Server.CountOf(ApiPath.PLAYER_TUTORIAL));
         Assert.Single(game.Screens.OfType<UICharacterReleaseResultPresenter>());
@@ -146,12 +141,7 @@ public sealed class TutorialTests
         Assert.Equal(Player.Name, game.TextOf("nameInput"));
         Assert.NotEmpty(Player.Name);
 
-        game.Server.Latency = 2;
-        var apply = game.Find("applyButton").Rect.ScreenBox.At(Anchor.Center);
-        game.TapAt(apply);
-        game.StepSeconds(1);
-        game.TapAt(apply);
-        game.Settle();
+        PressAgainWhileSent(game, "applyButton");
 
         Assert.Equal(1, game.Server.CountOf(ApiPath.PLAYER_NAME));
         Assert.Equal(GuideStep.OfferFirst, game.Screen<UITutorialPresenter>().guide);
@@ -178,6 +168,17 @@ public sealed class TutorialTests
         game.GoHome().Use("arenaButton", "rankButton");
 
         Assert.False(game.Has("guideButton"));
+    }
+
+    /// <summary>Presses a button, and again past the click lock while the slow server has yet to answer.</summary>
+    private static void PressAgainWhileSent(HeadlessGame game, string button)
+    {
+        game.Server.Latency = 2;
+        var point = game.Find(button).Rect.ScreenBox.At(Anchor.Center);
+        game.TapAt(point);
+        game.StepSeconds(1);
+        game.TapAt(point);
+        game.Settle();
     }
 
     private static HeadlessGame Newcomer() => Quick(Playtest.Start()).GoHome(Account.New);
