@@ -106,6 +106,11 @@ public sealed class TutorialTests
                 Assert.True(Vector2.Distance(hole.Min, box.Min) + Vector2.Distance(hole.Max, box.Max) < 25, $"{spot} misses {control}.");
             }
 
+            var pointer = game.Find(spot).GetInDescendants<ArrowAnimation>()!.Object.Parent!;
+            var covered = pointer.Children.Select(part => part.Rect.ScreenBox).ToList();
+            Assert.All(covered, part => Assert.Equal(part, part.Intersect(new Box(0, 0, width, height))));
+            Assert.False(ScreenText.Outside(game.Find(spot)).Any(word => covered.Exists(part => ScreenText.Overlap(part, word))), $"{spot} hides some text.");
+
             game.TapAt(new Vector2(width - 2, height / 2f));
             Assert.True(game.Has(spot), $"A tap beside {spot} ended it.");
         }
@@ -121,16 +126,25 @@ public sealed class TutorialTests
 
         game.Server.FailNext(ApiPath.PLAYER_TUTORIAL);
         game.Use("CharacterConfirmOkButton", "UIDialogPresenter/okButton");
-        game.Server.Latency = 2;
-        var ok = game.Find("CharacterConfirmOkButton").Rect.ScreenBox.At(Anchor.Center);
-        game.TapAt(ok);
-        game.StepSeconds(1);
-        game.TapAt(ok);
-        game.Settle();
+        PressAgainWhileSent(game, "CharacterConfirmOkButton");
 
         Assert.Equal(2, game.Server.CountOf(ApiPath.PLAYER_TUTORIAL));
         Assert.Single(game.Screens.OfType<UICharacterReleaseResultPresenter>());
         Assert.Equal([110004], Companions);
+    }
+
+    [Fact]
+    public void TheNameComesFilledInAndASecondPressWhileItIsSentPostsNothing()
+    {
+        using var game = Newcomer();
+        game.FollowTutorial(until: game.IsOpen<UIProfileNamePresenter>);
+        Assert.Equal(Player.Name, game.TextOf("nameInput"));
+        Assert.NotEmpty(Player.Name);
+
+        PressAgainWhileSent(game, "applyButton");
+
+        Assert.Equal(1, game.Server.CountOf(ApiPath.PLAYER_NAME));
+        Assert.Equal(GuideStep.OfferFirst, game.Screen<UITutorialPresenter>().guide);
     }
 
     [Fact]
@@ -154,6 +168,17 @@ public sealed class TutorialTests
         game.GoHome().Use("arenaButton", "rankButton");
 
         Assert.False(game.Has("guideButton"));
+    }
+
+    /// <summary>Presses a button, and again past the click lock while the slow server has yet to answer.</summary>
+    private static void PressAgainWhileSent(HeadlessGame game, string button)
+    {
+        game.Server.Latency = 2;
+        var point = game.Find(button).Rect.ScreenBox.At(Anchor.Center);
+        game.TapAt(point);
+        game.StepSeconds(1);
+        game.TapAt(point);
+        game.Settle();
     }
 
     private static HeadlessGame Newcomer() => Quick(Playtest.Start()).GoHome(Account.New);

@@ -156,7 +156,8 @@ public sealed class UITutorialPresenter()
         {
             ChoosingFirst => TutorialProgress.FirstCompanion,
             ChoosingSecond => TutorialProgress.SecondCompanion,
-            _ => TutorialProgress.Finished,
+            ChoosingThird => TutorialProgress.Finished,
+            _ => TutorialProgress.None,
         };
         isGranting = true;
         try
