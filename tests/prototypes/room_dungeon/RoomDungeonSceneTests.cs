@@ -1,0 +1,49 @@
+namespace Tavren.Prototypes.Tests;
+
+public sealed class RoomDungeonSceneTests
+{
+    [Fact]
+    public void TheSceneLaysTheGeneratedFloorAndTheCameraFollowsThePlayerFromTheStart()
+    {
+        using var game = Playtest.Start();
+        var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
+        game.Step();
+
+        var scene = root.Require<DungeonScene>();
+        var map = scene.Map;
+        Assert.Equal(RoomFloorPlan.Tiles(map.Regions).Count(), root.AllInDescendants<Platform>().Count);
+        Assert.Equal(RoomFloorPlan.Walls(map.Regions).Count() * 3, root.AllInDescendants<Wall>().Count);
+        Assert.Equal(map.Source, scene.mapParams);
+
+        var start = map.MapObjects.Single(each => each.ObjectType == MapData.MapObjectType.Start).ObjectSize.Center;
+        Assert.Equal(new Vector3(start.x, 0, start.y), scene.Player.Transform.Position);
+        var camera = root.GetInDescendants<LookDownCamera>()!;
+        Assert.Equal(start.x, camera.Transform.Position.X, tolerance: 0.001f);
+        Assert.True(camera.Transform.Position.Z < start.y);
+    }
+
+    [Fact]
+    public void TheCameraStandsAboveAndBehindItsTargetWithinItsDistanceLimits()
+    {
+        using var game = Playtest.Start();
+        var target = new SceneObject("Target").At(2, 5, 3);
+        var camera = new SceneObject("Camera").Add(new LookDownCamera { target = target });
+        game.Step();
+
+        Assert.Equal(new Vector3(2, 7.0711f, 3 - 7.0711f), camera.Transform.Position, new Tolerance(0.001f));
+        Assert.Equal(45, camera.Transform.EulerAngles.X, tolerance: 0.01f);
+        camera.WheelTurns = 100;
+        game.Step();
+        Assert.Equal(3, camera.cameraDistance);
+        camera.WheelTurns = -1000;
+        game.Step();
+        Assert.Equal(100, camera.cameraDistance);
+    }
+
+    private sealed class Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < tolerance;
+
+        public int GetHashCode(Vector3 vector) => 0;
+    }
+}
