@@ -24,7 +24,7 @@ public sealed class DungeonScene : Component
 
     public MapData Map { get; private set; } = null!;
 
-    public SceneObject Player { get; private set; } = null!;
+    public PlayerSymbol Player { get; private set; } = null!;
 
     protected override void OnStarted()
     {
@@ -47,9 +47,10 @@ public sealed class DungeonScene : Component
         }
 
         PlaceMarkers();
-        Player = playerTemplate.Instantiate(Object);
+        Player = playerTemplate.Instantiate<PlayerSymbol>(Object);
+        Player.floor = FloorGrid.Of(Map);
         Player.Transform.Position = MarkerPosition(OnlyObject(MapData.MapObjectType.Start));
-        mainCamera.Object.Add(new LookDownCamera { target = Player, cameraAngle = cameraAngle, cameraDistance = cameraDistance });
+        mainCamera.Object.Add(new LookDownCamera { target = Player.Object, cameraAngle = cameraAngle, cameraDistance = cameraDistance });
     }
 
     private void PlaceMarkers()
@@ -59,11 +60,13 @@ public sealed class DungeonScene : Component
             var marker = Figure.Create(TreasureFigures[treasure.Rarity]).Object;
             marker.SetParent(Object);
             marker.Transform.Position = MarkerPosition(treasure);
+            marker.Add(new TreasureSymbol { rarity = treasure.Rarity });
         }
 
         var goal = Figure.Create("dungeon/platform_boss").Object;
         goal.SetParent(Object);
         goal.Transform.Position = MarkerPosition(OnlyObject(MapData.MapObjectType.Goal));
+        goal.Add(new GoalSymbol());
         foreach (var mob in Map.MapObjects.OfType<MapData.MapObject.Mob>())
         {
             mobTemplate.Instantiate(Object).Transform.Position = MarkerPosition(mob);

@@ -26,7 +26,7 @@ public static class RoomDungeonScenes
             mainCamera = camera,
             tileTemplate = new("room_dungeon/floor", () => Figure.Create("room_dungeon/floor").Object.With(new BlockPlatform())),
             wallTemplate = new("room_dungeon/wall", () => Figure.Create("room_dungeon/wall").Object.With(new Wall())),
-            playerTemplate = new("Player", () => Piece.Build("110001")),
+            playerTemplate = new("Player", () => Piece.Build("110001").With(new PlayerSymbol())),
             mobTemplate = new("Mob", () => Figure.Create("dungeon/mob").Object),
         };
         _ = new SceneObject("Dungeon", scene, terrain, camera.Object);

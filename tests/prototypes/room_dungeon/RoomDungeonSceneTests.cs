@@ -17,9 +17,45 @@ public sealed class RoomDungeonSceneTests
 
         var start = map.MapObjects.Single(each => each.ObjectType == MapData.MapObjectType.Start).ObjectSize.Center;
         Assert.Equal(new Vector3(start.x, 0, start.y), scene.Player.Transform.Position);
+        Assert.Equal(map.MapObjects.Count(each => each.ObjectType == MapData.MapObjectType.Treasure), root.AllInDescendants<TreasureSymbol>().Count);
         var camera = root.GetInDescendants<LookDownCamera>()!;
         Assert.Equal(start.x, camera.Transform.Position.X, tolerance: 0.001f);
         Assert.True(camera.Transform.Position.Z < start.y);
+    }
+
+    [Fact]
+    public void ThePlayerWalksToATreasureAndPicksItUpThenWalksToTheGoalAndTouchesIt()
+    {
+        using var game = Playtest.Start();
+        var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
+        game.Step();
+        var player = root.Require<DungeonScene>().Player;
+        var treasure = root.AllInDescendants<TreasureSymbol>()[0];
+        var goal = root.GetInDescendants<GoalSymbol>()!;
+        var goals = new List<GoalSymbol>();
+        player.GoalTouched += goals.Add;
+
+        player.OnGoalClick(goal);
+        Assert.True(goals.Count == 0 || Vector3.Distance(player.Transform.Position, goal.Transform.Position) <= 2);
+        goals.Clear();
+
+        WalkTo(game, player, treasure.Transform.Position);
+        player.OnTreasureClick(treasure);
+        game.Step();
+        Assert.Equal(1, player.Treasures.CurrentValue);
+        Assert.True(treasure.Object.IsDestroyed);
+
+        WalkTo(game, player, goal.Transform.Position);
+        player.OnGoalClick(goal);
+        Assert.Equal([goal], goals);
+    }
+
+    private static void WalkTo(HeadlessGame game, PlayerSymbol player, Vector3 point)
+    {
+        player.OnFloorClick(point);
+        Assert.NotEmpty(player.Corners);
+        game.StepUntil(() => player.RemainingDistance < PlayerSymbol.ArrivedDistance, 120, "the walk");
+        Assert.True(Vector3.Distance(player.Transform.Position, point) < PlayerSymbol.ArrivedDistance);
     }
 
     [Fact]

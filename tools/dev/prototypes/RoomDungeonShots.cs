@@ -1,4 +1,5 @@
 using Tavren.Dev.Shots;
+using Tavren.Engine;
 using Tavren.Prototypes;
 
 namespace Tavren.Dev.Prototypes;
@@ -11,6 +12,14 @@ internal sealed class RoomDungeonShots : IShotList
         {
             game.Open(RoomDungeonScenes.SceneName);
             game.StepSeconds(0.5);
+        }),
+        new($"{RoomDungeonScenes.SceneName}Walk", game =>
+        {
+            var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
+            game.Step();
+            var player = root.Require<DungeonScene>().Player;
+            player.OnFloorClick(root.GetInDescendants<GoalSymbol>()!.Transform.Position);
+            game.StepUntil(() => player.RemainingDistance < 3, 120, "the walk toward the goal");
         }),
     ];
 }
