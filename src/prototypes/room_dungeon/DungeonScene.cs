@@ -22,12 +22,28 @@ public sealed class DungeonScene : Component
     /// <summary>Where the seeds of the generator come from; the game never seeds it.</summary>
     public Func<int> drawSeed = () => Random.Shared.Next(0, int.MaxValue);
 
+    public required DungeonResultPresenter resultPresenter;
+    public required Label tresuresLabel;
+    public required Button retreatButton;
+
+    /// <summary>Where the run goes once the result panel is closed.</summary>
+    public string homeScene = "Home";
+
+    private readonly List<SceneObject> mobSymbols = [];
+
+    public readonly ReactiveProperty<DungeonStatus> status = new(DungeonStatus.Loading());
+
     public MapData Map { get; private set; } = null!;
 
     public PlayerSymbol Player { get; private set; } = null!;
 
+    /// <summary>Ends the run as a retreat; once the run is over it changes nothing.</summary>
+    public void OnRtbButtonClick() => Change(current => current.End(DungeonResultType.Retreat));
+
     protected override void OnStarted()
     {
+        status.Subscribe(value => tresuresLabel.Text = $"宝箱x{value.Treasures}");
+        resultPresenter.Closed += () => Scenes.Load(homeScene);
         Map = MapData.GenerateRetrying(mapParams, drawSeed, Log.Warning);
         mapParams = Map.Source;
         foreach (var tile in RoomFloorPlan.Tiles(Map.Regions))
@@ -51,6 +67,37 @@ public sealed class DungeonScene : Component
         Player.floor = FloorGrid.Of(Map);
         Player.Transform.Position = MarkerPosition(OnlyObject(MapData.MapObjectType.Start));
         mainCamera.Object.Add(new LookDownCamera { target = Player.Object, cameraAngle = cameraAngle, cameraDistance = cameraDistance });
+        WireRun();
+    }
+
+    private void WireRun()
+    {
+        var finished = status.Where(value => value.IsFinished).Take(1).Share();
+        foreach (var mob in mobSymbols)
+        {
+            finished.Subscribe(_ => mob.IsActive = false).AddTo(mob);
+        }
+
+        status.Where(value => value.IsPlaying).Take(1)
+            .SelectMany(_ => Player.Treasures)
+            .Subscribe(count => Change(current => current.Update(kills => kills, _ => count)))
+            .AddTo(this);
+        Player.GoalTouched += _ => Change(current => current.End(DungeonResultType.Clear));
+        retreatButton.Clicks.Subscribe(_ => OnRtbButtonClick()).AddTo(this);
+        finished.Subscribe(value => resultPresenter.Activate(value.ToResult())).AddTo(this);
+        Change(current => current.Start());
+    }
+
+    /// <summary>
+    /// Applies a transition to the status. A finished run refuses every further one, and such a late pick-up, battle or
+    /// retreat is ignored: the status keeps its final value.
+    /// </summary>
+    private void Change(Func<DungeonStatus, DungeonStatus> transition)
+    {
+        if (!status.Value.IsFinished)
+        {
+            status.Value = transition(status.Value);
+        }
     }
 
     private void PlaceMarkers()
@@ -69,7 +116,9 @@ public sealed class DungeonScene : Component
         goal.Add(new GoalSymbol());
         foreach (var mob in Map.MapObjects.OfType<MapData.MapObject.Mob>())
         {
-            mobTemplate.Instantiate(Object).Transform.Position = MarkerPosition(mob);
+            var symbol = mobTemplate.Instantiate(Object);
+            symbol.Transform.Position = MarkerPosition(mob);
+            mobSymbols.Add(symbol);
         }
     }
 

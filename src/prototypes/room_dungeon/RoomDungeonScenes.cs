@@ -20,15 +20,25 @@ public static class RoomDungeonScenes
             Effects = new() { Vignette = new() { Intensity = 0.2f } },
         });
         var terrain = new SceneObject("Terrain");
+        var hud = new SceneObject(
+            "Canvas",
+            new Canvas(),
+            Kit.Plate(Kit.Text(out var treasures, "", Theme.Text.Outlined))
+                .Anchored(Anchor.TopRight, -Theme.Space.Margin, -Theme.Space.Margin),
+            Kit.SecondaryButton("撤退", out var retreatButton).Anchored(Anchor.BottomRight, -Theme.Space.Margin, Theme.Space.Margin),
+            DungeonResultPresenter.Build(out var result));
         var scene = new DungeonScene
         {
             terrain = terrain,
+            resultPresenter = result,
+            tresuresLabel = treasures,
+            retreatButton = retreatButton,
             mainCamera = camera,
             tileTemplate = new("room_dungeon/floor", () => Figure.Create("room_dungeon/floor").Object.With(new BlockPlatform())),
             wallTemplate = new("room_dungeon/wall", () => Figure.Create("room_dungeon/wall").Object.With(new Wall())),
             playerTemplate = new("Player", () => Piece.Build("110001").With(new PlayerSymbol())),
             mobTemplate = new("Mob", () => Figure.Create("dungeon/mob").Object),
         };
-        _ = new SceneObject("Dungeon", scene, terrain, camera.Object);
+        _ = new SceneObject("Dungeon", scene, terrain, camera.Object, hud);
     }
 }

@@ -6,10 +6,7 @@ public sealed class RoomDungeonSceneTests
     public void TheSceneLaysTheGeneratedFloorAndTheCameraFollowsThePlayerFromTheStart()
     {
         using var game = Playtest.Start();
-        var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
-        game.Step();
-
-        var scene = root.Require<DungeonScene>();
+        var (root, scene) = Open(game);
         var map = scene.Map;
         Assert.Equal(RoomFloorPlan.Tiles(map.Regions).Count(), root.AllInDescendants<Platform>().Count);
         Assert.Equal(RoomFloorPlan.Walls(map.Regions).Count() * 3, root.AllInDescendants<Wall>().Count);
@@ -27,9 +24,8 @@ public sealed class RoomDungeonSceneTests
     public void ThePlayerWalksToATreasureAndPicksItUpThenWalksToTheGoalAndTouchesIt()
     {
         using var game = Playtest.Start();
-        var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
-        game.Step();
-        var player = root.Require<DungeonScene>().Player;
+        var (root, scene) = Open(game);
+        var player = scene.Player;
         var treasure = root.AllInDescendants<TreasureSymbol>()[0];
         var goal = root.GetInDescendants<GoalSymbol>()!;
         var goals = new List<GoalSymbol>();
@@ -48,6 +44,54 @@ public sealed class RoomDungeonSceneTests
         WalkTo(game, player, goal.Transform.Position);
         player.OnGoalClick(goal);
         Assert.Equal([goal], goals);
+    }
+
+    [Fact]
+    public void TheGoalClearsTheRunOnceAndAPickUpOrRetreatAfterwardsIsIgnored()
+    {
+        using var game = Playtest.Start();
+        var (root, scene) = Open(game);
+        var treasure = root.AllInDescendants<TreasureSymbol>()[0];
+        Assert.Equal(new DungeonStatus(DungeonStatusType.Playing, 0, 0, null), scene.status.Value);
+
+        var goal = root.GetInDescendants<GoalSymbol>()!;
+        scene.Player.Transform.Position = goal.Transform.Position;
+        scene.Player.OnGoalClick(goal);
+        scene.Player.OnGoalClick(goal);
+        scene.OnRtbButtonClick();
+        scene.Player.Transform.Position = treasure.Transform.Position;
+        scene.Player.OnTreasureClick(treasure);
+        game.Step();
+
+        Assert.Equal(1, scene.Player.Treasures.CurrentValue);
+        Assert.Equal(new DungeonStatus(DungeonStatusType.Finished, 0, 0, DungeonResultType.Clear), scene.status.Value);
+        Assert.Equal("宝箱x0", scene.tresuresLabel.Text);
+        Assert.True(scene.resultPresenter.Object.IsActiveInHierarchy);
+        Assert.Equal("クリア", scene.resultPresenter.resultTitle.Text);
+        Assert.Equal("0個", scene.resultPresenter.treasuresField.Text);
+        Assert.Equal("0体", scene.resultPresenter.killsField.Text);
+    }
+
+    [Fact]
+    public void TheRetreatButtonEndsTheRunAndTheResultPanelLeadsHome()
+    {
+        using var game = Playtest.Start();
+        var (root, scene) = Open(game);
+
+        scene.OnRtbButtonClick();
+        game.Step();
+        Assert.Equal(DungeonResultType.Retreat, scene.status.Value.ResultType);
+        Assert.Equal("撤退", scene.resultPresenter.resultTitle.Text);
+
+        scene.resultPresenter.OnOKButtonClick();
+        game.StepUntil(() => root.IsDestroyed, 30, "leaving the dungeon");
+    }
+
+    private static (SceneObject Root, DungeonScene Scene) Open(HeadlessGame game)
+    {
+        var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
+        game.Step();
+        return (root, root.Require<DungeonScene>());
     }
 
     private static void WalkTo(HeadlessGame game, PlayerSymbol player, Vector3 point)

@@ -21,5 +21,12 @@ internal sealed class RoomDungeonShots : IShotList
             player.OnFloorClick(root.GetInDescendants<GoalSymbol>()!.Transform.Position);
             game.StepUntil(() => player.RemainingDistance < 3, 120, "the walk toward the goal");
         }),
+        new($"{RoomDungeonScenes.SceneName}Result", game =>
+        {
+            var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
+            game.Step();
+            root.Require<DungeonScene>().OnRtbButtonClick();
+            game.StepSeconds(0.5);
+        }),
     ];
 }
