@@ -21,6 +21,7 @@ public static class Wiring
         game.Catalogue.AddMarked(typeof(Title).Assembly);
         game.Catalogue.AddMarked(typeof(BattlePresenter).Assembly);
         game.Catalogue.AddMarked(typeof(DungeonPresenter).Assembly);
+        game.Catalogue.AddMarked(typeof(Tavren.Prototypes.RoomDungeonScenes).Assembly);
         EnginePlatform.Install(game, connect ?? (environment => Connect(game.Host, environment)));
 
         // Here and not only in the title scene, since a developer may open any scene first.

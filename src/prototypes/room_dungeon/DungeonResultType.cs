@@ -1,0 +1,9 @@
+namespace Tavren.Prototypes;
+
+/// <summary>How a room dungeon run ended; not the run result of the game's own dungeons.</summary>
+public enum DungeonResultType
+{
+    Clear = 0,
+    Defeat = 1,
+    Retreat = 2,
+}

@@ -1,0 +1,8 @@
+namespace Tavren.Prototypes;
+
+public enum DungeonStatusType
+{
+    Loading = 0,
+    Playing = 1,
+    Finished = 2,
+}

@@ -1,0 +1,9 @@
+using Tavren.Math;
+
+namespace Tavren.Prototypes;
+
+/// <summary>A thin platform whose foot is its step.</summary>
+public sealed class PanelPlatform : Platform
+{
+    public override void ApplyTile(Rect tile, int step) => Place(tile, step);
+}

@@ -1,0 +1,68 @@
+using Tavren.Math;
+
+namespace Tavren.Prototypes;
+
+/// <summary>Where the floor tiles and wall pieces of a room map go: rooms first, then hallways, in region order.</summary>
+public static class RoomFloorPlan
+{
+    /// <summary>Wall pieces are stacked this high on every kept segment.</summary>
+    public static readonly int[] WallHeights = [0, 1, 2];
+
+    /// <summary>A wall piece's place: the start of a unit segment of a region's edge, and the side it faces.</summary>
+    public readonly record struct WallSpot(Vec2 Start, NESW Side);
+
+    /// <summary>Every room tile, then each hallway's tiles that overlap no room nor any earlier hallway.</summary>
+    public static IEnumerable<Rect> Tiles(IReadOnlyList<MapData.Region> regions)
+    {
+        var filledRects = regions.Where(region => region.IsRoom).Select(region => region.Rect).ToList();
+        foreach (var tile in filledRects.SelectMany(room => room.Tiles(1)).ToList())
+        {
+            yield return tile;
+        }
+
+        foreach (var hallway in regions.Where(region => region.IsHallway))
+        {
+            foreach (var tile in hallway.Rect.Tiles(1).Where(tile => !filledRects.Exists(filled => tile.Overlaps(filled))))
+            {
+                yield return tile;
+            }
+
+            filledRects.Add(hallway.Rect);
+        }
+    }
+
+    /// <summary>The wall spots of the rooms, then of the hallways.</summary>
+    public static IEnumerable<WallSpot> Walls(IReadOnlyList<MapData.Region> regions)
+    {
+        var hallways = regions.Where(region => region.IsHallway).Select(region => region.Rect).ToList();
+        foreach (var room in regions.Where(region => region.IsRoom).Select(region => region.Rect))
+        {
+            var connectedHallways = hallways.Where(hallway => room.Overlaps(hallway)).ToList();
+            foreach (var spot in Spots(room, segment => connectedHallways.TrueForAll(hallway => !Opens(hallway, segment))))
+            {
+                yield return spot;
+            }
+        }
+
+        var connectable = regions.Where(region => region.IsRoom || region.IsHallway).Select(region => region.Rect).ToList();
+        foreach (var hallway in hallways)
+        {
+            var connectedRegions = connectable.Where(other => other != hallway && other.Overlaps(hallway)).ToList();
+            foreach (var spot in Spots(hallway, segment => !connectedRegions.Exists(other => other.ContainsHalfOpen(segment.Center))))
+            {
+                yield return spot;
+            }
+        }
+    }
+
+    /// <summary>A hallway opens a room's edge where it crosses it, but not where it merely runs along it.</summary>
+    private static bool Opens(Rect hallway, Line segment) =>
+        hallway.Within(segment.A) && hallway.Within(segment.B) && !hallway.Edges().Any(edge => edge.Contains(segment));
+
+    private static IEnumerable<WallSpot> Spots(Rect rect, Func<Line, bool> isKept) =>
+        from edge in rect.EdgesWithSide()
+        from pair in edge.Line.Divide(1).Pairwise()
+        let segment = new Line(pair.First, pair.Second)
+        where isKept(segment)
+        select new WallSpot(segment.A, edge.Side);
+}

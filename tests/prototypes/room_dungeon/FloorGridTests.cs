@@ -1,0 +1,45 @@
+using Tavren.Math;
+
+namespace Tavren.Prototypes.Tests;
+
+public sealed class FloorGridTests
+{
+    [Fact]
+    public void InAnOpenRoomTheWayRunsStraightToTheDestination()
+    {
+        var grid = new FloorGrid(new Rect(0, 0, 5, 5).Tiles(1), []);
+
+        Assert.Equal([new Vec2(4.2f, 3.7f)], grid.Way(new(0.5f, 0.5f), new(4.2f, 3.7f)));
+    }
+
+    [Fact]
+    public void AroundACornerTheWayTurnsOnceAtTheCornerCell()
+    {
+        var grid = new FloorGrid([.. new Rect(0, 0, 5, 1).Tiles(1), .. new Rect(4, 1, 1, 4).Tiles(1)], []);
+
+        Assert.Equal([new Vec2(4.5f, 0.5f), new(4.5f, 4.5f)], grid.Way(new(0.5f, 0.5f), new(4.5f, 4.5f)));
+    }
+
+    [Fact]
+    public void AWallBetweenNeighbouringCellsSendsTheWayRoundItsEnd()
+    {
+        // Two rows of three cells, walled apart but for the last column.
+        RoomFloorPlan.WallSpot[] walls = [new(new(0, 1), NESW.North), new(new(1, 1), NESW.North)];
+        var grid = new FloorGrid(new Rect(0, 0, 3, 2).Tiles(1), walls);
+
+        var way = grid.Way(new(0.5f, 0.5f), new(0.5f, 1.5f));
+
+        Assert.Equal(new Vec2(0.5f, 1.5f), way[^1]);
+        Assert.Contains(way, corner => corner.x == 2.5f);
+    }
+
+    [Fact]
+    public void NoWayLeadsOffTheFloorNorAcrossAGap()
+    {
+        var grid = new FloorGrid([.. new Rect(0, 0, 2, 2).Tiles(1), .. new Rect(5, 0, 2, 2).Tiles(1)], []);
+
+        Assert.Empty(grid.Way(new(0.5f, 0.5f), new(3.5f, 0.5f)));
+        Assert.Empty(grid.Way(new(0.5f, 0.5f), new(5.5f, 0.5f)));
+        Assert.Empty(grid.Way(new(-1, 0.5f), new(1.5f, 0.5f)));
+    }
+}

@@ -1,0 +1,129 @@
+namespace Tavren.Prototypes.Tests;
+
+public sealed class RoomDungeonSceneTests
+{
+    [Fact]
+    public void TheSceneLaysTheGeneratedFloorAndTheCameraFollowsThePlayerFromTheStart()
+    {
+        using var game = Playtest.Start();
+        var (root, scene) = Open(game);
+        var map = scene.Map;
+        Assert.Equal(RoomFloorPlan.Tiles(map.Regions).Count(), root.AllInDescendants<Platform>().Count);
+        Assert.Equal(RoomFloorPlan.Walls(map.Regions).Count() * 3, root.AllInDescendants<Wall>().Count);
+        Assert.Equal(map.Source, scene.mapParams);
+
+        var start = map.MapObjects.Single(each => each.ObjectType == MapData.MapObjectType.Start).ObjectSize.Center;
+        Assert.Equal(new Vector3(start.x, 0, start.y), scene.Player.Transform.Position);
+        Assert.Equal(map.MapObjects.Count(each => each.ObjectType == MapData.MapObjectType.Treasure), root.AllInDescendants<TreasureSymbol>().Count);
+        var camera = root.GetInDescendants<LookDownCamera>()!;
+        Assert.Equal(start.x, camera.Transform.Position.X, tolerance: 0.001f);
+        Assert.True(camera.Transform.Position.Z < start.y);
+    }
+
+    [Fact]
+    public void ThePlayerWalksToATreasureAndPicksItUpThenWalksToTheGoalAndTouchesIt()
+    {
+        using var game = Playtest.Start();
+        var (root, scene) = Open(game);
+        var player = scene.Player;
+        var treasure = root.AllInDescendants<TreasureSymbol>()[0];
+        var goal = root.GetInDescendants<GoalSymbol>()!;
+        var goals = new List<GoalSymbol>();
+        player.GoalTouched += goals.Add;
+
+        player.OnGoalClick(goal);
+        Assert.True(goals.Count == 0 || Vector3.Distance(player.Transform.Position, goal.Transform.Position) <= 2);
+        goals.Clear();
+
+        WalkTo(game, player, treasure.Transform.Position);
+        player.OnTreasureClick(treasure);
+        game.Step();
+        Assert.Equal(1, player.Treasures.CurrentValue);
+        Assert.True(treasure.Object.IsDestroyed);
+
+        WalkTo(game, player, goal.Transform.Position);
+        player.OnGoalClick(goal);
+        Assert.Equal([goal], goals);
+    }
+
+    [Fact]
+    public void TheGoalClearsTheRunOnceAndAPickUpOrRetreatAfterwardsIsIgnored()
+    {
+        using var game = Playtest.Start();
+        var (root, scene) = Open(game);
+        var treasure = root.AllInDescendants<TreasureSymbol>()[0];
+        Assert.Equal(new DungeonStatus(DungeonStatusType.Playing, 0, 0, null), scene.status.Value);
+
+        var goal = root.GetInDescendants<GoalSymbol>()!;
+        scene.Player.Transform.Position = goal.Transform.Position;
+        scene.Player.OnGoalClick(goal);
+        scene.Player.OnGoalClick(goal);
+        scene.OnRtbButtonClick();
+        scene.Player.Transform.Position = treasure.Transform.Position;
+        scene.Player.OnTreasureClick(treasure);
+        game.Step();
+
+        Assert.Equal(1, scene.Player.Treasures.CurrentValue);
+        Assert.Equal(new DungeonStatus(DungeonStatusType.Finished, 0, 0, DungeonResultType.Clear), scene.status.Value);
+        Assert.Equal("宝箱x0", scene.tresuresLabel.Text);
+        Assert.True(scene.resultPresenter.Object.IsActiveInHierarchy);
+        Assert.Equal("クリア", scene.resultPresenter.resultTitle.Text);
+        Assert.Equal("0個", scene.resultPresenter.treasuresField.Text);
+        Assert.Equal("0体", scene.resultPresenter.killsField.Text);
+    }
+
+    [Fact]
+    public void TheRetreatButtonEndsTheRunAndTheResultPanelLeadsHome()
+    {
+        using var game = Playtest.Start();
+        var (root, scene) = Open(game);
+
+        scene.OnRtbButtonClick();
+        game.Step();
+        Assert.Equal(DungeonResultType.Retreat, scene.status.Value.ResultType);
+        Assert.Equal("撤退", scene.resultPresenter.resultTitle.Text);
+
+        scene.resultPresenter.OnOKButtonClick();
+        game.StepUntil(() => root.IsDestroyed, 30, "leaving the dungeon");
+    }
+
+    private static (SceneObject Root, DungeonScene Scene) Open(HeadlessGame game)
+    {
+        var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
+        game.Step();
+        return (root, root.Require<DungeonScene>());
+    }
+
+    private static void WalkTo(HeadlessGame game, PlayerSymbol player, Vector3 point)
+    {
+        player.OnFloorClick(point);
+        Assert.NotEmpty(player.Corners);
+        game.StepUntil(() => player.RemainingDistance < PlayerSymbol.ArrivedDistance, 120, "the walk");
+        Assert.True(Vector3.Distance(player.Transform.Position, point) < PlayerSymbol.ArrivedDistance);
+    }
+
+    [Fact]
+    public void TheCameraStandsAboveAndBehindItsTargetWithinItsDistanceLimits()
+    {
+        using var game = Playtest.Start();
+        var target = new SceneObject("Target").At(2, 5, 3);
+        var camera = new SceneObject("Camera").Add(new LookDownCamera { target = target });
+        game.Step();
+
+        Assert.Equal(new Vector3(2, 7.0711f, 3 - 7.0711f), camera.Transform.Position, new Tolerance(0.001f));
+        Assert.Equal(45, camera.Transform.EulerAngles.X, tolerance: 0.01f);
+        camera.WheelTurns = 100;
+        game.Step();
+        Assert.Equal(3, camera.cameraDistance);
+        camera.WheelTurns = -1000;
+        game.Step();
+        Assert.Equal(100, camera.cameraDistance);
+    }
+
+    private sealed class Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < tolerance;
+
+        public int GetHashCode(Vector3 vector) => 0;
+    }
+}
