@@ -63,7 +63,7 @@ public sealed class RoomMatchTests
     }
 
     [Fact]
-    public void ADoubleStartShowsOneBattleAndTheSetupComesBackAsItWasAfterIt()
+    public void ADoubleStartLoadsOneViewerAndTheSetupComesBackAsItWasAfterIt()
     {
         using var game = Playtest.Start();
         var setup = Opened(game);
@@ -80,18 +80,15 @@ public sealed class RoomMatchTests
         }
 
         game.Step();
-        game.StepUntil(() => !setup.Object.IsActive, 10, "the battle");
-        Assert.Single(Scenes.All, scene => scene.Name == BattleViewerSetup.VIEWER_SCENE);
-        var battle = Scenes.Find(BattleViewerSetup.VIEWER_SCENE)!.RootComponent<BattlePresenter>();
+        game.StepUntil(() => !setup.Object.IsActive, 10, "the viewer");
+        Assert.Single(Scenes.All, scene => scene.Name == BattleViewer.SCENE);
+        var viewer = Scenes.Find(BattleViewer.SCENE)!.RootComponent<BattleViewer>();
+        game.StepSeconds(1);
+        Assert.Equal([TeamId.Blue, TeamId.Red], viewer.deployedUnitBodies.Select(body => body.Unit.TeamId));
+        Assert.False(game.Has("exitButton"));
 
-        game.StepUntil(() => game.CanTap("tappableOverlay"), 30, "the battle to begin");
-        Assert.Equal([TeamId.Blue, TeamId.Red], battle.UnitBodies.Select(body => body.Unit.TeamId));
-        game.Tap("tappableOverlay");
-        game.Tap("降参する");
-        game.StepUntil(() => game.CanTap("exitButton"), 120, "the end of the battle");
-        game.Tap("exitButton");
-        game.StepUntil(() => setup.Object.IsActive, 10, "the setup");
-        Assert.Null(Scenes.Find(BattleViewerSetup.VIEWER_SCENE));
+        game.Tap("backButton");
+        game.StepUntil(() => setup.Object.IsActive && Scenes.Find(BattleViewer.SCENE) is null, 10, "the setup");
         Assert.Same(chosen, setup.blueCharSelector.Selected);
         Assert.True(game.CanTap("startButton"));
     }

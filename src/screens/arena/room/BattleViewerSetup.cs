@@ -9,9 +9,6 @@ public sealed class BattleViewerSetup : Component
 {
     public const string SCENE = "BattleViewerSetup";
 
-    /// <summary>The arena battle scene, which shows the room match.</summary>
-    public const string VIEWER_SCENE = "Battle";
-
     public bool isDirectLaunched;
     public bool isExitable;
     public Button exitButton = null!;
@@ -21,7 +18,8 @@ public sealed class BattleViewerSetup : Component
     public BattleViewerSetupCharSelector redCharSelector = null!;
     public List<ICombatUnitConvertible> characters = [];
 
-    private Task? viewing;
+    // Set from the click that starts loading, so that a second click meanwhile loads no second viewer.
+    private bool isViewing;
 
     /// <summary>Opened on its own, the scene is a developer's: there is no way out, and only presets can be chosen.</summary>
     [Scene(SCENE)]
@@ -90,32 +88,29 @@ public sealed class BattleViewerSetup : Component
     /// <summary>Does nothing while a side is unselected or a battle is already being shown.</summary>
     private void Start()
     {
-        if (viewing is { IsCompleted: false } || blueCharSelector.Selected is not { } blue || redCharSelector.Selected is not { } red)
+        if (isViewing || blueCharSelector.Selected is not { } blue || redCharSelector.Selected is not { } red)
         {
             return;
         }
 
-        viewing = View(new OneOnOneSetup(blue, red));
+        isViewing = true;
+        _ = View(new OneOnOneSetup(blue, red));
     }
 
     private async Task View(IBattleMatchSource source)
     {
-        var match = source.ToBattleMatch();
-        try
+        var (own, scene) = (Scenes.Active, await Scenes.Load(BattleViewer.SCENE, SceneLoadMode.Additive));
+        var viewer = scene.RootComponent<BattleViewer>();
+        Object.IsActive = false;
+        (viewer.isBackable, viewer.isExitable, viewer.battleMatchSource) = (true, isExitable, source);
+
+        // What a skill makes without a parent goes with the viewer.
+        Scenes.Active = scene;
+        viewer.OnBackAsObservable().Take(1).Subscribe(back =>
         {
-            await SceneLoadHelper.Visit(VIEWER_SCENE, (BattlePresenter presenter) =>
-            {
-                Object.IsActive = false;
-                presenter.battleMatch = match;
-                return presenter.Launch();
-            });
-        }
-        finally
-        {
-            if (!IsDestroyed)
-            {
-                Object.IsActive = true;
-            }
-        }
+            (Object.IsActive, isViewing) = (true, false);
+            Scenes.Active = own;
+            _ = Scenes.Unload(scene);
+        }).AddTo(this);
     }
 }
