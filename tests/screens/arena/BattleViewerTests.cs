@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tavren.Battles;
 using Tavren.Screens.Arena;
 
@@ -81,6 +82,24 @@ public sealed class BattleViewerTests
         viewer.timeScaleSlider.Value = 3;
         game.Tap("backButton");
         Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void TheCameraPansAndZoomsByHandAndIsReset()
+    {
+        using var game = Playtest.Start();
+        var viewer = Viewer(game);
+        var (rig, camera) = (viewer.battleCamera.Transform, viewer.battleCamera.MainCamera);
+        var (place, size) = (rig.LocalPosition, camera.OrthographicSize);
+
+        game.Drag("dragSurface", new Vector2(200, 0));
+        game.Wheel("dragSurface", -2);
+        game.Step();
+        Assert.NotEqual(place, rig.LocalPosition);
+        Assert.NotEqual(size, camera.OrthographicSize);
+
+        game.Tap("cameraResetButton");
+        Assert.Equal((place, size), (rig.LocalPosition, camera.OrthographicSize));
     }
 
     private static BattleViewer Viewer(HeadlessGame game)

@@ -25,6 +25,7 @@ public sealed partial class BattleViewer
         camera.MainCamera.Effects = effects;
         var viewer = new BattleViewer { battleCamera = camera, deployTool = BattleDeployTool.CenteredOnStage(camera) };
         var controls = Kit.Stack(
+            new SceneObject("dragSurface", viewer.dragSurface = new Image { Color = Color.Clear }).Stretched(),
             Kit.BackButton(out viewer.backButton),
             Kit.Row(Kit.SmallButton("ホームへ", out viewer.exitButton), Kit.SmallButton("視点を戻す", out viewer.cameraResetButton))
                 .Spaced(Theme.Space.Normal).Anchored(Anchor.TopLeft, ToolsLeft, -Theme.Space.Margin),
@@ -40,6 +41,7 @@ public sealed partial class BattleViewer
         _ = new SceneObject(
             SCENE,
             viewer,
+            viewer.pinchHandler = new PinchHandler(),
             viewer.deployTool,
             new RangeVFXTarget(viewer.deployTool),
             new StageDirector(stage, camera),

@@ -33,6 +33,8 @@ public sealed partial class BattleViewer : Component, IBattleFacilitator
     public Button timeScaleResetButton = null!;
     public Label timeScaleText = null!;
     public BattleUI battleUI = null!;
+    public Image dragSurface = null!;
+    public PinchHandler pinchHandler = null!;
     public List<CombatUnitBody> deployedUnitBodies = [];
 
     private readonly BattleController battleController = new();
@@ -79,8 +81,9 @@ public sealed partial class BattleViewer : Component, IBattleFacilitator
 
     protected override void OnStarted()
     {
-        battleCamera.ConfigCamera(Observable.Never<Observable<PointerEvent>>(), Observable.Never<float>(),
-            Observable.Never<Observable<PinchHandler.State>>(), cameraResetButton.Clicks);
+        // The pinch handler takes the wheel as its second finger, so the wheel is not listened to as well.
+        battleCamera.ConfigCamera(
+            OnDraggingAsObservable(), Observable.Never<float>(), pinchHandler.PinchedAsObservable(), cameraResetButton.Clicks);
         battleController.BattleCamera = battleCamera;
 
         timeScaleSlider.Values.Subscribe(speed =>
@@ -95,6 +98,10 @@ public sealed partial class BattleViewer : Component, IBattleFacilitator
         exitButton.Clicks.Where(_ => isExitable).Subscribe(_ => Scenes.Load(Home.SCENE)).AddTo(this);
         Stepping = Step();
     }
+
+    /// <summary>For each drag that begins on the open field, its moves until it ends.</summary>
+    public Observable<Observable<PointerEvent>> OnDraggingAsObservable() => dragSurface.OnPointer(PointerAction.BeginDrag)
+        .Select(_ => dragSurface.OnPointer(PointerAction.Drag).TakeUntil(dragSurface.OnPointer(PointerAction.EndDrag)));
 
     protected override void Update()
     {
