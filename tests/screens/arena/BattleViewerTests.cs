@@ -102,6 +102,17 @@ public sealed class BattleViewerTests
         Assert.Equal((place, size), (rig.LocalPosition, camera.OrthographicSize));
     }
 
+    [Fact]
+    public void OnItsOwnTheViewerShowsTwoPresetsWithNoWayOut()
+    {
+        using var game = Playtest.Start();
+        var viewer = game.Open(BattleViewer.SCENE).RootComponent<BattleViewer>();
+        game.StepUntil(() => game.CanTap(Skip), 10, "the first turn");
+
+        Assert.Equal(2, viewer.deployedUnitBodies.Count);
+        Assert.False(game.Has("backButton") || game.Has("exitButton"));
+    }
+
     private static BattleViewer Viewer(HeadlessGame game)
     {
         game.Open(BattleViewerSetup.SCENE);

@@ -15,7 +15,7 @@ public sealed partial class BattleViewer
     // Over the head-up display's canvas.
     private const int SortingOrder = 2;
 
-    /// <summary>Opened on its own, the viewer has nothing to show until a match source is set in the scene.</summary>
+    /// <summary>Opened on its own, the viewer shows the first two presets, with no way out; the setup sets its own match.</summary>
     [Scene(SCENE)]
     internal static void Build()
     {
@@ -23,7 +23,13 @@ public sealed partial class BattleViewer
         var effects = new ScreenEffects { Bloom = new(), ColorGrading = new(), Vignette = new() { Intensity = 0.16f } };
         var rig = BattleCamera.Build(stage.Model.View!, out var camera);
         camera.MainCamera.Effects = effects;
-        var viewer = new BattleViewer { battleCamera = camera, deployTool = BattleDeployTool.CenteredOnStage(camera) };
+        var presets = RoomPresets.Shipped().Snapshots;
+        var viewer = new BattleViewer
+        {
+            battleCamera = camera,
+            deployTool = BattleDeployTool.CenteredOnStage(camera),
+            battleMatchSource = new OneOnOneSetup(presets[0].GetConvertible(), presets[1].GetConvertible()),
+        };
         var controls = Kit.Stack(
             new SceneObject("dragSurface", viewer.dragSurface = new Image { Color = Color.Clear }).Stretched(),
             Kit.BackButton(out viewer.backButton),
