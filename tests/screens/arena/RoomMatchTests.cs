@@ -40,7 +40,7 @@ public sealed class RoomMatchTests
             owned[0].Equip(slot, null);
         }
 
-        game.Finish(BattleViewerSetup.OpenFromArena());
+        game.Use("arenaButton", "roomButton");
         game.StepSeconds(0.5);
         var setup = Scenes.Find(BattleViewerSetup.SCENE)!.RootComponent<BattleViewerSetup>();
 

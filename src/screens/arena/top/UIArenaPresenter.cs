@@ -12,6 +12,7 @@ public sealed class UIArenaPresenter() : UIPresenter<UIArenaView>("UIBase/UIAren
         Controller.SoundManager.Play(Bgm.Home);
         OnTap(view.rankButton, () => OpenMatch(PvpType.Rank));
         OnTap(view.freeButton, () => OpenMatch(PvpType.Free));
+        OnTap(view.roomButton, BattleViewerSetup.OpenFromArena);
         OnMessage(EventMessage.ArenaSpotFree, () => OpenMatch(PvpType.Free, isTutorial: true));
         view.AnimateIn();
         Refresh();
