@@ -97,6 +97,24 @@ public sealed class PartyPresetTests
         Assert.Equal(0, Player.GetDungeonPartyData().Units[(int)first]);
     }
 
+    [Fact]
+    public void ThePartyPanelShowsThePowerWithGearAndEachMemberWithoutIt()
+    {
+        using var game = Playtest.AtHome();
+        var party = Player.GetDungeonPartyData();
+        var panel = PartyPanel.Build().Require<PartyPanel>();
+        panel.SetData(party);
+        Assert.Equal($"{party.GetPower()}", panel.partyPowerText.Text);
+        Assert.NotEqual($"{party.GetCharacter1()!.Power}", $"{party.GetCharacter1()!.TotalPower}");
+        Assert.Equal($"{party.GetCharacter1()!.Power}", panel.unit1Panel.unitPowerText.Text);
+        Assert.True(panel.unit1Panel.unitDetailButton.Interactable);
+
+        panel.SetData(new PartyData([0, 0, 0, 0, party.GetCharacter1()!.Id, 0, 0, 0, 0]));
+        Assert.Equal(UISpriteUtil.Transparent, panel.CharacterIcon(PartyPosition.FL).icon1Image.Sprite);
+        Assert.NotEqual(UISpriteUtil.Transparent, panel.CharacterIcon(PartyPosition.MC).icon1Image.Sprite);
+        Assert.Equal(("", false, false), (panel.unit2Panel.unitNameText.Text, panel.unit2Panel.unitPowerLabel.Object.IsActive, panel.unit2Panel.unitDetailButton.Interactable));
+    }
+
     private static bool[] Filled(HeadlessGame game) =>
         [.. Enumerable.Range(1, 3).Select(panel => game.Find($"cellView0/unit{panel}Panel").Require<PartyPresetUnitPanel>().unitCharacterIcon.icon1Image.Sprite != UISpriteUtil.Transparent)];
 }
