@@ -98,6 +98,15 @@ public sealed class PartyPresetTests
     }
 
     [Fact]
+    public void TheDeveloperSceneLogsInAndOpensThePresetsOverHome()
+    {
+        using var game = Playtest.Start();
+        game.Open(PartyPresetScene.SCENE);
+        game.Await<UIPartyPresetPresenter>();
+        Assert.True(game.IsOpen<TitleHome.UIHomePresenter>());
+    }
+
+    [Fact]
     public void ThePartyPanelShowsThePowerWithGearAndEachMemberWithoutIt()
     {
         using var game = Playtest.AtHome();
