@@ -25,6 +25,11 @@ internal sealed class CharacterDetailShots : IShotList
             game.Show(new UICharacterListPresenter());
         }),
         new("CharacterDetail", game => Detail(game)),
+        new("PartyPreset", game =>
+        {
+            game.GoHome().Show(new UIPartyPresetPresenter(PartyViewModel.PartyType.Dungeon));
+            game.Use("cellView0/saveButton", "UIDialogPresenter/okButton");
+        }),
         new("CharacterModelViewer", game => Detail(game, "modelViewerButton", "scrollButtonsSwitch")),
         new("CharacterModelViewerAlone", game => game.GoHome().Show(new UIModelViewerPresenter(Longest().Master))),
         new("CharacterModelViewerTurned", game => Detail(game, "modelViewerButton", "rightTurnButton", "ghostSyncButton", "bgColorGrayButton")),
