@@ -41,16 +41,23 @@ public sealed class ApiClient(GameController controller, HttpMessageHandler hand
     {
         var preset = controller.Config.PartyPreset[param.partySlot]
             ?? throw new InvalidOperationException($"Preset slot {param.partySlot} is empty.");
+
+        // A piece sold since the preset was saved would be refused half way through the replay, leaving the slots before it changed:
+        // its slot is emptied instead.
+        var player = controller.PlayerManager.PlayerData;
+        var equipments = player.Equipments.Select(equipment => equipment.Id).ToHashSet();
+        var sigils = player.Sigils.Select(sigil => sigil.Id).ToHashSet();
         foreach (var character in preset.characters ?? [])
         {
             foreach (var (slot, id) in (character.equipmentIds ?? []).Index())
             {
-                await PostCharacterEquipment(new() { characterId = character.id, equipmentSlot = slot, equipmentId = id });
+                var owned = equipments.Contains(id) ? id : 0;
+                await PostCharacterEquipment(new() { characterId = character.id, equipmentSlot = slot, equipmentId = owned });
             }
 
             foreach (var (slot, id) in (character.sigilIds ?? []).Index())
             {
-                await PostCharacterSigil(new() { characterId = character.id, sigilSlot = slot, sigilId = id });
+                await PostCharacterSigil(new() { characterId = character.id, sigilSlot = slot, sigilId = sigils.Contains(id) ? id : 0 });
             }
         }
 

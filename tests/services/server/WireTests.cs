@@ -141,13 +141,17 @@ public sealed class WireTests : ServicesTest
     [InlineData(1, "/party/dungeon")]
     public async Task Loading_a_preset_posts_every_slot_and_then_the_party(int partyType, string path)
     {
-        await Client.PostPartySave(new() { party = Preset() });
+        var preset = Preset();
+        preset.characters![0].equipmentIds![2] = 41;
+        LogIn(AccountSeed.Normal()).Equipments.Add(Equipments.Equipment.Create(40));
+        await Client.PostPartySave(new() { party = preset });
         await Client.PostPartyLoad(new() { partyType = partyType });
 
         Assert.Equal(
             [.. Enumerable.Repeat("/character/equipment", 6), .. Enumerable.Repeat("/character/sigil", 3), path],
             Server.Requests.Select(request => request.Path));
         Assert.Equal("""{"characterId":7,"equipmentSlot":1,"equipmentId":40}""", Server.Requests[1].Body);
+        Assert.Equal("""{"characterId":7,"equipmentSlot":2,"equipmentId":0}""", Server.Requests[2].Body);
     }
 
     [Fact]
