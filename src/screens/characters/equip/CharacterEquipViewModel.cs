@@ -7,7 +7,7 @@ namespace Tavren.Screens.Characters;
 /// What one character could wear in one slot: the owned pieces of the slot's kind, filtered and sorted, the piece picked, and
 /// the requests that put it on or take the slot's piece off.
 /// </summary>
-public sealed class CharacterEquipViewModel
+public sealed class CharacterEquipViewModel : IBelongingPicker<Equipment>
 {
     private readonly GameController controller = GameController.Instance;
     private readonly ReactiveProperty<IReadOnlyList<Equipment>> _listProperty;
@@ -27,6 +27,10 @@ public sealed class CharacterEquipViewModel
     public EquipmentSortType _sort { get => controller.Config.CharacterEquipSort; set => controller.Config.CharacterEquipSort = value; }
 
     public AscType _asc { get => controller.Config.CharacterEquipOrder; set => controller.Config.CharacterEquipOrder = value; }
+
+    public bool IsFiltered => _filter.ContainsValue(true);
+
+    public string SortCaption => _sort.Caption();
 
     public ReadOnlyReactiveProperty<IReadOnlyList<Equipment>> ListProperty => _listProperty;
 

@@ -6,101 +6,37 @@ namespace Tavren.Screens.Characters;
 
 /// <summary>Chooses what a character wears in one slot, comparing the piece worn with the piece picked.</summary>
 public sealed class UICharacterEquipPresenter(CharacterData data, EquipmentSlot equipmentType)
-    : UIPresenter<UICharacterEquipView>("UIBase/UICharacterEquip", UIGroup.MainScene)
+    : UIBelongingPickerPresenter<UICharacterEquipView, Equipment, UICharacterEquipCellViewData>("UIBase/UICharacterEquip", data)
 {
     private readonly CharacterEquipViewModel viewModel = new(data, equipmentType);
     private readonly Equipment? beforeEquipData = data.Equipped(equipmentType);
-    private List<UICharacterEquipCellViewData> _data = [];
-    private SelectableGridSource<Equipment> source = null!;
-    private float normalizedScrollPosition;
-    private bool isSending;
 
-    public override void OnRevisible() => Controller.SetVisibleBottomNavigation(false);
+    protected override IBelongingPicker<Equipment> ViewModel => viewModel;
 
-    protected override void Bind()
+    protected override SelectableGridSource<Equipment> MakeSource(Action<DataIndexHolder> selected) =>
+        new(UICharacterEquip_RowCellView.Template, UICharacterEquip_RowCellView.COLUMNS, UICharacterEquip_RowCellView.CELL_HEIGHT, selected);
+
+    protected override void BindComparison()
     {
-        Controller.SoundManager.Play(Bgm.Home);
-        Controller.SetVisibleBottomNavigation(false);
-        Stack.Replace([new UICommon3DPresenter()], []);
-        source = new(UICharacterEquip_RowCellView.Template, UICharacterEquip_RowCellView.COLUMNS, UICharacterEquip_RowCellView.CELL_HEIGHT, CellViewSelected);
-        view.scroller.Source = source;
-        Watch(view.scroller.Scrolled, position => normalizedScrollPosition = position);
-        view.characterNameText.Text = data.Master.CharacterName;
-        view.characterIcon.SetData(data);
         view.before.Show(beforeEquipData);
-        view.afterDotImage.Object.IsActive = false;
-        Watch(viewModel.ListProperty, Rebuild);
         Watch(viewModel.DetailProperty, Compare);
-        OnTap(view.tools.filterButton, () => Stack.AddFront(new UICharacterEquipFilterPresenter(viewModel._filter, filter =>
-        {
-            viewModel._filter = filter;
-            viewModel.ReLoadList();
-        })));
-        OnTap(view.tools.sortButton, () => Stack.AddFront(new UICharacterEquipSortPresenter(viewModel._sort, sort =>
-        {
-            viewModel._sort = sort;
-            viewModel.ReLoadList();
-        })));
-        OnTap(view.tools.ascButton, () =>
-        {
-            viewModel._asc = viewModel._asc.Flipped();
-            viewModel.ReLoadList();
-        });
-        OnTap(view.backButton, () => Stack.Remove(this));
-        OnTap(view.releaseButton, () => Send(viewModel.ReleaseItem).Detach());
-        OnTap(view.equipButton, () =>
-        {
-            if (viewModel.DetailProperty.CurrentValue is not null)
-            {
-                Send(viewModel.EquipItem).Detach();
-            }
-        });
-        view.AnimateIn();
     }
 
-    /// <summary>Closes once the server has agreed; a refusal leaves the picker open and its buttons working.</summary>
-    private async Task Send(Func<Task> change)
+    protected override UIBase FilterDialog(Action changed) => new UICharacterEquipFilterPresenter(viewModel._filter, filter =>
     {
-        if (isSending)
-        {
-            return;
-        }
+        viewModel._filter = filter;
+        changed();
+    });
 
-        isSending = true;
-        try
-        {
-            await change();
-            Stack.Remove(this);
-        }
-        finally
-        {
-            isSending = false;
-        }
-    }
-
-    private void Rebuild(IReadOnlyList<Equipment> list)
+    protected override UIBase SortDialog(Action changed) => new UICharacterEquipSortPresenter(viewModel._sort, sort =>
     {
-        view.tools.Show(viewModel._filter.ContainsValue(true), viewModel._sort.Caption(), viewModel._asc);
-        var picked = viewModel.DetailProperty.CurrentValue;
-        _data = [.. list.Select(piece => new UICharacterEquipCellViewData(piece, viewModel.WearerOf(piece), viewModel._sort)
-        {
-            Selected = picked is not null && piece.Id == picked.Id,
-        })];
-        source.Entries = _data;
-        view.scroller.Reload(normalizedScrollPosition);
-    }
+        viewModel._sort = sort;
+        changed();
+    });
 
-    private void CellViewSelected(DataIndexHolder cellView)
-    {
-        for (var index = 0; index < _data.Count; index++)
-        {
-            _data[index].Selected = index == cellView.DataIndex;
-        }
-
-        var cell = _data[cellView.DataIndex];
-        viewModel.SelectItem(cell.Data.Id);
-        view.afterDotImage.ShowWearer(cell.CharacterCode);
-    }
+    /// <summary>A rebuild keeps the frame on the piece picked.</summary>
+    protected override UICharacterEquipCellViewData Cell(Equipment piece) =>
+        new(piece, viewModel.WearerOf(piece), viewModel._sort) { Selected = viewModel.DetailProperty.CurrentValue?.Id == piece.Id };
 
     private void Compare(Equipment? picked)
     {
@@ -108,7 +44,7 @@ public sealed class UICharacterEquipPresenter(CharacterData data, EquipmentSlot 
         var outcome = viewModel.Outcome();
         var (was, will) = (Bonuses(beforeEquipData), Bonuses(picked));
         view.characterPowerText.Text = $"{outcome.Power}";
-        var difference = outcome.Power - data.TotalPower;
+        var difference = outcome.Power - Data.TotalPower;
         view.characterPowerText.Color = ParamaterUtil.GetColor(0, difference);
         view.characterPowerImage.Sprite = ParamaterUtil.GetSprite(0, difference);
         int[] values = [outcome.Hp, outcome.Sp, outcome.Pa, outcome.Pd, outcome.Ma, outcome.Md, outcome.Ag];

@@ -3,47 +3,19 @@ using Tavren.UI.ViewFragment;
 namespace Tavren.Screens.Characters;
 
 /// <summary>The owned pieces of one slot's kind beside the piece worn now, the piece picked, and the character as it would be.</summary>
-public sealed class UICharacterEquipView : ScreenFrameView
+public sealed class UICharacterEquipView : PickerView
 {
-    public readonly ListTools tools = new();
     public readonly PieceColumn before = new();
     public readonly PieceColumn after = new();
-    public readonly StatColumn totals = new();
-    public Button backButton = null!;
-    public RecyclingList scroller = null!;
-    public TavrenIcon characterIcon = null!;
-    public Label characterNameText = null!;
-    public Label characterPowerText = null!;
     public Image characterPowerImage = null!;
-    public Image afterDotImage = null!;
-    public Button releaseButton = null!;
-    public Button equipButton = null!;
 
     [Template("UIBase/UICharacterEquip")]
     public static SceneObject Build()
     {
         var view = new UICharacterEquipView();
-        return Kit.Screen(view, "装備変更",
-            Kit.BackButton(out view.backButton),
-            Kit.Row(
-                Kit.Panel(view.tools.Build(), Kit.List(out view.scroller, "装備できるものがありません。")).Flexible(),
-                Kit.Panel(
-                    Kit.Row(
-                        Kit.ItemIcon(out view.characterIcon, 120),
-                        Kit.Text(out view.characterNameText, "", Theme.Text.Title with { Size = 40 }).Flexible(),
-                        Kit.Plate(
-                            Kit.Text("戦闘力", Theme.Text.Caption),
-                            Kit.Text(out view.characterPowerText, "", Theme.Text.Number).Aligned(Align.End).Flexible(),
-                            Kit.Icon(out view.characterPowerImage, size: 36)).Wide(300)).Aligned(Align.Center).Spaced(Theme.Space.Normal),
-                    Kit.Row(
-                        view.before.Build("装備中", "before"),
-                        Kit.Icon(Icons.Next, 56),
-                        view.after.Build("変更後", "after", WearerMark.Build(out view.afterDotImage).Named("afterDotImage")))
-                        .Aligned(Align.Center).Spaced(Theme.Space.Tight),
-                    view.totals.Build(),
-                    Kit.ButtonRow(Kit.SecondaryButton("はずす", out view.releaseButton), Kit.PrimaryButton("装備する", out view.equipButton)))
-                    .Spaced(Theme.Space.Normal).Wide(1000)).Spaced(Theme.Space.Normal).Flexible(),
-            Kit.Gap(Theme.Space.Tight));
+        return Layout(view, "装備変更", "装備できるものがありません。",
+            mark => (view.before.Build("装備中", "before"), view.after.Build("変更後", "after", mark)),
+            Kit.Icon(out view.characterPowerImage, size: 36));
     }
 }
 

@@ -6,11 +6,8 @@ namespace Tavren.Screens.Characters;
 
 /// <summary>A piece in the picker's grid, with the value that the list is sorted by beneath it.</summary>
 public sealed class UICharacterEquipCellViewData(Equipment data, int characterCode, EquipmentSortType sortType)
-    : SelectableCellViewData<Equipment>(data)
+    : HeldCellViewData<Equipment>(data, characterCode)
 {
-    /// <summary>Who wears the piece; 0 for nobody.</summary>
-    public int CharacterCode => characterCode;
-
     public EquipmentSortType SortType => sortType;
 }
 

@@ -5,7 +5,7 @@ using Tavren.Sigils;
 namespace Tavren.Screens.Characters;
 
 /// <summary>The sigils that one slot of a character could carry, filtered and sorted, the one picked, and the requests.</summary>
-public sealed class CharacterSigilViewModel
+public sealed class CharacterSigilViewModel : IBelongingPicker<SigilData>
 {
     private readonly GameController controller = GameController.Instance;
     private readonly ReactiveProperty<IReadOnlyList<SigilData>> _listProperty;
@@ -25,6 +25,10 @@ public sealed class CharacterSigilViewModel
     public SigilSortType _sort { get => controller.Config.CharacterSigilSort; set => controller.Config.CharacterSigilSort = value; }
 
     public AscType _asc { get => controller.Config.CharacterSigilOrder; set => controller.Config.CharacterSigilOrder = value; }
+
+    public bool IsFiltered => _filter.ContainsValue(true);
+
+    public string SortCaption => _sort.Caption();
 
     public ReadOnlyReactiveProperty<IReadOnlyList<SigilData>> ListProperty => _listProperty;
 

@@ -4,46 +4,17 @@ using Tavren.UI.ViewFragment;
 namespace Tavren.Screens.Characters;
 
 /// <summary>The owned sigils beside the sigil in the slot and the sigil picked. Sigils change no stat, so the totals stand.</summary>
-public sealed class UICharacterSigilView : ScreenFrameView
+public sealed class UICharacterSigilView : PickerView
 {
-    public readonly ListTools tools = new();
     public readonly SigilColumn before = new();
     public readonly SigilColumn after = new();
-    public readonly StatColumn totals = new();
-    public Button backButton = null!;
-    public RecyclingList scroller = null!;
-    public TavrenIcon characterIcon = null!;
-    public Label characterNameText = null!;
-    public Label characterPowerText = null!;
-    public Image afterDotImage = null!;
-    public Button releaseButton = null!;
-    public Button equipButton = null!;
 
     [Template("UIBase/UICharacterSigil")]
     public static SceneObject Build()
     {
         var view = new UICharacterSigilView();
-        return Kit.Screen(view, "シジル変更",
-            Kit.BackButton(out view.backButton),
-            Kit.Row(
-                Kit.Panel(view.tools.Build(), Kit.List(out view.scroller, "シジルを持っていません。")).Flexible(),
-                Kit.Panel(
-                    Kit.Row(
-                        Kit.ItemIcon(out view.characterIcon, 120),
-                        Kit.Text(out view.characterNameText, "", Theme.Text.Title with { Size = 40 }).Flexible(),
-                        Kit.Plate(
-                            Kit.Text("戦闘力", Theme.Text.Caption),
-                            Kit.Text(out view.characterPowerText, "", Theme.Text.Number).Aligned(Align.End).Flexible()).Wide(300))
-                        .Aligned(Align.Center).Spaced(Theme.Space.Normal),
-                    Kit.Row(
-                        view.before.Build("装備中", "before"),
-                        Kit.Icon(Icons.Next, 56),
-                        view.after.Build("変更後", "after", WearerMark.Build(out view.afterDotImage).Named("afterDotImage")))
-                        .Aligned(Align.Center).Spaced(Theme.Space.Tight).Flexible(),
-                    view.totals.Build(),
-                    Kit.ButtonRow(Kit.SecondaryButton("はずす", out view.releaseButton), Kit.PrimaryButton("装備する", out view.equipButton)))
-                    .Spaced(Theme.Space.Normal).Wide(1000)).Spaced(Theme.Space.Normal).Flexible(),
-            Kit.Gap(Theme.Space.Tight));
+        return Layout(view, "シジル変更", "シジルを持っていません。",
+            mark => (view.before.Build("装備中", "before"), view.after.Build("変更後", "after", mark)), fillsHeight: true);
     }
 }
 

@@ -4,11 +4,7 @@ using Tavren.UI.View;
 namespace Tavren.Screens.Characters;
 
 /// <summary>A sigil in the picker's grid, and who carries it.</summary>
-public sealed class UICharacterSigilCellViewData(SigilData data, int characterCode) : SelectableCellViewData<SigilData>(data)
-{
-    /// <summary>Who carries the sigil; 0 for nobody.</summary>
-    public int CharacterCode => characterCode;
-}
+public sealed class UICharacterSigilCellViewData(SigilData data, int characterCode) : HeldCellViewData<SigilData>(data, characterCode);
 
 /// <summary>A cell of the sigil picker's grid.</summary>
 public sealed class UICharacterSigil_RowCellView : BelongingCell<SigilData>
