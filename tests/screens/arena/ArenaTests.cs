@@ -86,6 +86,24 @@ public sealed class ArenaTests
         Assert.Equal("BGM/bgm_home", game.Game.Service<AudioManager>().Music);
     }
 
+    [Fact]
+    public void AFailedRematchUnloadsItsBattleAndGivesTheResultBack()
+    {
+        using var game = AtMatch();
+        var result = game.Challenge();
+        game.Use("rematchButton");
+        game.StepUntil(() => Scenes.Components<BattlePresenter>().SingleOrDefault()?.UnitBodies.Count > 0, 30, "the rematch's bodies");
+        game.ExpectError("broken");
+        Scenes.Components<BattlePresenter>().Single().UnitBodies[0].Unit.OnUpkeep += () => throw new BattleException("broken");
+
+        game.StepUntil(() => Scenes.Find("Battle") is null, 120, "the failed rematch to be unloaded");
+        game.Settle();
+        Assert.Equal(Screens.TitleHome.Home.SCENE, Scenes.Active.Name);
+        Assert.Same(result, game.Screen<UIArenaResultPresenter>().MatchResult);
+        Assert.True(game.CanTap("againButton"));
+        Assert.Equal("BGM/bgm_home", game.Game.Service<AudioManager>().Music);
+    }
+
     [Theory]
     [InlineData(ApiPath.ARENA_START)]
     [InlineData(ApiPath.ARENA_END)]

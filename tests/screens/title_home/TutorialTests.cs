@@ -87,6 +87,7 @@ public sealed class TutorialTests
         [
             ("HomeSpotDungeon", "dungeonButton"), ("DungeonSpot1stFloor", "dungeon1Button"), ("DungeonSetupSpotParty", null),
             ("DungeonPartySpotCharacter", FIRST_CARD), ("DungeonSetupSpotReady", "readyButton"),
+            ("HomeSpotArena", "arenaButton"),
             ("ArenaSpotFree", "freeButton"), ("ArenaSetupSpotParty", null), ("ArenaPartySpotCharacter", FIRST_CARD),
             ("ArenaSetupSpotReady", "opponent1/対戦"),
         ];
@@ -158,6 +159,28 @@ public sealed class TutorialTests
         game.FollowTutorial(until: game.IsOpen<UIArenaMatchPresenter>);
         Assert.Equal(GuideStep.FirstMatch, game.Screen<UITutorialPresenter>().guide);
         Assert.Empty(Scenes.Components<TutorialSpot>());
+    }
+
+    [Fact]
+    public void QuittingRightAfterTheTrainingMatchLeavesHomePointingAtTheArena()
+    {
+        var game = Newcomer();
+        try
+        {
+            game.FollowTutorial(until: game.IsOpen<UIArenaResultPresenter>).AwaitResult();
+            game = Quick(game.Restart()).GoHome(Account.New);
+            Assert.Equal(TutorialProgress.SecondCompanion, Player.TutorialProgress);
+
+            game.FollowTutorial(until: () => game.Has("HomeSpotArena"));
+            Assert.True(game.IsOpen<UIHomePresenter>());
+            game.Use("HomeSpotArenaButton");
+            Assert.True(game.IsOpen<UIArenaPresenter>());
+            Assert.Equal(GuideStep.ArenaIntroduced, game.Screen<UITutorialPresenter>().guide);
+        }
+        finally
+        {
+            game.Dispose();
+        }
     }
 
     [Fact]

@@ -11,7 +11,7 @@ internal sealed class TutorialShots : IShotList
     private static readonly string[] panels = ["Character1", "Character2", "Character3", "CharacterConfirm"];
 
     private static readonly GuideStep[] lines =
-        [GuideStep.Greeting, GuideStep.Naming, GuideStep.OfferFirst, GuideStep.Formation, GuideStep.ClearFloor, GuideStep.RankMatches];
+        [GuideStep.Greeting, GuideStep.Naming, GuideStep.OfferFirst, GuideStep.Formation, GuideStep.ClearFloor, GuideStep.ToArena, GuideStep.RankMatches];
 
     public IEnumerable<Shot> Shots =>
     [

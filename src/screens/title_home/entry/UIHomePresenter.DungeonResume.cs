@@ -55,6 +55,7 @@ public sealed partial class UIHomePresenter
         if (!await Ask(new UIHome_DungeonContinuePresenter()))
         {
             await Controller.DungeonCancel(questId);
+            PromptArena();
             return;
         }
 
@@ -71,7 +72,7 @@ public sealed partial class UIHomePresenter
         Controller.SoundManager.Play(Bgm.Home);
         await UIAnimateUtil.OpenScreenCurtain(view.screenCurtain);
         Controller.SetVisibleBottomNavigation(true);
-        UnlockArenaIfEarned();
+        UnlockArenaIfEarned(then: PromptArena);
         if (Stack.GetFrontUINameInGroup(UIGroup.MainScene) != name)
         {
             Stack.Replace([new UIHomePresenter()], UIGroup.MainScene, UIGroup.Scene, UIGroup.View3D);

@@ -32,29 +32,48 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
         UIAnimateUtil.InitHomeButtons(view.buttonsGroup, view.buttonsRect);
         view.AnimateIn().Join(UIAnimateUtil.AnimateHomeButtons(view.buttonsGroup, view.buttonsRect));
         PromptTutorial();
-        UnlockArenaIfEarned();
+        var isResuming = false;
         if (viewModel.RequiredArenaContinue(out var matchId))
         {
+            isResuming = true;
             OfferArenaResume(matchId).Detach();
         }
 
         if (viewModel.RequiredDungeonContinue(out var questId))
         {
+            isResuming = true;
             OfferDungeonResume(questId).Detach();
+        }
+
+        UnlockArenaIfEarned(then: isResuming ? null : PromptArena);
+    }
+
+    private static void UnlockArenaIfEarned(Action? then)
+    {
+        var config = Controller.Config;
+        if (!config.DungeonFloorLevel.Values.Any(level => level > 0))
+        {
+            return;
+        }
+
+        Controller.SetArenaEnable(true);
+        if (!config.ShowArenaEnableMessage)
+        {
+            config.ShowArenaEnableMessage = true;
+            Stack.AddFront(new UIDialogPresenter("アリーナ解放", "アリーナが解放されました！", callback: then));
+        }
+        else
+        {
+            then?.Invoke();
         }
     }
 
-    private static void UnlockArenaIfEarned()
+    /// <summary>A player who has earned the arena but not yet been shown round it is taken there, also after quitting on the way.</summary>
+    private void PromptArena()
     {
-        var config = Controller.Config;
-        if (config.DungeonFloorLevel.Values.Any(level => level > 0))
+        if (viewModel.Player.TutorialProgress == TutorialProgress.SecondCompanion && !root.IsDestroyed)
         {
-            Controller.SetArenaEnable(true);
-            if (!config.ShowArenaEnableMessage)
-            {
-                config.ShowArenaEnableMessage = true;
-                Stack.AddFront(new UIDialogPresenter("アリーナ解放", "アリーナが解放されました！"));
-            }
+            Controller.MessageBus.OnNext(EventMessage.Tutorial2C);
         }
     }
 

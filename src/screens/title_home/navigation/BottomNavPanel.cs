@@ -21,6 +21,8 @@ public sealed class BottomNavPanel : Component
 
     public Button dungeonButton => dungeon.Button;
 
+    public Button arenaButton => arena.Button;
+
     private Tab[] Tabs => [home, character, item, shop, dungeon, arena];
 
     private static GameController Controller => GameController.Instance;
@@ -42,10 +44,10 @@ public sealed class BottomNavPanel : Component
             tab.Button.ThrottledClicks.Subscribe(_ => Press(tab)).AddTo(this);
         }
 
-        Controller.MessageBus.Where(message => message == EventMessage.HomeSpotDungeon).Subscribe(_ =>
+        Controller.MessageBus.Where(message => message is EventMessage.HomeSpotDungeon or EventMessage.HomeSpotArena).Subscribe(message =>
         {
             Controller.MessageBus.Value = EventMessage.None;
-            Open(dungeon);
+            Open(message == EventMessage.HomeSpotDungeon ? dungeon : arena);
         }).AddTo(this);
         Controller.ArenaEnableProperty
             .Subscribe(isOpen => (arenaLockImage.Object.IsActive, arena.Image.Color) = (!isOpen, isOpen ? Color.White : LOCKED))

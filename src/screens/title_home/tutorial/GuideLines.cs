@@ -9,7 +9,7 @@ internal static class GuideLines
 
     public static GuideMood MoodAt(GuideStep step) => step switch
     {
-        Greeting or ToDungeon or Depths or ArenaIntroduced or RankMatches => GuideMood.Waving,
+        Greeting or ToDungeon or Depths or ToArena or ArenaIntroduced or RankMatches => GuideMood.Waving,
         Registration or Naming or SetOut or Treasure or PartySize or OfferThird => GuideMood.Pleased,
         OfferFirst or FirstMatch => GuideMood.Amazed,
         _ => GuideMood.Talking,
@@ -31,6 +31,7 @@ internal static class GuideLines
         PartySize => "にぎやかになってきましたね！\nパーティには3人まで入れられます。\n新しい仲間も、出発の前にマスへ置いてあげてください。",
         Tactics => "得意なことは、仲間によってさまざまです。\n仲間が増えるほど、とれる作戦も増えていきますよ。",
         ClearFloor => "まずは、第1層の踏破をめざしましょう！\nホームのプレゼントに、装備とおやつを届けておきました。\n踏破すれば、アリーナにも出られるようになりますよ。",
+        ToArena => "第1層の踏破、おめでとうございます！\nこれで団長さんも、アリーナに出られるようになりました。\nさっそく、のぞきに行ってみましょう！",
         ArenaIntroduced => "ようこそ、「暁の闘技場」へ！\nここは、よその団のパーティと腕をくらべるアリーナです。",
         Training => "まずは練習試合で、雰囲気をつかみましょう。\nお相手は、うちの店の常連さんにお願いしてあります。",
         FirstMatch => "ほほう！　初めての試合、お見事でした！\nお客さんも大よろこび。おかげで売店も大繁盛です。",

@@ -13,6 +13,8 @@ internal static class SpotTargets
 
     public static Box? DungeonTab() => Shown<BottomNavPanel>()?.dungeonButton.Rect.ScreenBox;
 
+    public static Box? ArenaTab() => Shown<BottomNavPanel>()?.arenaButton.Rect.ScreenBox;
+
     public static Box? FirstFloor() => Shown<UIDungeon2View>()?.dungeon1Button.Rect.ScreenBox;
 
     public static Box? Departure() => Shown<UIDungeonMatchView>()?.readyButton.Rect.ScreenBox;

@@ -34,6 +34,7 @@ public sealed class UITutorialPresenter()
         OnMessage(EventMessage.Tutorial1, view.Opening.Begin);
         OnMessage(EventMessage.Tutorial2A, () => BeginChapter(ToDungeon));
         OnMessage(EventMessage.Tutorial2B, () => BeginChapter(Depths));
+        OnMessage(EventMessage.Tutorial2C, () => BeginChapter(ToArena));
         OnMessage(EventMessage.Tutorial3A, () => BeginChapter(ArenaIntroduced));
         OnMessage(EventMessage.Tutorial3B, () => BeginChapter(FirstMatch));
         OnMessage(EventMessage.ArenaSetupSpotPartyShowed, () => view.ArenaSetupSpotParty.Target = SpotTargets.FormationCell);
@@ -95,6 +96,9 @@ public sealed class UITutorialPresenter()
             case ToDungeon:
                 PointAt(view.HomeSpotDungeon, DungeonIntroduced);
                 break;
+            case ToArena:
+                PointAt(view.HomeSpotArena, ArenaIntroduced);
+                break;
             case Formation:
                 PointAt(view.DungeonSetupSpotParty, SetOut);
                 break;
@@ -125,6 +129,7 @@ public sealed class UITutorialPresenter()
         OnSpot(view.DungeonSetupSpotParty, view.DungeonPartySpotCharacter.Show);
         OnSpot(view.DungeonPartySpotCharacter, () => GoTo(SetOut));
         OnSpot(view.DungeonSetupSpotReady, () => Controller.TutorialState = TutorialState.FirstRun);
+        OnSpot(view.HomeSpotArena, () => { });
         OnSpot(view.ArenaSpotFree, view.ArenaSetupSpotParty.Show);
         OnSpot(view.ArenaSetupSpotParty, view.ArenaPartySpotCharacter.Show);
         OnSpot(view.ArenaPartySpotCharacter, view.ArenaSetupSpotReady.Show);

@@ -10,6 +10,7 @@ public sealed class UITutorialView : Component
     public CompanionChoice Character3 = null!;
     public CompanionConfirm CharacterConfirm = null!;
     public TutorialSpot HomeSpotDungeon = null!;
+    public TutorialSpot HomeSpotArena = null!;
     public TutorialSpot DungeonSpot1stFloor = null!;
     public TutorialSpot DungeonSetupSpotParty = null!;
     public TutorialSpot DungeonPartySpotCharacter = null!;
@@ -30,6 +31,7 @@ public sealed class UITutorialView : Component
             TutorialSpot.Build(out view.DungeonSetupSpotParty, EventMessage.DungeonSetupSpotParty, "マスを選ぼう", SpotTargets.FormationCell),
             TutorialSpot.Build(out view.DungeonPartySpotCharacter, EventMessage.DungeonPartySpotCharacter, "仲間を選ぼう", SpotTargets.FirstCharacter),
             TutorialSpot.Build(out view.DungeonSetupSpotReady, EventMessage.DungeonSetupSpotReady, "さあ、出発！", SpotTargets.Departure),
+            TutorialSpot.Build(out view.HomeSpotArena, EventMessage.HomeSpotArena, "アリーナへ行こう", SpotTargets.ArenaTab),
             TutorialSpot.Build(out view.ArenaSpotFree, EventMessage.ArenaSpotFree, "フリーマッチを選ぼう", SpotTargets.FreeMatch),
             TutorialSpot.Build(out view.ArenaSetupSpotParty, EventMessage.ArenaSetupSpotParty, "アリーナ用の編成をしよう"),
             TutorialSpot.Build(out view.ArenaPartySpotCharacter, EventMessage.ArenaPartySpotCharacter, "仲間を選ぼう", SpotTargets.FirstCharacter),
