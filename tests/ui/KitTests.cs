@@ -82,6 +82,23 @@ public class KitTests
     }
 
     [Fact]
+    public void SelectingAllLetsTheNextKeyReplaceOrEraseAFilledInText()
+    {
+        TextField input = null!;
+        using var game = Show(() => Kit.TextField(out input, "名前").Wide(400));
+        input.Text = "新米団長";
+
+        game.Type("input", "");
+        game.Press(Key.SelectAll);
+        game.Send(new InputEvent.TextTyped("星"));
+        Assert.Equal("星", input.Text);
+
+        game.Press(Key.SelectAll);
+        game.Press(Key.Backspace);
+        Assert.Equal("", input.Text);
+    }
+
+    [Fact]
     public void AMaskedFieldNeverShowsItsTextAndLetsGoOfTheKeyboardWhenHidden()
     {
         using var game = Show(() => Kit.Column(Kit.TextField(out var first), Kit.TextField(out var secret, isMasked: true)).Wide(400));

@@ -32,4 +32,5 @@ public enum Key
     Home,
     End,
     Paste,
+    SelectAll,
 }

@@ -143,6 +143,10 @@ public sealed class TextField(Label label, SceneObject? placeholder = null) : Co
             case Key.Home or Key.End:
                 edited.MoveTo(key == Key.Home ? 0 : Text.Length);
                 break;
+            case Key.SelectAll:
+                edited.MoveTo(0);
+                edited.MoveTo(Text.Length, selecting: true);
+                break;
             case Key.Paste:
                 edited.Insert(Game.Current.Host.Clipboard, CharacterLimit, Accepts);
                 break;
