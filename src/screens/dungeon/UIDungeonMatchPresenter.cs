@@ -189,5 +189,10 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         {
             Controller.MessageBus.OnNext(EventMessage.Tutorial2B);
         }
+        else
+        {
+            // The arena's tab must not stay locked, saying that a floor is to be cleared, just after one has been.
+            UIHomePresenter.UnlockArenaIfEarned(then: null);
+        }
     }
 }

@@ -26,6 +26,7 @@ public sealed class TutorialTests
         game.Type("nameInput", "ながれぼし");
         game.FollowTutorial(until: () => game.Shows("アリーナが解放されました！"));
         Assert.Equal([110001, 110002], Companions);
+        Assert.True(game.IsOpen<Dungeon.UIDungeon2Presenter>(), "The arena stays locked where its floor was cleared.");
 
         game.FollowTutorial(until: game.IsOpen<UIArenaResultPresenter>);
         Assert.Equal(BattleResultType.Victory, game.AwaitResult().ResultType);
@@ -87,7 +88,6 @@ public sealed class TutorialTests
         [
             ("HomeSpotDungeon", "dungeonButton"), ("DungeonSpot1stFloor", "dungeon1Button"), ("DungeonSetupSpotParty", null),
             ("DungeonPartySpotCharacter", FIRST_CARD), ("DungeonSetupSpotReady", "readyButton"),
-            ("HomeSpotArena", "arenaButton"),
             ("ArenaSpotFree", "freeButton"), ("ArenaSetupSpotParty", null), ("ArenaPartySpotCharacter", FIRST_CARD),
             ("ArenaSetupSpotReady", "opponent1/対戦"),
         ];
@@ -173,6 +173,9 @@ public sealed class TutorialTests
 
             game.FollowTutorial(until: () => game.Has("HomeSpotArena"));
             Assert.True(game.IsOpen<UIHomePresenter>());
+            var hole = game.Find("HomeSpotArena").GetInDescendants<CutOutMask>()!.Rect.ScreenBox;
+            var tab = game.Find("arenaButton").Rect.ScreenBox;
+            Assert.True(Vector2.Distance(hole.Min, tab.Min) + Vector2.Distance(hole.Max, tab.Max) < 25);
             game.Use("HomeSpotArenaButton");
             Assert.True(game.IsOpen<UIArenaPresenter>());
             Assert.Equal(GuideStep.ArenaIntroduced, game.Screen<UITutorialPresenter>().guide);

@@ -48,7 +48,8 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
         UnlockArenaIfEarned(then: isResuming ? null : PromptArena);
     }
 
-    private static void UnlockArenaIfEarned(Action? then)
+    /// <summary>Opens the arena once a floor has been cleared, and says so the first time.</summary>
+    internal static void UnlockArenaIfEarned(Action? then)
     {
         var config = Controller.Config;
         if (!config.DungeonFloorLevel.Values.Any(level => level > 0))
