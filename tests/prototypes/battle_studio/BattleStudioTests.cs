@@ -31,6 +31,22 @@ public sealed class BattleStudioTests
         Assert.Null(Scenes.Find("Arena"));
         Assert.Equal("敗北", game.TextOf("resultText"));
         Assert.Equal("7", game.TextOf("seedText"));
+
+        Scenes.Components<DropDown>().Single().Choose(2);
+        game.Tap("againButton");
+        game.StepUntil(() => studio.Presenter is not null, 30, "the second battle");
+        Assert.Equal("DungeonBattle2", studio.Presenter!.Object.Scene.Name);
+        Assert.Equal(studio.seed, studio.Presenter.battleMatch.Seed);
+    }
+
+    [Fact]
+    public void APlayersRunShowsTheBattleWithoutTheDevelopersTools()
+    {
+        using var game = Playtest.Start(isDevelopmentRun: false);
+        Open(game);
+        game.Step();
+        Assert.False(Scenes.Objects(includeInactive: true).Single(each => each.Name == "DebugTools").IsActive);
+        Assert.False(game.CanTap("switchButton") || game.CanTap("forceWinBlueButton"));
     }
 
     [Fact]
