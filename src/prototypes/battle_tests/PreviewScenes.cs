@@ -97,7 +97,7 @@ public static class PreviewScenes
         var rig = BattleCamera.Build(figure.Model.View!, out var camera);
         camera.MainCamera.Effects = effects ?? StageEffects();
         var deployTool = BattleDeployTool.CenteredOnStage(camera);
-        var party = new PreviewParty { deployTool = deployTool, setup = new BattleSetup { blueComp = TrialTeams.Company() } };
+        var party = new PreviewParty { deployTool = deployTool, setup = new BattleSetup { blueComp = TrialTeams.Company(), redComp = TrialTeams.Rivals() } };
         _ = new SceneObject(
             name,
             player,
