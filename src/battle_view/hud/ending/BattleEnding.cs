@@ -5,6 +5,7 @@ public abstract class BattleEnding(string title, SE sound, string particleKey) :
 {
     private const float SpreadScale = 9;
 
+    private readonly ComponentConfigHolder<SoundManager> configuredSound = ComponentConfig.Holder<SoundManager>();
     private FadeGroup textImage = null!;
     private SceneObject particles = null!;
 
@@ -31,15 +32,28 @@ public abstract class BattleEnding(string title, SE sound, string particleKey) :
         await particles.Transform.TweenScale(SpreadScale, 0.3f);
     }
 
+    /// <summary>Plays with the configured sound, for a binding that does not wait.</summary>
+    public void PlaySync() => Play(configuredSound.Config).Forget();
+
+    protected void ConfigureSound(SoundManager soundManager) => configuredSound.Configure(soundManager);
+
     /// <summary>Joins what else changes as the title arrives.</summary>
     protected virtual void Accompany(Sequence arrival)
     {
     }
 }
 
+/// <summary>What a victory's performance needs when it is played on its own.</summary>
+public sealed record BattleEndingVictoryConfig(SoundManager SoundManager);
+
+/// <summary>What a defeat's performance needs when it is played on its own.</summary>
+public sealed record BattleEndingDefeatConfig(SoundManager SoundManager);
+
 /// <summary>Gold letters and a shower of confetti.</summary>
 public sealed class BattleEndingVictory() : BattleEnding("VICTORY", SE.BattleVictory, "battle/victory")
 {
+    public void Configure(BattleEndingVictoryConfig config) => ConfigureSound(config.SoundManager);
+
     protected override TextStyle Style => Theme.Text.Display with { Size = 170 };
 
     protected override Color Trim => Theme.Colors.Gold;
@@ -57,6 +71,8 @@ public sealed class BattleEndingDefeat(ScreenEffects effects) : BattleEnding("DE
 
     private readonly Vignette vignette =
         effects.Vignette ?? throw new InvalidOperationException("\"Vignette\" is nothing in PostProcessVolume.");
+
+    public void Configure(BattleEndingDefeatConfig config) => ConfigureSound(config.SoundManager);
 
     protected override TextStyle Style => Theme.Text.Display with
     {
