@@ -26,6 +26,17 @@ public static class Playtest
 
     public static HeadlessGame AtHome(Account account = Account.Rich) => Start().GoHome(account);
 
+    /// <summary>
+    /// A wired game on a data folder that outlives it, whose requests travel through a network of the caller's to the server that the
+    /// folder's settings name: one device of several that share a hosted server.
+    /// </summary>
+    public static HeadlessGame OnDevice(string dataFolder, HttpMessageHandler network)
+    {
+        var game = Start(dataFolder, isDevelopmentRun: true, seed: 1, network);
+        game.Game.Service<Folder>().IsKept = true;
+        return game;
+    }
+
     extension(HeadlessGame game)
     {
         /// <summary>The line to the server, which can be made slow or broken.</summary>
@@ -114,7 +125,7 @@ public static class Playtest
             game.StepUntil(() => game.IsOpen<TScreen>() && UIController.instance.IsSettled, description: typeof(TScreen).Name);
     }
 
-    private static HeadlessGame Start(string dataFolder, bool isDevelopmentRun, int seed)
+    private static HeadlessGame Start(string dataFolder, bool isDevelopmentRun, int seed, HttpMessageHandler? network = null)
     {
         var game = new HeadlessGame(dataFolder, isDevelopmentRun: isDevelopmentRun);
         game.Game.Service<Folder>().Seed = seed;
@@ -124,7 +135,7 @@ public static class Playtest
             PasswordIterations = 1000,
             ReportFailure = Log.Failure,
         };
-        game.Server.InnerHandler = ServerConnection.Embedded(options, Background.Run);
+        game.Server.InnerHandler = network ?? ServerConnection.Embedded(options, Background.Run);
         Wiring.Install(game.Game, _ => game.Server);
         return game;
     }

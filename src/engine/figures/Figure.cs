@@ -13,7 +13,7 @@ public sealed class Figure : Renderer
     private Figure(FigureModel model, Detail detail, SceneObject[] bones)
     {
         (Model, Detail, this.bones) = (model, detail, bones);
-        rig = new(model.Skeleton);
+        rig = new(model.Skeleton, model.Mesh(detail == Detail.Portrait ? Detail.Close : detail));
         Material = new(model.IsOutlined ? Material.CharacterShader : Material.SceneryShader);
         SortingOrder = model.Atmosphere is null ? 0 : int.MinValue;
     }
@@ -111,6 +111,26 @@ public sealed class Figure : Renderer
         }
 
         Game.Current.Service<FigurePainter>().DrawBlended(view, drawn);
+    }
+
+    /// <summary>The lowest point of the figure as it is drawn now, in its own space, and the bone that carries it.</summary>
+    public (float Height, string Bone) Lowest()
+    {
+        ReadBones();
+        var mesh = Model.Mesh(Detail == Detail.Portrait ? Detail.Close : Detail);
+        var matrices = rig.Skin(mesh.Drifters, seconds);
+        var (height, bone) = (float.MaxValue, 0);
+        foreach (var vertex in mesh.Vertices)
+        {
+            var (near, far) = ((int)(vertex.BonesWeightWind & 0xff), vertex.FurtherBone);
+            var weight = ((vertex.BonesWeightWind >> 16) & 0xff) / 255f;
+            var y = Vector3.Transform(vertex.Position, Matrix4x4.Lerp(matrices[near], matrices[far], weight)).Y;
+            (height, bone) = y < height ? (y, weight < 0.5f ? near : far) : (height, bone);
+        }
+
+        // A part that drifts by itself has a matrix after the bones', and is named by the bone it drifts on.
+        var count = Model.Skeleton.Bones.Count;
+        return (height, Model.Skeleton.Bones[bone < count ? bone : mesh.Drifters[bone - count].Parent].Name);
     }
 
     protected override void OnDestroyed() => skin?.Release();
