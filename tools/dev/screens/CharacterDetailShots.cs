@@ -31,6 +31,14 @@ internal sealed class CharacterDetailShots : IShotList
             game.GoHome().Show(new UIPartyPresetPresenter(PartyViewModel.PartyType.Dungeon));
             game.Use("cellView0/saveButton", "UIDialogPresenter/okButton");
         }),
+        new("PartyPanel", game =>
+        {
+            // No screen shows the panel yet, so it is laid over home as a screen would hold it.
+            game.GoHome();
+            var panel = PartyPanel.Build().Wide(1800).Anchored(Anchor.Center, 0, 0);
+            panel.SetParent(game.Find("UILayers"));
+            panel.Require<PartyPanel>().SetData(GameController.Instance.PlayerManager.GetDungeonPartyData());
+        }),
         new("CharacterModelViewer", game => Detail(game, "modelViewerButton", "scrollButtonsSwitch")),
         new("CharacterModelViewerAlone", game => game.GoHome().Show(new UIModelViewerPresenter(Longest().Master))),
         new("CharacterModelViewerTurned", game => Detail(game, "modelViewerButton", "rightTurnButton", "ghostSyncButton", "bgColorGrayButton")),
