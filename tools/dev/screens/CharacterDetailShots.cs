@@ -44,6 +44,16 @@ internal sealed class CharacterDetailShots : IShotList
         new("CharacterModelViewerTurned", game => Detail(game, "modelViewerButton", "rightTurnButton", "ghostSyncButton", "bgColorGrayButton")),
         new("CharacterDetailSkills", game => Detail(game, "skillTab")),
         new("CharacterDetailProfile", game => Detail(game, "profileTab")),
+        new("CharacterDetailSkillsLocked", game =>
+        {
+            // The longest skill name, on a character of the lowest rank, whose skills are mostly locked.
+            game.GoHome();
+            var character = GameController.Instance.PlayerManager.GetCharacterList().MaxBy(each =>
+                new[] { each.Master.Skill0, each.Master.Skill1, each.Master.Skill2, each.Master.Skill3 }.Max(skill => skill.SkillName.Length))!;
+            character.Rank = CharacterRank.D;
+            game.Show(new UICharacterDetailPresenter(character, [character]));
+            game.Use("skillTab");
+        }),
         new("CharacterAutoEquip", game => Detail(game, "autoEquipButton")),
         new("CharacterAllPurge", game => Detail(game, "allPurgeButton")),
         new("CharacterLevel", game => Show(game, model => new UICharacterDetailLevelPresenter(model))),
