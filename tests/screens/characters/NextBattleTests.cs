@@ -47,16 +47,42 @@ public sealed class NextBattleTests
         Assert.Equal(after.Sigils, Fought(character.Id).Sigils);
     }
 
+    [Fact]
+    public void ARankReachedOnTheDialogBringsItsSkillToTheNextBattle()
+    {
+        using var game = Playtest.AtHome();
+        var character = Player.GetCharacterData(Player.PlayerData.ArenaParty.Units.First(id => id != 0))!;
+        character.Rank = CharacterRank.C;
+        Player.GetItemDataByCode(character.Master.RankItemCode)!.Quantity = 20;
+        var skill = character.Master.Skill3;
+        Assert.DoesNotContain(skill, Unit(character.Id).AvailableSkills);
+        game.Show(new UICharacterDetailPresenter(character, [character]));
+
+        // The exhibition account's characters stand above the ranks that can be raised, so the server's answer is planned.
+        game.Server.AnswerNext(ApiPath.CHARACTER_RANK, new { });
+        game.Use("rankButton", "rankUpButton");
+        game.StepSeconds(8);
+        game.Use("UICharacterDetailRankResultPresenter/closeButton", "closeButton");
+        Assert.Equal(CharacterRank.B, character.Rank);
+        Assert.Contains(skill, Unit(character.Id).AvailableSkills);
+    }
+
     /// <summary>The character as it enters the next arena battle: its unit's figures and what its source brings along.</summary>
     private static Entry Fought(int id)
     {
-        var members = Player.PlayerData.ArenaParty.UnitSetups(Player)
-            .Select(setup => new BattleMember(setup.Position, setup.Unit, EngageContext.Plain)).ToList();
-        var unit = new BattleMatch(1, 30, null, members, null, []).ToBattlefield().AllUnits()
-            .Single(each => each.Source is CharacterData { Id: var shown } && shown == id);
+        var unit = Unit(id);
         var source = (CharacterData)unit.Source;
         return new(unit.Level, unit.MaxHealth, unit.AttackDamage, source.Equipped(EquipmentSlot.Wepon)?.Id ?? 0,
             source.Sigils[SigilSlot.Sigil2]?.Id ?? 0, [.. ((ICombatUnitConvertible)source).Sigils.Select(each => each.Id)]);
+    }
+
+    /// <summary>The character's unit in the next arena battle, built from the party as the arena builds it.</summary>
+    private static CombatUnit Unit(int id)
+    {
+        var members = Player.PlayerData.ArenaParty.UnitSetups(Player)
+            .Select(setup => new BattleMember(setup.Position, setup.Unit, EngageContext.Plain)).ToList();
+        return new BattleMatch(1, 30, null, members, null, []).ToBattlefield().AllUnits()
+            .Single(each => each.Source is CharacterData { Id: var shown } && shown == id);
     }
 
     private sealed record Entry(int Level, int Health, int Attack, int Weapon, int Sigil, int[] Sigils);
