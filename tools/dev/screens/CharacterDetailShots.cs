@@ -44,6 +44,13 @@ internal sealed class CharacterDetailShots : IShotList
         new("CharacterModelViewerTurned", game => Detail(game, "modelViewerButton", "rightTurnButton", "ghostSyncButton", "bgColorGrayButton")),
         new("CharacterDetailSkills", game => Detail(game, "skillTab")),
         new("CharacterDetailProfile", game => Detail(game, "profileTab")),
+        new("CharacterDetailLongestProfile", game =>
+        {
+            game.GoHome();
+            var character = GameController.Instance.PlayerManager.GetCharacterList().MaxBy(each => each.Master.ProfileDescription.Length)!;
+            game.Show(new UICharacterDetailPresenter(character, [character]));
+            game.Use("profileTab");
+        }),
         new("CharacterDetailSkillsLocked", game =>
         {
             // The longest skill name, on a character of the lowest rank, whose skills are mostly locked.

@@ -170,6 +170,6 @@ public sealed class UICharacterDetailView : ScreenFrameView
             Kit.Well(Kit.Stat("年齢", out ageText), Kit.Stat("出身", out birthplaceText), Kit.Stat("好きなもの", out fanText))
                 .Padded(Theme.Space.Normal).Spaced(Theme.Space.Tight),
             Kit.Paragraph(out commentText, "", Theme.Text.Strong),
-            Kit.Paragraph(out descriptionText, "", Theme.Text.Detail).Flexible())
+            Kit.Paragraph(out descriptionText, "", Theme.Text.Detail with { LineHeight = 1.2f }).Flexible())
         .Spaced(Theme.Space.Normal).Stretched().As(out profilePanel);
 }
