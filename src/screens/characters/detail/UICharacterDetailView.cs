@@ -11,6 +11,7 @@ public sealed class UICharacterDetailView : ScreenFrameView
 {
     public const int SKILLS = 4;
     public const int SIGILS = 3;
+    private const float SKILL_NAME_WIDTH = 290;
 
     /// <summary>The radar's axes, magical defence before magical attack.</summary>
     public static readonly string[] RADAR_AXES = ["HP", "SP", "物攻", "物防", "魔防", "魔攻", "俊敏"];
@@ -138,16 +139,17 @@ public sealed class UICharacterDetailView : ScreenFrameView
         var rows = Enumerable.Range(0, SKILLS).Select(index =>
         {
             var cover = Kit.Stack(
-                    Kit.Picture("kit/row").Tinted(Color.Black.WithAlpha(0.7f)).Stretched(),
-                    Kit.Row(Kit.Icon(Icons.Lock, 48), Kit.Text(CoverText(index), Theme.Text.Strong)).Centered().Spaced(Theme.Space.Tight).Stretched())
+                    Kit.Picture("kit/row").Tinted(Color.Black.WithAlpha(0.86f)).Stretched(),
+                    Kit.Plate(Kit.Icon(Icons.Lock, 40), Kit.Text(CoverText(index), Theme.Text.Strong)).Spaced(Theme.Space.Tight).Anchored(Anchor.Center, 0, 0))
                 .Stretched().Named($"skill{index}CoverImage");
+            // The name stands beside its description, which leaves the description two lines at full size in a row of four.
             var row = Kit.ListRow(
                 Kit.Icon(out var icon, size: 76, name: $"skill{index}IconImage"),
-                Kit.Column(
-                    Kit.Text(out var name, "", Theme.Text.Heading, $"skill{index}NameText"),
-                    Kit.Paragraph(out var description, "", Theme.Text.Detail, $"skill{index}DescriptionText"))
-                    .Spaced(0).Flexible(),
-                cover).Spaced(Theme.Space.Normal).High(94);
+                Kit.Text(out var name, "", Theme.Text.Heading, $"skill{index}NameText").Wide(SKILL_NAME_WIDTH),
+                Kit.Paragraph(out var description, "", Theme.Text.Detail with { LineHeight = 1.2f }, $"skill{index}DescriptionText")
+                    .Flexible(),
+                cover).Spaced(Theme.Space.Normal).Aligned(Align.Center).High(94);
+            description.VerticalAlign = Align.Center;
             skills[index] = (icon, name, description, cover);
             return row;
         });
@@ -168,6 +170,6 @@ public sealed class UICharacterDetailView : ScreenFrameView
             Kit.Well(Kit.Stat("年齢", out ageText), Kit.Stat("出身", out birthplaceText), Kit.Stat("好きなもの", out fanText))
                 .Padded(Theme.Space.Normal).Spaced(Theme.Space.Tight),
             Kit.Paragraph(out commentText, "", Theme.Text.Strong),
-            Kit.Paragraph(out descriptionText, "", Theme.Text.Detail).Flexible())
+            Kit.Paragraph(out descriptionText, "", Theme.Text.Detail with { LineHeight = 1.2f }).Flexible())
         .Spaced(Theme.Space.Normal).Stretched().As(out profilePanel);
 }

@@ -23,7 +23,8 @@ public abstract class PickerView : ScreenFrameView
         PickerView view, string title, string emptyText, Func<SceneObject, (SceneObject Before, SceneObject After)> columns,
         SceneObject? powerMark = null, bool fillsHeight = false)
     {
-        var (before, after) = columns(WearerMark.Build(out view.afterDotImage).Named("afterDotImage"));
+        // The picked one's icon sits right under its caption, so its mark stays inside it.
+        var (before, after) = columns(WearerMark.Build(out view.afterDotImage, size: 48, overhang: 0).Named("afterDotImage"));
         var comparison = Kit.Row(before, Kit.Icon(Icons.Next, 56), after).Aligned(Align.Center).Spaced(Theme.Space.Tight);
         return Kit.Screen(view, title,
             Kit.BackButton(out view.backButton),

@@ -33,10 +33,15 @@ public sealed class SigilColumn
             Kit.Row(
                 Kit.ItemIcon(out icon, 112, $"{side}Icon").With(mark),
                 Kit.Text(out nameText, PieceColumn.NOTHING, Theme.Text.Strong, $"{side}NameText").Flexible()).Spaced(Theme.Space.Tight),
-            Kit.Stat("条件", out conditionText, $"{side}ConditionText"),
-            Kit.Stat("対象", out targetText, $"{side}TargetText"),
-            Kit.Stat("行動", out actionText, $"{side}ActionText"))
+            Rule("条件", out conditionText, $"{side}ConditionText"),
+            Rule("対象", out targetText, $"{side}TargetText"),
+            Rule("行動", out actionText, $"{side}ActionText"))
         .Padded(Theme.Space.Normal).Spaced(Theme.Space.Tight).Flexible();
+
+    /// <summary>A caption over its text, which so has the column's whole width for the longest condition.</summary>
+    private static SceneObject Rule(string caption, out Label value, string name) => Kit.Column(
+        Kit.Text(caption, Theme.Text.Caption),
+        Kit.Text(out value, "", Theme.Text.Strong with { Size = 28 }, name).Aligned(Align.End)).Spaced(0);
 
     public void Show(SigilData? sigil)
     {

@@ -22,7 +22,9 @@ public abstract class BelongingCell<T> : SelectableRowCellView<T>
 /// <summary>The small portrait on the corner of a worn thing's icon.</summary>
 public static class WearerMark
 {
-    public static SceneObject Build(out Image dotImage) => Kit.Icon(out dotImage, size: 60).Anchored(Anchor.TopLeft, -6, 6).Inactive();
+    /// <param name="overhang">How far it reaches out of the icon, up and to the left; a tile has room around it for that.</param>
+    public static SceneObject Build(out Image dotImage, float size = 60, float overhang = 6) =>
+        Kit.Icon(out dotImage, size: size).Anchored(Anchor.TopLeft, -overhang, overhang).Inactive();
 
     /// <param name="characterCode">0 for nobody.</param>
     public static void ShowWearer(this Image dotImage, int characterCode)
