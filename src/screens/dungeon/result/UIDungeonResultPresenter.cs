@@ -66,8 +66,8 @@ public sealed class UIDungeonResultPresenter : UIPresenter<UIDungeonResultView>
         Controller.SoundManager.Play(Bgm.Home);
         Controller.SetVisibleBottomNavigation(false);
         var source = new SelectableGridSource<TreasureData>(
-            UIDungeonResult_RowCellView.Template, view.numberOfCellsPerRow, ROW_HEIGHT, CellViewSelected) { Entries = _data };
-        view.scroller.Source = source;
+            UIDungeonResult_RowCellView.Template, view.numberOfCellsPerRow, ROW_HEIGHT, CellViewSelected);
+        (source.Entries, view.scroller.Source) = (_data, source);
         Watch(view.scroller.Scrolled, position => normalizedScrollPosition = position);
 
         var (end, isFailed) = (Returned.EndInfo, Returned.ResultType is not (ResultType.Clear or ResultType.Retreat));
