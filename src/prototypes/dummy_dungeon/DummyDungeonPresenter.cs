@@ -44,7 +44,6 @@ public sealed class DummyDungeonPresenter : Component, IDungeonPresenter
     public Label infomation = null!;
     public int checkPoint;
     public List<QuestUnit> units = [];
-    public List<int> bonuses = [];
     public Dictionary<DungeonMap.CrateRank, int> treasureDic = [];
     public bool wasConfigured;
 

@@ -58,8 +58,18 @@ public static class TutorialMockBackgrounds
     {
         DungeonBattleBg => [(COMPANION, new(-1.6f, 0, 0)), ("180001", new(0.9f, 0, -0.6f)), ("180003", new(2.2f, 0, 0.5f))],
         ArenaBattleBg => [(COMPANION, new(-1.6f, 0, 0)), ("110003", new(1.6f, 0, 0))],
+        DungeonMapBeforeBg => [.. Trail, (COMPANION, Start + Standing), ("dungeon/mob", Battle + Standing), ("dungeon/treasure", Treasure + Standing)],
+        DungeonMapAfterBg => [.. Trail, (COMPANION, Battle + Standing), ("dungeon/treasure", Treasure + Standing)],
         _ => [],
     };
+
+    // Three checkpoints of the first floor's map: where the party starts, its first battle, and a treasure beyond.
+    private static readonly Vector3 Start = new(5.5f, 0, 0.5f);
+    private static readonly Vector3 Battle = new(8.8f, 0, 2.2f);
+    private static readonly Vector3 Treasure = new(11, 0, -1.4f);
+    private static readonly Vector3 Standing = new(0, 0.25f, 0);
+
+    private static (string Figure, Vector3 At)[] Trail => [("dungeon/platform", Start), ("dungeon/platform_mob", Battle), ("dungeon/platform_treasure", Treasure)];
 
     private static SceneObject Night() =>
         Kit.Stack(new Image { Color = Theme.Colors.Ink }, Kit.Backdrop(), ParticleSystem.OnCanvas("ui/star_dust").Object).Stretched();

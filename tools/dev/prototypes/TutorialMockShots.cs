@@ -11,7 +11,8 @@ internal sealed class TutorialMockShots : IShotList
     // Slides worth a look: the select panel, the opening, a line of the guide, and a screen of each kind that a panel points at.
     private static readonly (int Tutorial, int Slide)[] slides =
     [
-        (1, 1), (1, 2), (1, 3), (1, 5), (1, 6), (1, 8), (1, 9), (1, 12), (1, 13), (1, 14), (1, 16), (1, 18), (1, 21), (2, 1), (2, 3), (2, 10), (3, 1),
+        (1, 1), (1, 2), (1, 3), (1, 5), (1, 6), (1, 8), (1, 9), (1, 10), (1, 11), (1, 12), (1, 13), (1, 14), (1, 16), (1, 17), (1, 18), (1, 19), (1, 20),
+        (1, 21), (1, 23), (2, 1), (2, 2), (2, 3), (2, 4), (2, 8), (2, 9), (2, 10), (3, 1),
     ];
 
     public IEnumerable<Shot> Shots =>
