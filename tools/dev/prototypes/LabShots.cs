@@ -34,7 +34,7 @@ internal sealed class LabShots : IShotList
         new(LabScenes.TakeVideoScene, game =>
         {
             game.Open(LabScenes.TakeVideoScene);
-            game.StepSeconds(2.6);
+            game.StepSeconds(2.25);
         }),
         new(LabScenes.TextureOffsetScene, game =>
         {
