@@ -97,8 +97,8 @@ public sealed class RoomDungeonSceneTests
     private static void WalkTo(HeadlessGame game, PlayerSymbol player, Vector3 point)
     {
         player.OnFloorClick(point);
-        Assert.NotEmpty(player.Corners);
-        game.StepUntil(() => player.RemainingDistance < PlayerSymbol.ArrivedDistance, 120, "the walk");
+        Assert.NotEmpty(player.PathAgent.Corners);
+        game.StepUntil(() => player.PathAgent.RemainingDistance < PlayerSymbol.ArrivedDistance, 120, "the walk");
         Assert.True(Vector3.Distance(player.Transform.Position, point) < PlayerSymbol.ArrivedDistance);
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Tavren.Battles;
 using Tavren.Dev.Shots;
 using Tavren.Engine;
 using Tavren.Prototypes;
@@ -10,23 +12,48 @@ internal sealed class RoomDungeonShots : IShotList
     [
         new(RoomDungeonScenes.SceneName, game =>
         {
-            game.Open(RoomDungeonScenes.SceneName);
+            Open(game);
             game.StepSeconds(0.5);
         }),
         new($"{RoomDungeonScenes.SceneName}Walk", game =>
         {
-            var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
+            var scene = Open(game);
+            scene.debugger!.Object.IsActive = true;
+            var goal = scene.Object.GetInDescendants<GoalSymbol>()!.Transform.Position;
+            var way = scene.Player.PathAgent.CalculatePath(goal);
+            Tap(game, scene, way[int.Min(1, way.Count - 1)]);
+            game.StepSeconds(0.5);
+        }),
+        new($"{RoomDungeonScenes.SceneName}Treasure", game =>
+        {
+            var scene = Open(game);
+            var treasure = scene.Object.GetInDescendants<TreasureSymbol>()!;
+            scene.Player.Transform.Position = treasure.Transform.Position + new Vector3(0, 0, -1.2f);
             game.Step();
-            var player = root.Require<DungeonScene>().Player;
-            player.OnFloorClick(root.GetInDescendants<GoalSymbol>()!.Transform.Position);
-            game.StepUntil(() => player.RemainingDistance < 3, 120, "the walk toward the goal");
+            Tap(game, scene, treasure.Transform.Position);
+            game.StepSeconds(0.4);
+        }),
+        new($"{RoomDungeonScenes.SceneName}Battle", game =>
+        {
+            var scene = Open(game);
+            scene.Player.Transform.Position = scene.MobSymbols.First().Transform.Position + new Vector3(0, 0, -1);
+            game.StepUntil(() => Scenes.Components<BattlePresenter>().Any(), 5, "the engagement");
+            game.StepSeconds(6);
         }),
         new($"{RoomDungeonScenes.SceneName}Result", game =>
         {
-            var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
-            game.Step();
-            root.Require<DungeonScene>().OnRtbButtonClick();
+            Open(game).OnRtbButtonClick();
             game.StepSeconds(0.5);
         }),
     ];
+
+    private static DungeonScene Open(HeadlessGame game)
+    {
+        var scene = game.Open(RoomDungeonScenes.SceneName).Roots.Single().Require<DungeonScene>();
+        game.Step();
+        return scene;
+    }
+
+    private static void Tap(HeadlessGame game, DungeonScene scene, Vector3 point) =>
+        game.TapAt(scene.mainCamera.WorldToScreen(point).AsVector2());
 }

@@ -1,0 +1,110 @@
+using Tavren.Battles;
+
+namespace Tavren.Prototypes.Tests;
+
+public sealed class RoomDungeonRunTests
+{
+    [Fact]
+    public void ThePlayerTapsTheirWayFromTheStartThroughABattleAndATreasureToTheGoal()
+    {
+        using var game = Playtest.Start();
+        var scene = Open(game);
+
+        var mob = scene.MobSymbols.First();
+        WalkByTaps(game, scene, () => mob.Transform.Position, until: () => scene.status.Value.Kills > 0 || IsInBattle);
+        game.StepUntil(() => IsInBattle, 30, "the engagement");
+        Assert.False(scene.Object.IsActiveInHierarchy);
+        FinishBattles(game, scene);
+        Assert.True(scene.status.Value.Kills >= 1);
+        Assert.True(scene.Object.IsActiveInHierarchy);
+
+        var treasure = scene.Object.GetInDescendants<TreasureSymbol>()!;
+        WalkByTaps(game, scene, () => treasure.Transform.Position, until: () => IsNear(scene, treasure));
+        Tap(game, scene, treasure.Transform.Position);
+        game.Step();
+        Assert.Equal(1, scene.status.Value.Treasures);
+        Assert.Equal("宝箱x1", scene.tresuresLabel.Text);
+        Assert.True(treasure.IsDestroyed);
+
+        var goal = scene.Object.GetInDescendants<GoalSymbol>()!;
+        // A tap on the way may already land on the goal once it is near.
+        WalkByTaps(game, scene, () => goal.Transform.Position, until: () => IsNear(scene, goal) || scene.status.Value.IsFinished);
+        if (!scene.status.Value.IsFinished)
+        {
+            Tap(game, scene, goal.Transform.Position);
+            game.Step();
+        }
+
+        Assert.Equal(DungeonStatusType.Finished, scene.status.Value.Type);
+        Assert.Equal(DungeonResultType.Clear, scene.status.Value.ResultType);
+        Assert.Equal("クリア", scene.resultPresenter.resultTitle.Text);
+        Assert.All(scene.MobSymbols, each => Assert.False(each.Object.IsActive));
+    }
+
+    private static bool IsInBattle => Scenes.Components<BattlePresenter>().Any();
+
+    private static bool IsNear(DungeonScene scene, Component target) =>
+        Vector3.Distance(scene.Player.Transform.Position, target.Transform.Position) < PlayerSymbol.ReachDistance * 0.8f;
+
+    /// <summary>Taps the floor at the next corner of the way there, as a player would, until the condition holds; battles on the way are fought.</summary>
+    private static void WalkByTaps(HeadlessGame game, DungeonScene scene, Func<Vector3> target, Func<bool> until)
+    {
+        for (var tap = 0; tap < 60 && !until(); tap++)
+        {
+            if (IsInBattle)
+            {
+                FinishBattles(game, scene);
+                continue;
+            }
+
+            var way = scene.Player.PathAgent.CalculatePath(target());
+            Assert.NotEmpty(way);
+            Tap(game, scene, VisibleFloorAlong(scene, [scene.Player.Transform.Position, .. way]));
+            game.StepUntil(() => until() || IsInBattle || scene.Player.PathAgent.RemainingDistance < PlayerSymbol.ArrivedDistance, 60, "the walk");
+        }
+
+        Assert.True(until(), $"the player got to {target()} from {scene.Player.Transform.Position}, way {string.Join(" ", scene.Player.PathAgent.CalculatePath(target()))}, seed {scene.mapParams.Seed}, status {scene.status.Value}, battle {IsInBattle}, active {scene.Object.IsActiveInHierarchy}, mobs {scene.MobSymbols.Count()}, corners {scene.Player.PathAgent.Corners.Count}, hovered {PointerRouter.Current.Hovered?.Path}");
+    }
+
+    /// <summary>The farthest point of the way, within a few steps and short of its end, whose floor the walls do not hide.</summary>
+    private static Vector3 VisibleFloorAlong(DungeonScene scene, Vector3[] way)
+    {
+        var points = new List<Vector3>();
+        foreach (var (from, to) in way.Pairwise())
+        {
+            for (var along = 0f; along < Vector3.Distance(from, to); along += 0.25f)
+            {
+                points.Add(Vector3.Lerp(from, to, along / Vector3.Distance(from, to)));
+            }
+        }
+
+        points.Add(way[^1]);
+        var reach = points.Take(int.Min(points.Count - 1, 24)).Skip(1).Reverse();
+        return reach.FirstOrDefault(point =>
+            Colliders.Current.Cast(scene.mainCamera.ScreenToRay(scene.mainCamera.WorldToScreen(point).AsVector2()), scene.Object.Scene, 1000, hitsTriggers: false)
+                is { } hit && hit.Collider.Object.Get<Platform>() is not null && Vector3.Distance(hit.Point, point) < 0.3f, way[^1]);
+    }
+
+    private static void FinishBattles(HeadlessGame game, DungeonScene scene) => game.StepUntil(
+        () =>
+        {
+            if (Time.FrameCount % 30 == 0 && IsInBattle && game.CanTap("exitButton"))
+            {
+                game.Tap("exitButton");
+            }
+
+            return !IsInBattle && scene.Object.IsActiveInHierarchy;
+        },
+        900,
+        "the battle to end");
+
+    private static void Tap(HeadlessGame game, DungeonScene scene, Vector3 point) =>
+        game.TapAt(scene.mainCamera.WorldToScreen(point).AsVector2());
+
+    private static DungeonScene Open(HeadlessGame game)
+    {
+        var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
+        game.Step();
+        return root.Require<DungeonScene>();
+    }
+}
