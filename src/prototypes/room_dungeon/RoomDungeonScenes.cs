@@ -73,11 +73,11 @@ public static class RoomDungeonScenes
         _ = new SceneObject("Dungeon", scene, scene.walkSurface, terrain, camera.Object, new SceneObject("PathLine", pathLine), destination.Object, hud);
     }
 
-    private static SceneObject Player() => Walker("110001", 1.2f, "DungeonIdle", "Run").With(
+    private static SceneObject Player() => Walker("110001", 1.2f, 3.5f, "DungeonIdle", "Run").With(
         new PlayerSymbol { signTemplate = Template.At("Battle/CombatUnitSign") },
         new Collider { Center = new(0, 0.8f, 0), Size = new(0.8f, 1.6f, 0.8f), IsTrigger = true });
 
-    private static SceneObject Mob(string figureKey) => Walker(figureKey, 0.9f, "Idle", "Forward", hops: true).With(
+    private static SceneObject Mob(string figureKey) => Walker(figureKey, 0.9f, 2, "Idle", "Forward", hops: true).With(
         new EnemySymbol
         {
             indicatorTemplate = new("Indicator", Indicator),
@@ -88,7 +88,7 @@ public static class RoomDungeonScenes
         });
 
     /// <summary>A figure that stands and walks as its animator's "Speed" says, on an agent of the walk surface.</summary>
-    private static SceneObject Walker(string figureKey, float scale, string idle, string walk, bool hops = false)
+    private static SceneObject Walker(string figureKey, float scale, float speed, string idle, string walk, bool hops = false)
     {
         var figure = Figure.Create(figureKey);
         var moving = (Func<Animator, bool>)(animator => animator.GetFloat(WalkAnimator.Speed) > 0);
@@ -107,7 +107,7 @@ public static class RoomDungeonScenes
             ]
             : [new(idle, walk) { When = moving }, new(walk, idle) { When = standing, FadeSeconds = 0.2f }];
         figure.Object.Scaled(scale).Add(new Animator(new AnimatorGraph(states, transitions)));
-        return new SceneObject(figureKey, new FloorAgent(), new WalkAnimator(), figure.Object);
+        return new SceneObject(figureKey, new FloorAgent { speed = speed }, new WalkAnimator(), figure.Object);
     }
 
     private static SceneObject Indicator()

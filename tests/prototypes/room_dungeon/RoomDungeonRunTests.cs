@@ -41,6 +41,62 @@ public sealed class RoomDungeonRunTests
         Assert.All(scene.MobSymbols, each => Assert.False(each.Object.IsActive));
     }
 
+    [Fact]
+    public void ABattleThatFailsShowsTheDungeonAgainAndOneThatEndsAfterTheFinishCountsNothing()
+    {
+        using var game = Playtest.Start();
+        var scene = Open(game);
+        var mob = scene.MobSymbols.First();
+        var floor = scene.mapParams;
+
+        // A floor without enemy units has no battle to fight.
+        scene.mapParams = floor with { Enemy1Setup = null, Enemy2Setup = null, Enemy3Setup = null };
+        var failed = scene.OnEngage([mob]);
+        game.Step();
+        Assert.IsType<InvalidOperationException>(failed.Exception?.InnerException);
+        Assert.True(scene.Object.IsActiveInHierarchy);
+        Assert.Equal(0, scene.status.Value.Kills);
+
+        scene.mapParams = floor;
+        var late = scene.OnEngage([mob]);
+        game.StepUntil(() => IsInBattle, 10, "the battle");
+        scene.OnRtbButtonClick();
+        FinishBattles(game, scene);
+        Assert.True(late.IsCompletedSuccessfully);
+        Assert.Equal(new DungeonStatus(DungeonStatusType.Finished, 0, 0, DungeonResultType.Retreat), scene.status.Value);
+        Assert.Equal("0体", scene.resultPresenter.killsField.Text);
+    }
+
+    [Fact]
+    public void AnEnemyNoticesThePlayerNearByAndChasesThemAndForgetsThemOnceTheyAreFarAway()
+    {
+        using var game = Playtest.Start();
+        var scene = Open(game);
+        var mob = scene.MobSymbols.First();
+        var start = scene.Player.Transform.Position;
+        var grid = scene.walkSurface.Grid!;
+        var near = new[] { new Vector3(2.5f, 0, 0), new(-2.5f, 0, 0), new(0, 0, 2.5f), new(0, 0, -2.5f) }
+            .Select(offset => mob.Transform.Position + offset)
+            .First(spot => grid.IsFloor(new(spot.X, spot.Z)) && mob.PathAgent.CalculatePath(spot).Count > 0);
+
+        mob.PathAgent.Stop();
+        scene.Player.Transform.Position = near;
+        game.StepUntil(() => mob.Indicator.statusText.Text == "!", 2, "the enemy to notice the player");
+        Assert.Equal(new Color(1, 0, 0, 1), mob.Indicator.statusText.Color);
+        Assert.Equal(near, mob.PathAgent.Corners.LastOrDefault(mob.Transform.Position) + Vector3.Normalize(near - mob.Transform.Position) * EnemySymbol.EngageDistance, new Tolerance(0.6f));
+
+        scene.Player.Transform.Position = start;
+        game.StepUntil(() => mob.Indicator.statusText.Text == "?", 5, "the enemy to forget the player");
+        Assert.Equal(new Color(1, 1, 1, 1), mob.Indicator.statusText.Color);
+    }
+
+    private sealed class Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < tolerance;
+
+        public int GetHashCode(Vector3 vector) => 0;
+    }
+
     private static bool IsInBattle => Scenes.Components<BattlePresenter>().Any();
 
     private static bool IsNear(DungeonScene scene, Component target) =>
