@@ -14,6 +14,7 @@ public sealed class PlayerSymbol : Component
 
     public const string TreasureSign = "宝箱を入手";
     public const string GoalSign = "ゴール";
+    private const float SignScale = 2.5f;
 
     private readonly ReactiveProperty<int> treasures = new(0);
 
@@ -156,6 +157,12 @@ public sealed class PlayerSymbol : Component
     {
         var sign = signTemplate.Instantiate<CombatUnitSign>(Object);
         (sign.unit, sign.messages) = (Object, text);
+
+        // The sign is sized for the battle's close camera; this one looks down from much farther.
+        foreach (var canvas in sign.Object.Children)
+        {
+            canvas.Transform.LocalScale *= SignScale;
+        }
     }
 
     private bool IsNear(Component other) => Vector3.Distance(Transform.Position, other.Transform.Position) <= ReachDistance;

@@ -14,6 +14,9 @@ public static class RoomDungeonScenes
     private static readonly int[] EnemyCodes = [180001, 180002, 180003];
     private const int EnemyLevel = 12;
 
+    /// <summary>Standing, a walker turns three-quarters toward the camera, which looks along +z.</summary>
+    private const float RestingYaw = 155;
+
     /// <summary>How far an enemy notices the player, on either side.</summary>
     private const float SensorReach = 3;
 
@@ -35,7 +38,7 @@ public static class RoomDungeonScenes
             LiesOnGround = true,
             Glow = 0.6f,
             Mark = Sprite.At("Dungeon/path_arrow"),
-            Marks = (0.45f, 3),
+            Marks = (0.5f, 4),
         };
         var destination = ParticleSystem.InWorld("ui/tap");
         destination.PlaysWhenEnabled = false;
@@ -107,7 +110,7 @@ public static class RoomDungeonScenes
             ]
             : [new(idle, walk) { When = moving }, new(walk, idle) { When = standing, FadeSeconds = 0.2f }];
         figure.Object.Scaled(scale).Add(new Animator(new AnimatorGraph(states, transitions)));
-        return new SceneObject(figureKey, new FloorAgent { speed = speed }, new WalkAnimator(), figure.Object);
+        return new SceneObject(figureKey, new FloorAgent { speed = speed }, new WalkAnimator { restingYaw = RestingYaw }, figure.Object);
     }
 
     private static SceneObject Indicator()

@@ -20,9 +20,8 @@ internal sealed class RoomDungeonShots : IShotList
             var scene = Open(game);
             scene.debugger!.Object.IsActive = true;
             var goal = scene.Object.GetInDescendants<GoalSymbol>()!.Transform.Position;
-            var way = scene.Player.PathAgent.CalculatePath(goal);
-            Tap(game, scene, way[int.Min(1, way.Count - 1)]);
-            game.StepSeconds(0.5);
+            Tap(game, scene, FarthestFloorInSight(scene, goal));
+            game.StepSeconds(0.3);
         }),
         new($"{RoomDungeonScenes.SceneName}Treasure", game =>
         {
@@ -52,6 +51,17 @@ internal sealed class RoomDungeonShots : IShotList
         var scene = game.Open(RoomDungeonScenes.SceneName).Roots.Single().Require<DungeonScene>();
         game.Step();
         return scene;
+    }
+
+    /// <summary>The farthest point of the way to the destination, within a few steps, whose floor a tap reaches.</summary>
+    private static Vector3 FarthestFloorInSight(DungeonScene scene, Vector3 destination)
+    {
+        var player = scene.Player;
+        Vector3[] way = [player.Transform.Position, .. player.PathAgent.CalculatePath(destination)];
+        var points = way.Zip(way.Skip(1)).SelectMany(leg => Enumerable.Range(0, 40).Select(step => Vector3.Lerp(leg.First, leg.Second, step / 40f)));
+        return points.Where(point => Vector3.Distance(point, way[0]) < 7).Reverse().First(point =>
+            Colliders.Current.Cast(scene.mainCamera.ScreenToRay(scene.mainCamera.WorldToScreen(point).AsVector2()), scene.Object.Scene, 1000, hitsTriggers: false)
+                is { } hit && hit.Collider.Object.Get<Platform>() is not null);
     }
 
     private static void Tap(HeadlessGame game, DungeonScene scene, Vector3 point) =>
