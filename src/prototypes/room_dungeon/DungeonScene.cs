@@ -109,7 +109,8 @@ public sealed class DungeonScene : Component
         (Player.pathRenderer, Player.destinationEffect, Player.camera, Player.clickArea) = (playerPathLine, destinationEffect, mainCamera, Object);
         Player.Object.Require<FloorAgent>().surface = walkSurface;
         Player.Transform.Position = MarkerPosition(OnlyObject(MapData.MapObjectType.Start));
-        mainCamera.Object.Add(new LookDownCamera { target = Player.Object, cameraAngle = cameraAngle, cameraDistance = cameraDistance });
+        var follow = mainCamera.Object.Add(new LookDownCamera { target = Player.Object, cameraAngle = cameraAngle, cameraDistance = cameraDistance });
+        Object.OnPointer(PointerAction.Wheel).Subscribe(wheel => follow.WheelTurns += wheel.Delta.Y).AddTo(this);
         WireRun();
     }
 

@@ -18,6 +18,12 @@ public sealed class RoomDungeonSceneTests
         var camera = root.GetInDescendants<LookDownCamera>()!;
         Assert.Equal(start.x, camera.Transform.Position.X, tolerance: 0.001f);
         Assert.True(camera.Transform.Position.Z < start.y);
+
+        // The wheel over the floor zooms in by its notches.
+        var distance = camera.cameraDistance;
+        game.Send(new InputEvent.WheelTurned(Screen.Size / 2, new(0, 2)));
+        game.Step();
+        Assert.Equal(distance - 2 * camera.cameraZoomSpeed, camera.cameraDistance, tolerance: 0.001f);
     }
 
     [Fact]
