@@ -80,7 +80,7 @@ public static class RoomDungeonScenes
         new PlayerSymbol { signTemplate = Template.At("Battle/CombatUnitSign") },
         new Collider { Center = new(0, 0.8f, 0), Size = new(0.8f, 1.6f, 0.8f), IsTrigger = true });
 
-    private static SceneObject Mob(string figureKey) => Walker(figureKey, 0.9f, 2, "Idle", "Forward", hops: true).With(
+    private static SceneObject Mob(string figureKey) => Walker(figureKey, 1.1f, 2, "Idle", "Forward", hops: true).With(
         new EnemySymbol
         {
             indicatorTemplate = new("Indicator", Indicator),

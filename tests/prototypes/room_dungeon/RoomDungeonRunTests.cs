@@ -11,11 +11,15 @@ public sealed class RoomDungeonRunTests
         var scene = Open(game);
 
         var mob = scene.MobSymbols.First();
+        var mobs = scene.MobSymbols.Count();
         WalkByTaps(game, scene, () => mob.Transform.Position, until: () => scene.status.Value.Kills > 0 || IsInBattle);
         game.StepUntil(() => IsInBattle, 30, "the engagement");
         Assert.False(scene.Object.IsActiveInHierarchy);
         FinishBattles(game, scene);
         Assert.True(scene.status.Value.Kills >= 1);
+
+        // The presets beat the floor's small fry, and the beaten enemies leave the map.
+        Assert.True(scene.MobSymbols.Count() < mobs);
         Assert.True(scene.Object.IsActiveInHierarchy);
 
         var treasure = scene.Object.GetInDescendants<TreasureSymbol>()!;

@@ -32,7 +32,17 @@ internal sealed class RoomDungeonShots : IShotList
             Tap(game, scene, treasure.Transform.Position);
             game.StepSeconds(0.4);
         }),
-        new($"{RoomDungeonScenes.SceneName}Battle", game =>
+        new($"{RoomDungeonScenes.SceneName}Chase", game =>
+        {
+            var scene = Open(game);
+            var mob = scene.MobSymbols.First();
+            mob.PathAgent.Stop();
+            scene.Player.Transform.Position = new[] { new Vector3(2.6f, 0, 0), new(-2.6f, 0, 0), new(0, 0, 2.6f), new(0, 0, -2.6f) }
+                .Select(offset => mob.Transform.Position + offset)
+                .First(spot => mob.PathAgent.CalculatePath(spot).Count > 0);
+            game.StepUntil(() => mob.Indicator.statusText.Text == "!", 2, "the enemy to notice the player");
+        }),
+                new($"{RoomDungeonScenes.SceneName}Battle", game =>
         {
             var scene = Open(game);
             scene.Player.Transform.Position = scene.MobSymbols.First().Transform.Position + new Vector3(0, 0, -1);
