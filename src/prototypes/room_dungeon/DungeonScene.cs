@@ -24,8 +24,8 @@ public sealed class DungeonScene : Component
     public MapParameter mapParams = new();
 
     /// <summary>High and far enough that the three-high walls of a room hide little of the player.</summary>
-    public float cameraAngle = 58;
-    public float cameraDistance = 16;
+    public float cameraAngle = 68;
+    public float cameraDistance = 17;
 
     /// <summary>Where the seeds of the generator come from; the game never seeds it.</summary>
     public Func<int> drawSeed = () => Random.Shared.Next(0, int.MaxValue);
