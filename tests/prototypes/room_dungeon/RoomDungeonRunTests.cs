@@ -77,7 +77,6 @@ public sealed class RoomDungeonRunTests
         using var game = Playtest.Start();
         var scene = Open(game);
         var mob = scene.MobSymbols.First();
-        var start = scene.Player.Transform.Position;
         var grid = scene.walkSurface.Grid!;
         var near = new[] { new Vector3(2.5f, 0, 0), new(-2.5f, 0, 0), new(0, 0, 2.5f), new(0, 0, -2.5f) }
             .Select(offset => mob.Transform.Position + offset)
@@ -89,7 +88,7 @@ public sealed class RoomDungeonRunTests
         Assert.Equal(new Color(1, 0, 0, 1), mob.Indicator.statusText.Color);
         Assert.Equal(near, mob.PathAgent.Corners.LastOrDefault(mob.Transform.Position) + Vector3.Normalize(near - mob.Transform.Position) * EnemySymbol.EngageDistance, new Tolerance(0.6f));
 
-        scene.Player.Transform.Position = start;
+        scene.Player.Transform.Position = mob.Transform.Position + new Vector3(100, 0, 100);
         game.StepUntil(() => mob.Indicator.statusText.Text == "?", 5, "the enemy to forget the player");
         Assert.Equal(new Color(1, 1, 1, 1), mob.Indicator.statusText.Color);
     }
