@@ -14,13 +14,13 @@ public sealed class Colliders
 
     internal List<Collider> Running { get; } = [];
 
-    /// <summary>The nearest collider of a scene along a ray.</summary>
-    public RayHit? Cast(Ray ray, Scene scene, float maxDistance = float.PositiveInfinity)
+    /// <summary>The nearest collider of a scene along a ray; triggers may be seen through.</summary>
+    public RayHit? Cast(Ray ray, Scene scene, float maxDistance = float.PositiveInfinity, bool hitsTriggers = true)
     {
         RayHit? nearest = null;
         foreach (var collider in Running)
         {
-            if (collider.Object.Scene == scene && collider.Cast(ray) is { } distance && distance < (nearest?.Distance ?? maxDistance))
+            if (collider.Object.Scene == scene && (hitsTriggers || !collider.IsTrigger) && collider.Cast(ray) is { } distance && distance < (nearest?.Distance ?? maxDistance))
             {
                 nearest = new RayHit(collider, ray.At(distance), distance);
             }

@@ -1,10 +1,14 @@
+using Tavren.Battles;
 using Tavren.Dungeons;
 using Tavren.Engine.Figures;
 using Tavren.Math;
 
 namespace Tavren.Prototypes;
 
-/// <summary>Builds the room dungeon from a freshly generated map: its floor, its walls, its markers and the player.</summary>
+/// <summary>
+/// Builds the room dungeon from a freshly generated map, its floor, walls, markers, enemies and the player, and runs it: the
+/// treasures picked up, the battles fought, and the end at the goal or on a retreat.
+/// </summary>
 public sealed class DungeonScene : Component
 {
     public required Template tileTemplate;
@@ -13,11 +17,15 @@ public sealed class DungeonScene : Component
     public required Template mobTemplate;
     public required SceneObject terrain;
     public required Camera mainCamera;
+    public required WalkSurface walkSurface;
+    public LineRenderer? playerPathLine;
+    public ParticleSystem? destinationEffect;
+    public DungeonDebugger? debugger;
     public MapParameter mapParams = new();
 
     /// <summary>High and far enough that the three-high walls of a room hide little of the player.</summary>
-    public float cameraAngle = 58;
-    public float cameraDistance = 16;
+    public float cameraAngle = 68;
+    public float cameraDistance = 17;
 
     /// <summary>Where the seeds of the generator come from; the game never seeds it.</summary>
     public Func<int> drawSeed = () => Random.Shared.Next(0, int.MaxValue);
@@ -29,7 +37,7 @@ public sealed class DungeonScene : Component
     /// <summary>Where the run goes once the result panel is closed.</summary>
     public string homeScene = "Home";
 
-    private readonly List<SceneObject> mobSymbols = [];
+    private readonly List<EnemySymbol> mobSymbols = [];
 
     public readonly ReactiveProperty<DungeonStatus> status = new(DungeonStatus.Loading());
 
@@ -37,8 +45,54 @@ public sealed class DungeonScene : Component
 
     public PlayerSymbol Player { get; private set; } = null!;
 
+    /// <summary>The enemies still on the map, in the order of the map's objects.</summary>
+    public IEnumerable<EnemySymbol> MobSymbols => mobSymbols.Where(mob => !mob.IsDestroyed);
+
     /// <summary>Ends the run as a retreat; once the run is over it changes nothing.</summary>
     public void OnRtbButtonClick() => Change(current => current.End(DungeonResultType.Retreat));
+
+    /// <summary>
+    /// Hides the dungeon while the battle scene plays a match against the engaged enemies, counts the battle, and tells how it
+    /// ended for the enemies. The dungeon comes back however the battle ends, also when it fails.
+    /// </summary>
+    public async Task<BattleResultType> OnEngage(IReadOnlyList<EnemySymbol> mobs)
+    {
+        Log.Info("Engage!");
+        Object.IsActive = false;
+        BattleEvent.Ended ended;
+        try
+        {
+            ended = await BattlePresenter.Show(RoomBattle.SceneName, RoomBattle.Match(mapParams, mobs.Count));
+        }
+        finally
+        {
+            Object.IsActive = true;
+        }
+
+        Change(current => current.Update(kills => kills + 1, treasures => treasures));
+        return ended.Decided.For(TeamId.Red);
+    }
+
+    /// <summary>
+    /// Gives every figure of a tree a collider round it; a figure's own parts are not visited. The walls' colliders are
+    /// triggers, which taps pass through: the camera looks over them from behind, and they would hide the floor of every
+    /// hallway that runs along one.
+    /// </summary>
+    public static void ApplyColliders(SceneObject target)
+    {
+        if (target.Get<Figure>() is { } figure)
+        {
+            var collider = ColliderOf(figure);
+            collider.IsTrigger = target.Get<Wall>() is not null;
+            target.Add(collider);
+            return;
+        }
+
+        foreach (var child in target.Children)
+        {
+            ApplyColliders(child);
+        }
+    }
 
     protected override void OnStarted()
     {
@@ -46,36 +100,31 @@ public sealed class DungeonScene : Component
         resultPresenter.Closed += () => Scenes.Load(homeScene);
         Map = MapData.GenerateRetrying(mapParams, drawSeed, Log.Warning);
         mapParams = Map.Source;
-        foreach (var tile in RoomFloorPlan.Tiles(Map.Regions))
-        {
-            var platform = tileTemplate.Instantiate<Platform>(terrain);
-            platform.ApplyTile(tile, 0);
-        }
-
-        foreach (var spot in RoomFloorPlan.Walls(Map.Regions))
-        {
-            foreach (var height in RoomFloorPlan.WallHeights)
-            {
-                var wall = wallTemplate.Instantiate<Wall>(terrain);
-                wall.SetSide(spot.Side);
-                wall.Transform.Position = Ground(spot.Start, height);
-            }
-        }
-
+        debugger?.mapData = Map;
+        LayFloor();
         PlaceMarkers();
+        ApplyColliders(terrain);
+        walkSurface.BuildNavMesh(Map);
         Player = playerTemplate.Instantiate<PlayerSymbol>(Object);
-        Player.floor = FloorGrid.Of(Map);
+        (Player.pathRenderer, Player.destinationEffect, Player.camera, Player.clickArea) = (playerPathLine, destinationEffect, mainCamera, Object);
+        Player.Object.Require<FloorAgent>().surface = walkSurface;
         Player.Transform.Position = MarkerPosition(OnlyObject(MapData.MapObjectType.Start));
-        mainCamera.Object.Add(new LookDownCamera { target = Player.Object, cameraAngle = cameraAngle, cameraDistance = cameraDistance });
+        var follow = mainCamera.Object.Add(new LookDownCamera { target = Player.Object, cameraAngle = cameraAngle, cameraDistance = cameraDistance });
+        Object.OnPointer(PointerAction.Wheel).Subscribe(wheel => follow.WheelTurns += wheel.Delta.Y).AddTo(this);
         WireRun();
     }
 
     private void WireRun()
     {
         var finished = status.Where(value => value.IsFinished).Take(1).Share();
-        foreach (var mob in mobSymbols)
+        foreach (var mob in Map.MapObjects.OfType<MapData.MapObject.Mob>())
         {
-            finished.Subscribe(_ => mob.IsActive = false).AddTo(mob);
+            var symbol = mobTemplate.Instantiate<EnemySymbol>(Object);
+            symbol.Transform.Position = MarkerPosition(mob);
+            symbol.Object.Require<FloorAgent>().surface = walkSurface;
+            (symbol.Engage, symbol.Others) = (OnEngage, () => MobSymbols);
+            finished.Subscribe(_ => symbol.Object.IsActive = false).AddTo(symbol);
+            mobSymbols.Add(symbol);
         }
 
         status.Where(value => value.IsPlaying).Take(1)
@@ -100,26 +149,46 @@ public sealed class DungeonScene : Component
         }
     }
 
+    private void LayFloor()
+    {
+        foreach (var tile in RoomFloorPlan.Tiles(Map.Regions))
+        {
+            var platform = tileTemplate.Instantiate<Platform>(terrain);
+            platform.ApplyTile(tile, 0);
+        }
+
+        foreach (var spot in RoomFloorPlan.Walls(Map.Regions))
+        {
+            foreach (var height in RoomFloorPlan.WallHeights)
+            {
+                var wall = wallTemplate.Instantiate<Wall>(terrain);
+                wall.SetSide(spot.Side);
+                wall.Transform.Position = Ground(spot.Start, height);
+            }
+        }
+    }
+
     private void PlaceMarkers()
     {
         foreach (var treasure in Map.MapObjects.OfType<MapData.MapObject.Treasure>())
         {
-            var marker = Figure.Create(TreasureFigures[treasure.Rarity]).Object;
-            marker.SetParent(Object);
-            marker.Transform.Position = MarkerPosition(treasure);
-            marker.Add(new TreasureSymbol { rarity = treasure.Rarity });
+            var box = Figure.Create(TreasureFigures[treasure.Rarity]);
+            var light = ParticleSystem.InWorld("dungeon/pillar");
+            box.Object.With(ColliderOf(box), light.Object.Scaled(0.6f), new TreasureSymbol { rarity = treasure.Rarity, light = light });
+            box.Object.SetParent(Object);
+            box.Transform.Position = MarkerPosition(treasure);
         }
 
-        var goal = Figure.Create("dungeon/platform_boss").Object;
-        goal.SetParent(Object);
+        var goal = Figure.Create("dungeon/platform_boss");
+        // Only its own tile takes taps, so that the floor round the wide platform can be walked to.
+        goal.Object.With(new Collider { Center = new(0, 0.5f, 0), Size = Vector3.One }, new GoalSymbol()).SetParent(Object);
         goal.Transform.Position = MarkerPosition(OnlyObject(MapData.MapObjectType.Goal));
-        goal.Add(new GoalSymbol());
-        foreach (var mob in Map.MapObjects.OfType<MapData.MapObject.Mob>())
-        {
-            var symbol = mobTemplate.Instantiate(Object);
-            symbol.Transform.Position = MarkerPosition(mob);
-            mobSymbols.Add(symbol);
-        }
+    }
+
+    private static Collider ColliderOf(Figure figure)
+    {
+        var (min, max) = figure.Model.Bounds;
+        return new Collider { Center = (min + max) / 2, Size = max - min };
     }
 
     private static readonly Dictionary<TreasureRarity, string> TreasureFigures = new()

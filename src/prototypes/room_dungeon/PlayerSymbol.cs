@@ -1,21 +1,37 @@
-using Tavren.Dungeons;
-using Tavren.Math;
+using Tavren.Battles;
 
 namespace Tavren.Prototypes;
 
-/// <summary>The player on the room map: walks the floor's ways to a chosen point, and picks up treasures and the goal from near by.</summary>
+/// <summary>
+/// The player on the room map: walks over the floor to a tapped point, showing the way, and picks up treasures and touches
+/// the goal when they are tapped from near by.
+/// </summary>
 public sealed class PlayerSymbol : Component
 {
     public const float ReachDistance = 2.0f;
     public const float ArrivedDistance = 0.1f;
-    public const float UnitsPerSecond = 3.5f;
+    public const float RayLength = 1000;
+
+    public const string TreasureSign = "宝箱を入手";
+    public const string GoalSign = "ゴール";
+    private const float SignScale = 2.5f;
 
     private readonly ReactiveProperty<int> treasures = new(0);
-    private readonly List<Vector3> corners = [];
-    private Piece? piece;
-    private bool isWalking;
 
-    public FloorGrid? floor;
+    /// <summary>Marks the tapped point; optional.</summary>
+    public ParticleSystem? destinationEffect;
+
+    /// <summary>Shows the way ahead; optional.</summary>
+    public LineRenderer? pathRenderer;
+
+    public Template signTemplate = null!;
+
+    /// <summary>The camera that the taps are seen through, and the object under which the tapped things lie.</summary>
+    public Camera camera = null!;
+    public SceneObject clickArea = null!;
+
+    private IMoveAnimatable moveAnimator = null!;
+    private FloorAgent pathAgent = null!;
 
     public event Action<TreasureSymbol>? TreasureTouched;
 
@@ -23,23 +39,48 @@ public sealed class PlayerSymbol : Component
 
     public ReadOnlyReactiveProperty<int> Treasures => treasures;
 
-    /// <summary>The corners still ahead, the destination last.</summary>
-    public IReadOnlyList<Vector3> Corners => corners;
+    public bool IsDrawPath => pathRenderer is not null;
 
-    public float RemainingDistance =>
-        corners.Prepend(Transform.Position).Pairwise().Sum(leg => Vector3.Distance(leg.First, leg.Second));
+    public FloorAgent PathAgent => pathAgent;
 
-    /// <summary>Walks to the point along the floor; a point that no way leads to leaves it standing.</summary>
-    public void OnFloorClick(Vector3 point)
+    /// <summary>What a tap at a point of the screen reaches: the floor walks there, a treasure or the goal is touched from near by.</summary>
+    public void OnPress(Vector2 screenPoint)
     {
-        corners.Clear();
-        if (floor is null)
+        if (Colliders.Current.Cast(camera.ScreenToRay(screenPoint), Object.Scene, RayLength, hitsTriggers: false) is not { } hit)
         {
             return;
         }
 
-        var here = Transform.Position;
-        corners.AddRange(floor.Way(new(here.X, here.Z), new(point.X, point.Z)).Select(corner => new Vector3(corner.x, here.Y, corner.y)));
+        var tapped = hit.Collider.Object;
+        if (tapped.Get<Platform>() is not null)
+        {
+            OnFloorClick(hit.Point);
+        }
+        else if (tapped.Get<TreasureSymbol>() is { } treasure)
+        {
+            OnTreasureClick(treasure);
+        }
+        else if (tapped.Get<GoalSymbol>() is { } goal)
+        {
+            OnGoalClick(goal);
+        }
+    }
+
+    /// <summary>Walks to the point along the floor; a point that no way leads to leaves it standing.</summary>
+    public void OnFloorClick(Vector3 point)
+    {
+        if (destinationEffect is { } effect)
+        {
+            effect.Clear();
+            effect.Transform.Position = point with { Y = point.Y + 0.1f };
+            effect.Play();
+        }
+
+        pathAgent.SetDestination(point);
+        if (IsDrawPath)
+        {
+            DrawPath(point);
+        }
     }
 
     public void OnTreasureClick(TreasureSymbol treasure)
@@ -58,47 +99,69 @@ public sealed class PlayerSymbol : Component
         }
     }
 
+    /// <summary>Shows the corners of the way to the destination, lifted a little off the floor.</summary>
+    public void DrawPath(Vector3 destination)
+    {
+        if (pathRenderer is { } line)
+        {
+            line.Points = [.. pathAgent.CalculatePath(destination).Prepend(Transform.Position).Select(corner => corner with { Y = corner.Y + 0.05f })];
+        }
+    }
+
+    public void ClearPath()
+    {
+        if (pathRenderer is { } line)
+        {
+            line.Points = [];
+        }
+    }
+
     protected override void OnStarted()
     {
-        piece = Object.Get<Piece>();
+        moveAnimator = Object.Require<IMoveAnimatable>();
+        pathAgent = Object.Require<FloorAgent>();
+        if (pathRenderer is { } line)
+        {
+            line.UniformWidth(0.1f);
+            line.SolidColor(Color.White);
+        }
+
+        // Presses that the canvas takes do not walk the player.
+        clickArea.OnPointer(PointerAction.Down)
+            .Where(press => press.Hovered?.Get<Collider>() is not null)
+            .Subscribe(press => OnPress(press.Position))
+            .AddTo(this);
         TreasureTouched += treasure =>
         {
             treasures.Value++;
+            ShowSign(TreasureSign);
             treasure.Object.Destroy();
         };
+        GoalTouched += _ => ShowSign(GoalSign);
     }
 
     protected override void Update()
     {
-        var stride = UnitsPerSecond * Time.Delta;
-        while (corners.Count > 0 && stride > 0)
+        var isArrived = pathAgent.RemainingDistance < ArrivedDistance;
+        if (isArrived && IsDrawPath)
         {
-            var leg = corners[0] - Transform.Position;
-            var length = leg.Length();
-            if (length <= stride)
-            {
-                Transform.Position = corners[0];
-                corners.RemoveAt(0);
-                stride -= length;
-                continue;
-            }
-
-            Transform.Position += leg * (stride / length);
-            Transform.LookAt(corners[0]);
-            stride = 0;
+            ClearPath();
         }
 
-        if (isWalking != corners.Count > 0)
+        moveAnimator.Play(isArrived ? MoveState.Idle : MoveState.Walk);
+    }
+
+    protected override void OnDestroyed() => ClearPath();
+
+    private void ShowSign(string text)
+    {
+        var sign = signTemplate.Instantiate<CombatUnitSign>(Object);
+        (sign.unit, sign.messages) = (Object, text);
+
+        // The sign is sized for the battle's close camera; this one looks down from much farther.
+        foreach (var canvas in sign.Object.Children)
         {
-            isWalking = !isWalking;
-            if (isWalking)
-            {
-                piece?.Run();
-            }
-            else
-            {
-                piece?.Stop();
-            }
+            canvas.Transform.LocalScale *= SignScale;
         }
     }
 

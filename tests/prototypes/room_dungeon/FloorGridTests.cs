@@ -42,4 +42,33 @@ public sealed class FloorGridTests
         Assert.Empty(grid.Way(new(0.5f, 0.5f), new(5.5f, 0.5f)));
         Assert.Empty(grid.Way(new(-1, 0.5f), new(1.5f, 0.5f)));
     }
+
+    [Fact]
+    public void OverAThousandSeedsEveryFloorThatGeneratesLeadsFromTheStartToTheGoalAndToEveryTreasureAndEnemy()
+    {
+        var generated = 0;
+        for (var seed = 0; seed < 1000; seed++)
+        {
+            MapData map;
+            try
+            {
+                map = MapData.Generate(new MapParameter { Seed = seed });
+            }
+            catch (MapDataGenerationException)
+            {
+                continue;
+            }
+
+            generated++;
+            var grid = FloorGrid.Of(map);
+            var start = map.MapObjects[0].ObjectSize.Center;
+            foreach (var placed in map.MapObjects.Skip(1))
+            {
+                var way = grid.Way(start, placed.ObjectSize.Center);
+                Assert.True(way.Count > 0 && way[^1] == placed.ObjectSize.Center, $"seed {seed}: no way to the {placed.ObjectType} at {placed.ObjectSize}");
+            }
+        }
+
+        Assert.InRange(generated, 950, 1000);
+    }
 }

@@ -18,6 +18,12 @@ public sealed class RoomDungeonSceneTests
         var camera = root.GetInDescendants<LookDownCamera>()!;
         Assert.Equal(start.x, camera.Transform.Position.X, tolerance: 0.001f);
         Assert.True(camera.Transform.Position.Z < start.y);
+
+        // The wheel over the floor zooms in by its notches.
+        var distance = camera.cameraDistance;
+        game.Send(new InputEvent.WheelTurned(Screen.Size / 2, new(0, 2)));
+        game.Step();
+        Assert.Equal(distance - 2 * camera.cameraZoomSpeed, camera.cameraDistance, tolerance: 0.001f);
     }
 
     [Fact]
@@ -87,18 +93,51 @@ public sealed class RoomDungeonSceneTests
         game.StepUntil(() => root.IsDestroyed, 30, "leaving the dungeon");
     }
 
+    [Fact]
+    public void TheDebuggerShowsTheSeedOfTheFloorAndPutsItBackWhenSomethingElseIsTyped()
+    {
+        using var game = Playtest.Start();
+        var (_, scene) = Open(game);
+        var seed = scene.mapParams.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Same(scene.Map, scene.debugger!.mapData);
+        Assert.Equal(seed, scene.debugger.seedField.Text);
+
+        scene.debugger.seedField.Text = "42";
+        game.Step();
+        Assert.Equal(seed, scene.debugger.seedField.Text);
+    }
+
+    [Fact]
+    public void ATreasureStandsInTheLightOfItsRaritysColour()
+    {
+        using var game = Playtest.Start();
+        var (root, _) = Open(game);
+
+        Assert.All(root.AllInDescendants<TreasureSymbol>(), treasure => Assert.Equal(TreasureSymbol.rarityColors[treasure.rarity], treasure.light!.StartColor));
+        Assert.Equal(new Color(1, 0, 1, 1), TreasureSymbol.rarityColors[TreasureRarity.Epic]);
+    }
+
     private static (SceneObject Root, DungeonScene Scene) Open(HeadlessGame game)
     {
         var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
         game.Step();
-        return (root, root.Require<DungeonScene>());
+        var scene = root.Require<DungeonScene>();
+
+        // These walks are the player's alone: an enemy would break into them with a battle.
+        foreach (var mob in scene.MobSymbols)
+        {
+            mob.Object.Destroy();
+        }
+
+        game.Step();
+        return (root, scene);
     }
 
     private static void WalkTo(HeadlessGame game, PlayerSymbol player, Vector3 point)
     {
         player.OnFloorClick(point);
-        Assert.NotEmpty(player.Corners);
-        game.StepUntil(() => player.RemainingDistance < PlayerSymbol.ArrivedDistance, 120, "the walk");
+        Assert.NotEmpty(player.PathAgent.Corners);
+        game.StepUntil(() => player.PathAgent.RemainingDistance < PlayerSymbol.ArrivedDistance, 120, "the walk");
         Assert.True(Vector3.Distance(player.Transform.Position, point) < PlayerSymbol.ArrivedDistance);
     }
 

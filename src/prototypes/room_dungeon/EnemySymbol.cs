@@ -1,0 +1,92 @@
+using Tavren.Battles;
+
+namespace Tavren.Prototypes;
+
+/// <summary>
+/// An enemy on the room map: wanders, chases the player once its sensor notices them, and on touching them fights a battle
+/// with the enemies that stand close by. It leaves the map with them when they lose.
+/// </summary>
+public sealed partial class EnemySymbol : Component
+{
+    public const float EngageDistance = 1.5f;
+    public const float GroupDistance = 2.0f;
+    public const int GroupSize = 3;
+    public const float WanderReach = 3;
+    public const double SenseSeconds = 0.5;
+
+    public Template indicatorTemplate = null!;
+    public Template playerSensorTemplate = null!;
+
+    /// <summary>Fights a battle against the group, and tells how it ended for the enemies.</summary>
+    public Func<IReadOnlyList<EnemySymbol>, Task<BattleResultType>> Engage = null!;
+
+    /// <summary>The enemies still on the map.</summary>
+    public Func<IEnumerable<EnemySymbol>> Others = () => [];
+
+    private FloorAgent pathAgent = null!;
+    private IMoveAnimatable moveAnimatable = null!;
+    private EnemySymbolIndicator indicator = null!;
+    private ISensor sensor = null!;
+
+    public FloorAgent PathAgent => pathAgent;
+
+    public EnemySymbolIndicator Indicator => indicator;
+
+    /// <summary>The enemies within reach of this one, itself among them, in the order of <see cref="Others"/>.</summary>
+    public IEnumerable<EnemySymbol> OthersAround() =>
+        Others().Where(other => Vector3.Distance(other.Transform.Position, Transform.Position) <= GroupDistance);
+
+    /// <summary>This one first, then those that stand close to it or to each other, three at most.</summary>
+    public IReadOnlyList<EnemySymbol> Group() => [.. ChainNode.Root(this).Enumerated().Take(GroupSize)];
+
+    protected override void OnStarted()
+    {
+        pathAgent = Object.Require<FloorAgent>();
+        moveAnimatable = Object.Require<IMoveAnimatable>();
+        indicator = indicatorTemplate.Instantiate<EnemySymbolIndicator>(Object);
+        sensor = playerSensorTemplate.Instantiate<ISensor>(Object);
+        Roam().Forget();
+    }
+
+    protected override void Update() =>
+        moveAnimatable.Play(pathAgent.RemainingDistance < PlayerSymbol.ArrivedDistance ? MoveState.Idle : MoveState.Walk);
+
+    private async Task Roam()
+    {
+        while (true)
+        {
+            await Wait.Until(() => Object.IsActiveInHierarchy, DestroyToken);
+            if (sensor.Sense() is { } player)
+            {
+                var toPlayer = player.Transform.Position - Transform.Position;
+                if (toPlayer.Length() < EngageDistance)
+                {
+                    var group = Group();
+                    pathAgent.Stop();
+                    if (await Engage(group) == BattleResultType.Defeat)
+                    {
+                        foreach (var defeated in group)
+                        {
+                            defeated.Object.Destroy();
+                        }
+
+                        return;
+                    }
+                }
+                else
+                {
+                    pathAgent.SetDestination(player.Transform.Position - Vector3.Normalize(toPlayer) * EngageDistance);
+                    indicator.Activate();
+                }
+            }
+            else if (pathAgent.RemainingDistance < PlayerSymbol.ArrivedDistance)
+            {
+                var (rx, rz) = (Random.Shared.NextSingle() * 2 - 1, Random.Shared.NextSingle() * 2 - 1);
+                pathAgent.SetDestination(Transform.Position + new Vector3(rx, 0, rz) * WanderReach);
+                indicator.Deactivate();
+            }
+
+            await Wait.Seconds(SenseSeconds, DestroyToken);
+        }
+    }
+}

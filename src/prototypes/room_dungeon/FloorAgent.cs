@@ -1,0 +1,61 @@
+namespace Tavren.Prototypes;
+
+/// <summary>Walks its object over a walk surface to a destination, along the corners of the way there, turning as it goes.</summary>
+public sealed class FloorAgent : Component
+{
+    public WalkSurface? surface;
+    public float speed = 3.5f;
+
+    private readonly List<Vector3> corners = [];
+
+    /// <summary>The corners still ahead, the destination last.</summary>
+    public IReadOnlyList<Vector3> Corners => corners;
+
+    /// <summary>Along the way still ahead; 0 for an agent that stands.</summary>
+    public float RemainingDistance =>
+        corners.Prepend(Transform.Position).Pairwise().Sum(leg => Vector3.Distance(leg.First, leg.Second));
+
+    /// <summary>
+    /// The corners of the way from here to a point, the point last, at this agent's height; nothing when no way leads there.
+    /// </summary>
+    public IReadOnlyList<Vector3> CalculatePath(Vector3 destination)
+    {
+        if (surface?.Grid is not { } grid)
+        {
+            return [];
+        }
+
+        var here = Transform.Position;
+        return [.. grid.Way(new(here.X, here.Z), new(destination.X, destination.Z)).Select(corner => new Vector3(corner.x, here.Y, corner.y))];
+    }
+
+    /// <summary>Sets off for a point; one that no way leads to leaves the agent standing.</summary>
+    public void SetDestination(Vector3 destination)
+    {
+        corners.Clear();
+        corners.AddRange(CalculatePath(destination));
+    }
+
+    public void Stop() => corners.Clear();
+
+    protected override void Update()
+    {
+        var stride = speed * Time.Delta;
+        while (corners.Count > 0 && stride > 0)
+        {
+            var leg = corners[0] - Transform.Position;
+            var length = leg.Length();
+            if (length <= stride)
+            {
+                Transform.Position = corners[0];
+                corners.RemoveAt(0);
+                stride -= length;
+                continue;
+            }
+
+            Transform.Position += leg * (stride / length);
+            Transform.LookAt(corners[0]);
+            stride = 0;
+        }
+    }
+}

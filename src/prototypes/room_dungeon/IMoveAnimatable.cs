@@ -1,0 +1,7 @@
+namespace Tavren.Prototypes;
+
+/// <summary>Shows a symbol standing or walking.</summary>
+public interface IMoveAnimatable
+{
+    void Play(MoveState state);
+}

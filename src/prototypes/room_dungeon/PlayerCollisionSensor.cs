@@ -1,0 +1,15 @@
+namespace Tavren.Prototypes;
+
+/// <summary>A trigger volume that remembers the player while the player stands inside it.</summary>
+public sealed class PlayerCollisionSensor : Component, ISensor
+{
+    public SceneObject? player;
+
+    public SceneObject? Sense() => player;
+
+    protected override void OnStarted() =>
+        Object.Require<Collider>().Overlaps
+            .Where(overlap => overlap.Other.Object.Get<PlayerSymbol>() is not null)
+            .Subscribe(overlap => player = overlap.IsEntering ? overlap.Other.Object : null)
+            .AddTo(this);
+}

@@ -1,0 +1,169 @@
+using Tavren.Battles;
+
+namespace Tavren.Prototypes.Tests;
+
+public sealed class RoomDungeonRunTests
+{
+    [Fact]
+    public void ThePlayerTapsTheirWayFromTheStartThroughABattleAndATreasureToTheGoal()
+    {
+        using var game = Playtest.Start();
+        var scene = Open(game);
+
+        var mob = scene.MobSymbols.First();
+        var mobs = scene.MobSymbols.Count();
+        WalkByTaps(game, scene, () => mob.Transform.Position, until: () => scene.status.Value.Kills > 0 || IsInBattle);
+        game.StepUntil(() => IsInBattle, 30, "the engagement");
+        Assert.False(scene.Object.IsActiveInHierarchy);
+        FinishBattles(game, scene);
+        Assert.True(scene.status.Value.Kills >= 1);
+
+        // The presets beat the floor's small fry, and the beaten enemies leave the map.
+        Assert.True(scene.MobSymbols.Count() < mobs);
+        Assert.True(scene.Object.IsActiveInHierarchy);
+
+        var treasure = scene.Object.GetInDescendants<TreasureSymbol>()!;
+        WalkByTaps(game, scene, () => treasure.Transform.Position, until: () => IsNear(scene, treasure));
+        Tap(game, scene, treasure.Transform.Position);
+        game.Step();
+        Assert.Equal(1, scene.status.Value.Treasures);
+        Assert.Equal("宝箱x1", scene.tresuresLabel.Text);
+        Assert.True(treasure.IsDestroyed);
+
+        var goal = scene.Object.GetInDescendants<GoalSymbol>()!;
+        // A tap on the way may already land on the goal once it is near.
+        WalkByTaps(game, scene, () => goal.Transform.Position, until: () => IsNear(scene, goal) || scene.status.Value.IsFinished);
+        if (!scene.status.Value.IsFinished)
+        {
+            Tap(game, scene, goal.Transform.Position);
+            game.Step();
+        }
+
+        Assert.Equal(DungeonStatusType.Finished, scene.status.Value.Type);
+        Assert.Equal(DungeonResultType.Clear, scene.status.Value.ResultType);
+        Assert.Equal("クリア", scene.resultPresenter.resultTitle.Text);
+        Assert.All(scene.MobSymbols, each => Assert.False(each.Object.IsActive));
+    }
+
+    [Fact]
+    public void ABattleThatFailsShowsTheDungeonAgainAndOneThatEndsAfterTheFinishCountsNothing()
+    {
+        using var game = Playtest.Start();
+        var scene = Open(game);
+        var mob = scene.MobSymbols.First();
+        var floor = scene.mapParams;
+
+        // A floor without enemy units has no battle to fight.
+        scene.mapParams = floor with { Enemy1Setup = null, Enemy2Setup = null, Enemy3Setup = null };
+        var failed = scene.OnEngage([mob]);
+        game.Step();
+        Assert.IsType<InvalidOperationException>(failed.Exception?.InnerException);
+        Assert.True(scene.Object.IsActiveInHierarchy);
+        Assert.Equal(0, scene.status.Value.Kills);
+
+        scene.mapParams = floor;
+        var late = scene.OnEngage([mob]);
+        game.StepUntil(() => IsInBattle, 10, "the battle");
+        scene.OnRtbButtonClick();
+        FinishBattles(game, scene);
+        Assert.True(late.IsCompletedSuccessfully);
+        Assert.Equal(new DungeonStatus(DungeonStatusType.Finished, 0, 0, DungeonResultType.Retreat), scene.status.Value);
+        Assert.Equal("0体", scene.resultPresenter.killsField.Text);
+    }
+
+    [Fact]
+    public void AnEnemyNoticesThePlayerNearByAndChasesThemAndForgetsThemOnceTheyAreFarAway()
+    {
+        using var game = Playtest.Start();
+        var scene = Open(game);
+        var mob = scene.MobSymbols.First();
+        var grid = scene.walkSurface.Grid!;
+        var near = new[] { new Vector3(2.5f, 0, 0), new(-2.5f, 0, 0), new(0, 0, 2.5f), new(0, 0, -2.5f) }
+            .Select(offset => mob.Transform.Position + offset)
+            .First(spot => grid.IsFloor(new(spot.X, spot.Z)) && mob.PathAgent.CalculatePath(spot).Count > 0);
+
+        mob.PathAgent.Stop();
+        scene.Player.Transform.Position = near;
+        game.StepUntil(() => mob.Indicator.statusText.Text == "!", 2, "the enemy to notice the player");
+        Assert.Equal(new Color(1, 0, 0, 1), mob.Indicator.statusText.Color);
+        Assert.Equal(near, mob.PathAgent.Corners.LastOrDefault(mob.Transform.Position) + Vector3.Normalize(near - mob.Transform.Position) * EnemySymbol.EngageDistance, new Tolerance(0.6f));
+
+        scene.Player.Transform.Position = mob.Transform.Position + new Vector3(100, 0, 100);
+        game.StepUntil(() => mob.Indicator.statusText.Text == "?", 5, "the enemy to forget the player");
+        Assert.Equal(new Color(1, 1, 1, 1), mob.Indicator.statusText.Color);
+    }
+
+    private sealed class Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < tolerance;
+
+        public int GetHashCode(Vector3 vector) => 0;
+    }
+
+    private static bool IsInBattle => Scenes.Components<BattlePresenter>().Any();
+
+    private static bool IsNear(DungeonScene scene, Component target) =>
+        Vector3.Distance(scene.Player.Transform.Position, target.Transform.Position) < PlayerSymbol.ReachDistance * 0.8f;
+
+    /// <summary>Taps the floor at the next corner of the way there, as a player would, until the condition holds; battles on the way are fought.</summary>
+    private static void WalkByTaps(HeadlessGame game, DungeonScene scene, Func<Vector3> target, Func<bool> until)
+    {
+        for (var tap = 0; tap < 60 && !until(); tap++)
+        {
+            if (IsInBattle)
+            {
+                FinishBattles(game, scene);
+                continue;
+            }
+
+            var way = scene.Player.PathAgent.CalculatePath(target());
+            Assert.NotEmpty(way);
+            Tap(game, scene, VisibleFloorAlong(scene, [scene.Player.Transform.Position, .. way]));
+            game.StepUntil(() => until() || IsInBattle || scene.Player.PathAgent.RemainingDistance < PlayerSymbol.ArrivedDistance, 60, "the walk");
+        }
+
+        Assert.True(until(), $"the player got to {target()} from {scene.Player.Transform.Position}, way {string.Join(" ", scene.Player.PathAgent.CalculatePath(target()))}, seed {scene.mapParams.Seed}, status {scene.status.Value}, battle {IsInBattle}, active {scene.Object.IsActiveInHierarchy}, mobs {scene.MobSymbols.Count()}, corners {scene.Player.PathAgent.Corners.Count}, hovered {PointerRouter.Current.Hovered?.Path}");
+    }
+
+    /// <summary>The farthest point of the way, within a few steps and short of its end, whose floor the walls do not hide.</summary>
+    private static Vector3 VisibleFloorAlong(DungeonScene scene, Vector3[] way)
+    {
+        var points = new List<Vector3>();
+        foreach (var (from, to) in way.Pairwise())
+        {
+            for (var along = 0f; along < Vector3.Distance(from, to); along += 0.25f)
+            {
+                points.Add(Vector3.Lerp(from, to, along / Vector3.Distance(from, to)));
+            }
+        }
+
+        points.Add(way[^1]);
+        var reach = points.Take(int.Min(points.Count - 1, 24)).Skip(1).Reverse();
+        return reach.FirstOrDefault(point =>
+            Colliders.Current.Cast(scene.mainCamera.ScreenToRay(scene.mainCamera.WorldToScreen(point).AsVector2()), scene.Object.Scene, 1000, hitsTriggers: false)
+                is { } hit && hit.Collider.Object.Get<Platform>() is not null && Vector3.Distance(hit.Point, point) < 0.3f, way[^1]);
+    }
+
+    private static void FinishBattles(HeadlessGame game, DungeonScene scene) => game.StepUntil(
+        () =>
+        {
+            if (Time.FrameCount % 30 == 0 && IsInBattle && game.CanTap("exitButton"))
+            {
+                game.Tap("exitButton");
+            }
+
+            return !IsInBattle && scene.Object.IsActiveInHierarchy;
+        },
+        900,
+        "the battle to end");
+
+    private static void Tap(HeadlessGame game, DungeonScene scene, Vector3 point) =>
+        game.TapAt(scene.mainCamera.WorldToScreen(point).AsVector2());
+
+    private static DungeonScene Open(HeadlessGame game)
+    {
+        var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
+        game.Step();
+        return root.Require<DungeonScene>();
+    }
+}
