@@ -191,8 +191,9 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         }
         else
         {
-            // The arena's tab must not stay locked, saying that a floor is to be cleared, just after one has been.
-            UIHomePresenter.UnlockArenaIfEarned(then: null);
+            // The arena's tab must not stay locked, saying that a floor is to be cleared, just after one has been; and the guide,
+            // who said to clear it, says where to go next.
+            UIHomePresenter.UnlockArenaIfEarned(then: UIHomePresenter.PromptArena);
         }
     }
 }

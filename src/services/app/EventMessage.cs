@@ -7,11 +7,9 @@ public enum EventMessage
     Tutorial1,
     Tutorial2A,
     Tutorial2B,
-    Tutorial2C,
     Tutorial3A,
     Tutorial3B,
     HomeSpotDungeon,
-    HomeSpotArena,
     DungeonSpot1stFloor,
     DungeonSetupSpotParty,
     DungeonPartySpotCharacter,
@@ -23,4 +21,8 @@ public enum EventMessage
     ArenaSetupSpotReady,
     ArenaTutorialCompleted,
     ShopRedisplay,
+
+    // Numbered after the rest, which keep their values: the way to the arena's tab for a player who has earned it.
+    Tutorial2C,
+    HomeSpotArena,
 }

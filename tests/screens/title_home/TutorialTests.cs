@@ -27,6 +27,8 @@ public sealed class TutorialTests
         game.FollowTutorial(until: () => game.Shows("アリーナが解放されました！"));
         Assert.Equal([110001, 110002], Companions);
         Assert.True(game.IsOpen<Dungeon.UIDungeon2Presenter>(), "The arena stays locked where its floor was cleared.");
+        game.Use("UIDialogPresenter/okButton");
+        Assert.Equal(GuideStep.ToArena, game.Screen<UITutorialPresenter>().guide);
 
         game.FollowTutorial(until: game.IsOpen<UIArenaResultPresenter>);
         Assert.Equal(BattleResultType.Victory, game.AwaitResult().ResultType);
@@ -179,6 +181,27 @@ public sealed class TutorialTests
             game.Use("HomeSpotArenaButton");
             Assert.True(game.IsOpen<UIArenaPresenter>());
             Assert.Equal(GuideStep.ArenaIntroduced, game.Screen<UITutorialPresenter>().guide);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void DecliningARunBeforeTheFloorIsClearedPointsNobodyAtTheLockedArena()
+    {
+        var game = Newcomer();
+        try
+        {
+            game.FollowTutorial(until: () => Controller.TutorialState == TutorialState.DungeonDone);
+            Assert.False(Controller.ArenaEnableProperty.CurrentValue);
+            game.OpenFloor();
+            game.Depart();
+
+            game = Quick(game.Restart()).GoHome(Account.New);
+            game.Use("あきらめる");
+            Assert.False(game.Has("HomeSpotArena") || game.Has("guideButton"), "The guide congratulates on a floor that nobody cleared.");
         }
         finally
         {

@@ -69,10 +69,13 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
         }
     }
 
-    /// <summary>A player who has earned the arena but not yet been shown round it is taken there, also after quitting on the way.</summary>
-    private void PromptArena()
+    /// <summary>
+    /// A player who has earned the arena but not yet been shown round it is taken there, also after quitting on the way. One who has
+    /// the second companion but has not cleared a floor yet has earned nothing.
+    /// </summary>
+    internal static void PromptArena()
     {
-        if (viewModel.Player.TutorialProgress == TutorialProgress.SecondCompanion && !root.IsDestroyed)
+        if (Controller.PlayerManager.PlayerData.TutorialProgress == TutorialProgress.SecondCompanion && Controller.ArenaEnableProperty.CurrentValue)
         {
             Controller.MessageBus.OnNext(EventMessage.Tutorial2C);
         }
