@@ -52,7 +52,7 @@ public sealed class BattleDebugUI : Component
     protected override void OnCreated()
     {
         (maxLogSize, logs, logsShown) = (20, [], new(false));
-        EngineLog.ReceivedAsObservable().Subscribe(Add).AddTo(this);
+        MainThreadLog.Received().Subscribe(Add).AddTo(this);
         logsShown.Subscribe(isShown =>
         {
             (logsCloseButton.Object.IsActive, logsTextArea.IsActive) = (isShown, isShown);

@@ -19,7 +19,7 @@ public sealed class EngineLogPanel : Component
             .Spaced(Theme.Space.Normal).Named(nameof(EngineLogPanel));
     }
 
-    protected override void OnCreated() => EngineLog.ReceivedAsObservable().Subscribe(log =>
+    protected override void OnCreated() => MainThreadLog.Received().Subscribe(log =>
     {
         lines.Enqueue(log.Condition);
         if (lines.Count > ShownLines)
