@@ -8,6 +8,9 @@ public sealed class BattleDebugUI : Component
     /// <summary>Speeds 1 to 5.</summary>
     private const float SliderMax = 40;
 
+    /// <summary>Five whole lines, so that the open log ends above the status panels.</summary>
+    private const float LogHeight = 198;
+
     public Button switchButton = null!;
     public Slider battleTimeScaler = null!;
     public Label timeScaleText = null!;
@@ -37,7 +40,7 @@ public sealed class BattleDebugUI : Component
                         Kit.Row(
                             Kit.SmallButton("ログを開く", out panel.logsOpenButton),
                             Kit.SmallButton("ログを閉じる", out panel.logsCloseButton)),
-                        Kit.Well(Kit.Scroll(out _, Kit.Paragraph(out panel.logsText, "", Theme.Text.Note)).High(330)).As(out panel.logsTextArea))
+                        Kit.Well(Kit.Scroll(out _, Kit.Paragraph(out panel.logsText, "", Theme.Text.Note)).High(LogHeight)).As(out panel.logsTextArea))
                     .Spaced(Theme.Space.Normal).Wide(640))
             .Spaced(Theme.Space.Tight).AlignedAcross(Align.Start).Named(nameof(BattleDebugUI));
     }
@@ -49,7 +52,7 @@ public sealed class BattleDebugUI : Component
     protected override void OnCreated()
     {
         (maxLogSize, logs, logsShown) = (20, [], new(false));
-        EngineLog.ReceivedAsObservable().Subscribe(Add).AddTo(this);
+        MainThreadLog.Received().Subscribe(Add).AddTo(this);
         logsShown.Subscribe(isShown =>
         {
             (logsCloseButton.Object.IsActive, logsTextArea.IsActive) = (isShown, isShown);

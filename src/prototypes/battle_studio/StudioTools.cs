@@ -6,6 +6,9 @@ public static class StudioTools
     /// <summary>Over the battle's own display.</summary>
     private const int SortingOrder = 2;
 
+    /// <summary>Below the owner's banner and the frame rate.</summary>
+    private const float Top = -175;
+
     /// <summary>The bar at its own size, which the panel shows smaller.</summary>
     private const float TurnBarWidth = 880;
     private const float TurnBarHeight = 180;
@@ -19,7 +22,7 @@ public static class StudioTools
             Kit.Stack(
                     new DevelopmentComponent(),
                     BattleDebugUI.Build(presenter.battleUI, out var panel, BattleDebugger.Build(out var debugger))
-                        .Anchored(Anchor.TopLeft, Theme.Space.Margin, -200))
+                        .Anchored(Anchor.TopLeft, Theme.Space.Margin, Top))
                 .Stretched().Named("DebugTools"));
         panel.Object.With(
             Kit.Text("行動順", Theme.Text.Small).Tinted(Theme.Colors.Gold),

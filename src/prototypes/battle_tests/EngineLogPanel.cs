@@ -5,6 +5,9 @@ public sealed class EngineLogPanel : Component
 {
     private const int ShownLines = 24;
 
+    /// <summary>Room at the top for the title's banner, which hangs below the panel's edge.</summary>
+    private const float BelowBanner = 72;
+
     private readonly Queue<string> lines = [];
 
     public Label logsText = null!;
@@ -16,10 +19,10 @@ public sealed class EngineLogPanel : Component
                 panel,
                 Kit.Title(title),
                 Kit.Well(Kit.Paragraph(out panel.logsText, "", Theme.Text.Detail).Flexible()).Flexible())
-            .Spaced(Theme.Space.Normal).Named(nameof(EngineLogPanel));
+            .Padded(new Edges(Theme.Space.Wide, BelowBanner, Theme.Space.Wide, Theme.Space.Wide)).Spaced(Theme.Space.Normal).Named(nameof(EngineLogPanel));
     }
 
-    protected override void OnCreated() => EngineLog.ReceivedAsObservable().Subscribe(log =>
+    protected override void OnCreated() => MainThreadLog.Received().Subscribe(log =>
     {
         lines.Enqueue(log.Condition);
         if (lines.Count > ShownLines)

@@ -57,7 +57,7 @@ public static class PreviewScenes
         Ending(DefeatScene, BattleScenes.CavernStage, defeat.Build(), new BattleEndingDefeatPlayer { defeat = defeat }, defeat.PlaySync, effects);
     }
 
-    /// <summary>The fighter walks a ring of lanterns: at each beat of her clip the lantern that circles her leaves a copy of itself.</summary>
+    /// <summary>A lantern circles the fighter, and at each beat of its clip leaves a copy of itself under her, so that a ring grows.</summary>
     [Scene(AnimationEventScene)]
     public static void AnimationEvent()
     {

@@ -76,6 +76,14 @@ public sealed class BattleStudioTests
         Assert.Equal("line 2", panel.logs[0].Condition);
         Assert.Equal(["line 21", "line 20"], panel.logsText.Text.Split('\n')[..2]);
 
+        // A line written off the main thread reaches the panel in the frame loop, not on the writer's thread.
+        var writer = new Thread(() => Log.Info("line 22"));
+        writer.Start();
+        writer.Join();
+        Assert.Equal("line 21", panel.logs[^1].Condition);
+        game.Step();
+        Assert.Equal("line 22", panel.logs[^1].Condition);
+
         Assert.False(panel.logsTextArea.IsActive);
         game.Tap("logsOpenButton");
         Assert.True(panel.logsTextArea.IsActive && panel.logsCloseButton.Object.IsActive && !panel.logsOpenButton.Object.IsActive);
