@@ -26,7 +26,9 @@ public sealed class BattleViewerTests
         Assert.Equal(int.Min(mana + 100, blue.MaxMana), blue.Mana);
         Assert.True(costly.Require<Button>().Interactable);
 
+        // The tap's own frame puts the buttons away, however busy the machine is.
         game.Tap(blue.AllSkills.OfType<ICastableSkill>().First().Title);
+        Assert.DoesNotContain(Buttons(viewer), button => button.IsActive);
         game.StepSeconds(0.1);
         Assert.DoesNotContain(Buttons(viewer), button => button.IsActive);
         UntilTurnOf(game, viewer, red);

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Tavren.Battles;
 using Tavren.Characters;
 using Tavren.Equipments;
@@ -48,24 +50,70 @@ public sealed class NextBattleTests
     }
 
     [Fact]
-    public void ARankReachedOnTheDialogBringsItsSkillToTheNextBattle()
+    public void ARankRaisedByTapsShowsOnTheSheetFightsInTheNextBattleAndSurvivesARestart()
     {
-        using var game = Playtest.AtHome();
-        var character = Player.GetCharacterData(Player.PlayerData.ArenaParty.Units.First(id => id != 0))!;
-        character.Rank = CharacterRank.C;
-        Player.GetItemDataByCode(character.Master.RankItemCode)!.Quantity = 20;
-        var skill = character.Master.Skill3;
-        Assert.DoesNotContain(skill, Unit(character.Id).AvailableSkills);
+        using var rich = Playtest.AtHome();
+        var id = Player.PlayerData.ArenaParty.Units.First(id => id != 0);
+        LowerOnTheServer(rich, id, CharacterRank.D);
+        using var game = rich.Restart().GoHome();
+        var character = Player.GetCharacterData(id)!;
+        var (skill, pieces, before) = (character.Master.Skill2, Player.GetItemDataByCode(character.Master.RankItemCode)!.Quantity, Fought(id));
+        Assert.Equal((CharacterRank.D, 20), (character.Rank, before.Level));
+        Assert.DoesNotContain(skill, Unit(id).AvailableSkills);
         game.Show(new UICharacterDetailPresenter(character, [character]));
+        game.Use("スキル");
+        var sheet = Sheet(game);
+        Assert.True(game.Has("skill2CoverImage"));
 
-        // The exhibition account's characters stand above the ranks that can be raised, so the server's answer is planned.
-        game.Server.AnswerNext(ApiPath.CHARACTER_RANK, new { });
         game.Use("rankButton", "rankUpButton");
         game.StepSeconds(8);
         game.Use("UICharacterDetailRankResultPresenter/closeButton", "closeButton");
-        Assert.Equal(CharacterRank.B, character.Rank);
-        Assert.Contains(skill, Unit(character.Id).AvailableSkills);
+        var after = Fought(id);
+        Assert.Equal((CharacterRank.C, pieces - 10), (character.Rank, Player.GetItemDataByCode(character.Master.RankItemCode)!.Quantity));
+        var raised = Sheet(game);
+        Assert.Equal(25, after.Level);
+        Assert.True(after.Health > before.Health && raised.Health > sheet.Health && raised.Power > sheet.Power);
+        Assert.Equal("Lv. 25/25", game.TextOf("levelText"));
+        Assert.False(game.Has("skill2CoverImage"));
+        Assert.Contains(skill, Unit(id).AvailableSkills);
+
+        using var again = game.Restart().GoHome();
+        var kept = Player.GetCharacterData(id)!;
+        Assert.Equal((CharacterRank.C, pieces - 10), (kept.Rank, Player.GetItemDataByCode(kept.Master.RankItemCode)!.Quantity));
+        Assert.Equal(after, Fought(id) with { Sigils = after.Sigils });
+        Assert.Contains(skill, Unit(id).AvailableSkills);
+        again.Show(new UICharacterDetailPresenter(kept, [kept]));
+        again.Use("スキル");
+        Assert.Equal(("Lv. 25/25", raised), (again.TextOf("levelText"), Sheet(again)));
+        Assert.False(again.Has("skill2CoverImage"));
     }
+
+    /// <summary>
+    /// Sets a character's rank in the server's own record of the account. The exhibition account's characters stand above the ranks
+    /// that can be raised, and pieces come only from crates, so this is how a rank that can rise meets pieces enough to raise it.
+    /// </summary>
+    private static void LowerOnTheServer(HeadlessGame game, int characterId, CharacterRank rank)
+    {
+        using var store = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(game.Host.DataFolder, "server.db"),
+            Pooling = false,
+        }.ConnectionString);
+        store.Open();
+        using var read = store.CreateCommand();
+        read.CommandText = "SELECT state FROM accounts WHERE id = $id";
+        read.Parameters.AddWithValue("$id", Player.PlayerData.Id);
+        var account = JsonNode.Parse((string)read.ExecuteScalar()!)!;
+        account["Characters"]!.AsArray().Single(each => (int)each!["id"]! == characterId)!["rank"] = (int)rank;
+        using var write = store.CreateCommand();
+        write.CommandText = "UPDATE accounts SET state = $state WHERE id = $id";
+        write.Parameters.AddWithValue("$state", account.ToJsonString());
+        write.Parameters.AddWithValue("$id", Player.PlayerData.Id);
+        Assert.Equal(1, write.ExecuteNonQuery());
+    }
+
+    /// <summary>The fighting power and health that the detail sheet shows.</summary>
+    private static (int Power, int Health) Sheet(HeadlessGame game) => (int.Parse(game.TextOf("powerText")), int.Parse(game.TextOf("hpText")));
 
     /// <summary>The character as it enters the next arena battle: its unit's figures and what its source brings along.</summary>
     private static Entry Fought(int id)

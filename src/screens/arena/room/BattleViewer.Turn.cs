@@ -12,7 +12,10 @@ public sealed partial class BattleViewer
         CurrentUnit = unit;
         try
         {
+            // Awaited directly, so that a click resumes the turn on the main thread within its own frame. A wait on the scene's end
+            // wrapped around it would resume through the thread pool instead, some real time later, while frames run on.
             var chosen = new TaskCompletionSource<ICastableSkill?>(TaskCreationOptions.RunContinuationsAsynchronously);
+            turn.Add(DestroyToken.Register(() => chosen.TrySetCanceled(DestroyToken)));
             Add(turn, "スキップ", out var skipButton);
             var standalone = Add(turn, "このユニットのみ操作(ON)", out var standaloneButton);
             Add(turn, "SP回復", out var spButton);
@@ -33,7 +36,7 @@ public sealed partial class BattleViewer
             Update();
 
             unit.Upkeep();
-            if (await chosen.Task.WaitAsync(DestroyToken) is { } picked)
+            if (await chosen.Task is { } picked)
             {
                 Log.Info("skill selected.");
                 if (picked.CastableActions(FindBy(unit.Id)!.Unit).FirstOrDefault() is not { } action)
