@@ -109,9 +109,9 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
             return Observable.Empty<DungeonSceneType>();
         }
 
-        var debug = Kit.SecondaryButton("ダミー", out var readyButtonForDebugger).Wide(240);
-        debug.SetParent(view.readyButton.Object.Parent!);
-        view.readyButton.Object.Wide(400);
+        // Up between the title and the floor's panel, where no guide of the tutorial points.
+        var debug = Kit.SmallButton("ダミーで出発", out var readyButtonForDebugger).Anchored(Anchor.Top, -150, -Theme.Space.Normal);
+        debug.SetParent(root);
         Watch(state, step => readyButtonForDebugger.Interactable = step.IsStandby);
         return readyButtonForDebugger.Clicks.Select(_ => DungeonSceneType.DummyDungeon);
     }
