@@ -15,6 +15,9 @@ public static class LabScenes
     public const string FIGURE = "110001";
 
     private const string HOME = "stages/home";
+
+    // Off the square's centre, so that no shop sign stands behind the face.
+    private const float FACE_X = 2.2f;
     private const float SLOT_SIZE = 160;
 
     [Scene(LongClickScene)]
@@ -72,7 +75,7 @@ public static class LabScenes
     {
         var (camera, stage) = Stage("stages/forest_battle", out _);
         var figure = Figure.Create(FIGURE);
-        var lab = new TakeVideoLocation { model = new Animator(figure.Model.AllMotions()) };
+        var lab = new TakeVideoLocation { model = new Animator(figure.Model.AllMotions()), modelAngleY = new(150) };
         figure.Object.With(lab.model).Scaled(1.5f);
         var hud = Hud(
             "撮影ラボ",
@@ -93,7 +96,7 @@ public static class LabScenes
     public static void TextureOffsetLabScene()
     {
         var camera = new Camera { FieldOfView = 22, Effects = new() { Bloom = new(), Vignette = new() { Intensity = 0.3f } } };
-        var cameraObject = new SceneObject("Main Camera", camera).At(0, 1.02f, -3.6f);
+        var cameraObject = new SceneObject("Main Camera", camera).At(FACE_X, 1.06f, -4.3f);
         camera.Atmosphere = FigureModel.Of(HOME).Atmosphere;
         var stage = Figure.Create(HOME).Object;
         var face = Figure.Create(FIGURE);
@@ -110,7 +113,7 @@ public static class LabScenes
                     Kit.Row(Kit.Text("目", Theme.Text.Heading).Wide(80), Kit.Row().Spaced(Theme.Space.Tight).As(out lab.eyeButtonsContainer)),
                     Kit.Row(Kit.Text("口", Theme.Text.Heading).Wide(80), Kit.Row().Spaced(Theme.Space.Tight).As(out lab.mouthButtonsContainer)))
                 .Spaced(Theme.Space.Normal).Anchored(Anchor.Bottom, 0, Theme.Space.Margin));
-        _ = new SceneObject(TextureOffsetScene, lab, stage, cameraObject, face.Object.At(0, 0, 0).Turned(yaw: 180), hud);
+        _ = new SceneObject(TextureOffsetScene, lab, stage, cameraObject, face.Object.At(FACE_X, 0, 0).Turned(yaw: 180), hud);
     }
 
     private static (SceneObject Camera, SceneObject Stage) Stage(string stage, out Camera camera)

@@ -22,6 +22,9 @@ public static class MockScreens
     public static readonly Vector2 BackButtonAt = new(-878, 480);
     public static readonly Vector2 ReturnButtonAt = new(700, -440);
 
+    // Above the home's navigation, which the slides that go on from home still show.
+    public static readonly Vector2 NextButtonAt = new(700, -290);
+
     public static readonly Vector2 NavSize = new(300, 120);
     public static readonly Vector2 FloorCardSize = new(720, 520);
     public static readonly Vector2 ButtonSize = new(400, Theme.Size.Button);

@@ -15,6 +15,9 @@ public sealed class TutorialMockOpening : Component
 
     private IDisposable? skipping;
 
+    // A routine is only paused while its panel is hidden: the narration of an earlier showing must not wake beside the new one.
+    private Routine? narrating;
+
     public IEnumerator Animation()
     {
         yield return Wait.Seconds(FIRST_PAUSE);
@@ -54,8 +57,12 @@ public sealed class TutorialMockOpening : Component
         }
 
         skip = false;
-        StartRoutine(Animation());
+        narrating = StartRoutine(Animation());
     }
 
-    protected override void OnDisabled() => skipping?.Dispose();
+    protected override void OnDisabled()
+    {
+        skipping?.Dispose();
+        narrating?.Stop();
+    }
 }

@@ -55,7 +55,7 @@ public sealed class TutorialMockPanels(SceneObject tutorialManagerObj)
             Spot(CharacterCard(COMPANION, out var character), character, FirstCharacterAt, CharacterCellSize, "迎えた仲間を選んでください", below: true),
         UnmaskArrowUi => Spot(Kit.IconButton(Icons.Back, out var back), back, BackButtonAt, BackButtonSize, "置けたら、前の画面へ戻ります", below: true),
         ReadyToExploreUnmaskStartUi => Spot(Kit.PrimaryButton("出発する", out var depart), depart, DepartButtonAt, ButtonSize, "いよいよ出発です！"),
-        NextSceneButton => Kit.Stack(Next(Kit.PrimaryButton("つぎへ", out var next), next).At(ReturnButtonAt, ButtonSize)),
+        NextSceneButton => Kit.Stack(Next(Kit.PrimaryButton("つぎへ", out var next), next).At(NextButtonAt, ButtonSize)),
         ReturnUi => Kit.Stack(Next(Kit.SecondaryButton("帰還する", out var retreat), retreat).At(ReturnButtonAt, ButtonSize)),
         DungeonResultUnmaskReturnUi => Spot(Kit.PrimaryButton("街へ戻る", out var home), home, ReturnButtonAt, ButtonSize, "お宝を持って帰りましょう"),
         ArenaReleaseDialog => Dialog("アリーナ解放", "「暁の闘技場」に挑めるようになりました！\nほかの団のパーティと腕をくらべましょう。", "OK"),

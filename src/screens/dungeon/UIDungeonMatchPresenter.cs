@@ -35,8 +35,8 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         BindLevel();
         Watch(viewModel.PartyProperty, view.party.Show);
         OnTap(view.backButton, () => Stack.Remove(this));
-        OnTap(view.readyButton, OnReady);
-        OnMessage(EventMessage.DungeonSetupSpotReady, Depart);
+        Watch(view.readyButton.Clicks.Select(_ => mapOptions.Code.ToSceneType()).Merge(DummyDungeonClicks()).Throttled(), OnReady);
+        OnMessage(EventMessage.DungeonSetupSpotReady, () => Depart(mapOptions.Code.ToSceneType()));
         view.AnimateIn();
     }
 
@@ -101,7 +101,22 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         }
     }
 
-    private void OnReady()
+    /// <summary>A development run has a second ready button, which plays the run in the dummy dungeon instead of the floor.</summary>
+    private Observable<DungeonSceneType> DummyDungeonClicks()
+    {
+        if (!Game.Current.IsDevelopmentRun)
+        {
+            return Observable.Empty<DungeonSceneType>();
+        }
+
+        // Up between the title and the floor's panel, where no guide of the tutorial points.
+        var debug = Kit.SmallButton("ダミーで出発", out var readyButtonForDebugger).Anchored(Anchor.Top, -150, -Theme.Space.Normal);
+        debug.SetParent(root);
+        Watch(state, step => readyButtonForDebugger.Interactable = step.IsStandby);
+        return readyButtonForDebugger.Clicks.Select(_ => DungeonSceneType.DummyDungeon);
+    }
+
+    private void OnReady(DungeonSceneType scene)
     {
         if (viewModel.PartyProperty.CurrentValue.GetCharacter1() is null)
         {
@@ -117,23 +132,23 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         }
         else
         {
-            Depart();
+            Depart(scene);
         }
     }
 
-    private void Depart()
+    private void Depart(DungeonSceneType scene)
     {
         if (state.Value is State.Standby standby)
         {
-            Run(standby).Forget();
+            Run(standby, scene).Forget();
         }
     }
 
-    private async Task Run(State.Standby standby)
+    private async Task Run(State.Standby standby, DungeonSceneType scene)
     {
         try
         {
-            var inQuest = await Prepare(Enter(standby.Ready(levelProperty.Value, mapOptions.Code.ToSceneType())));
+            var inQuest = await Prepare(Enter(standby.Ready(levelProperty.Value, scene)));
             await Finish(Enter(await Explore(Enter(inQuest))));
         }
         catch (Exception failure) when (failure is not OperationCanceledException)

@@ -66,6 +66,23 @@ public sealed class DummyDungeonTests
         Assert.Empty(Scenes.Components<DummyDungeonPresenter>(includeInactive: true));
     }
 
+    [Fact]
+    public void TheMatchScreensDebugButtonPlaysTheRunInTheDummyDungeonThroughToItsPrizes()
+    {
+        using var game = Playtest.AtHome();
+        game.OpenFloor();
+        game.Use("readyButtonForDebugger");
+        game.StepUntil(() => Scenes.Components<DummyDungeonPresenter>().Any(dummy => dummy.IsStarted), 10, "the dummy dungeon");
+        Assert.Equal(1, game.Server.CountOf(ApiPath.DUNGEON_START));
+        game.Tap("treasureButton");
+        game.Tap("endRetreatButton");
+        game.StepUntil(() => game.TreasureRoom is { IsStarted: true }, 10, "the treasure room");
+
+        Assert.Single(game.TreasureRoom!.Treasures);
+        game.CollectPrizes();
+        Assert.False(game.IsOpen<Screens.Dungeon.UIDungeonMatchPresenter>());
+    }
+
     [Theory]
     [InlineData("endRetreatButton", ResultType.Retreat)]
     [InlineData("endFaledButton", ResultType.Failed)]

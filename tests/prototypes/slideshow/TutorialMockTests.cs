@@ -111,6 +111,24 @@ public sealed class TutorialMockTests
         Assert.All(opening.textObj, text => Assert.Equal(1, text.Alpha));
     }
 
+    [Fact]
+    public void AnOpeningSkippedAndLeftStartsItsNarrationAfreshWhenItShowsAgain()
+    {
+        using var game = Playtest.Start();
+        var show = Slideshow.Open(game);
+        show.Scenes.DisplayTutorial(1);
+        var opening = show.Panels.openingUi.Require<TutorialMockOpening>();
+        game.StepSeconds(TutorialMockOpening.FIRST_PAUSE + 0.1);
+        game.Tap(opening.textSkipBtn);
+        show.Scenes.DisplayTutorial(2);
+        show.Scenes.DisplayTutorial(1);
+
+        // The first showing's narration was waiting to bring in its second text; the new one is still on its first.
+        game.StepSeconds(TutorialMockOpening.FIRST_PAUSE + opening.duration * 0.9);
+        Assert.Equal(0, opening.textObj[1].Alpha);
+        Assert.False(opening.nextSceneBtn.IsActive);
+    }
+
     [Theory]
     [InlineData(1, 24)]
     [InlineData(2, 12)]
