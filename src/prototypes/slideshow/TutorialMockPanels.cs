@@ -63,7 +63,7 @@ public sealed class TutorialMockPanels(SceneObject tutorialManagerObj)
             Spot(FloorCard("練習試合", "フリーマッチ", "arena/noon", out var free), free, FreeMatchAt, FloorCardSize, "フリーマッチを選んでください", below: true),
         ReadyToMatchUnmaskChallengeUi => Spot(Kit.PrimaryButton("挑戦する", out var challenge), challenge, DepartButtonAt, ButtonSize, "準備ができたら挑戦です！"),
         ArenaResultUnmaskReturnUi => Spot(Kit.PrimaryButton("ホームへ", out var leave), leave, ReturnButtonAt, ButtonSize, "ホームへ戻りましょう"),
-        DungeonReleaseDialog => Dialog("ダンジョン解放", "第2層「ほのぐらい洞窟」に挑めるようになりました！\nさらに奥には、もっと上等なお宝が眠っています。", "OK"),
+        DungeonReleaseDialog => Dialog("ダンジョン解放", "第2層「星晶の大空洞」に挑めるようになりました！\nさらに奥には、もっと上等なお宝が眠っています。", "OK"),
         _ => throw new ArgumentOutOfRangeException(nameof(ui)),
     };
 
