@@ -1,9 +1,8 @@
 using Tavren.Battles;
-using Tavren.Dungeons;
 using Tavren.Engine.Figures;
 using Tavren.Math;
 
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>
 /// Builds the room dungeon from a freshly generated map, its floor, walls, markers, enemies and the player, and runs it: the

@@ -1,6 +1,6 @@
 using Tavren.Math;
 
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>Where the floor tiles and wall pieces of a room map go: rooms first, then hallways, in region order.</summary>
 public static class RoomFloorPlan

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavren.Battles;
 using Tavren.Dev.Shots;
+using Tavren.Dungeons;
 using Tavren.Engine;
 using Tavren.Prototypes;
 
