@@ -132,7 +132,12 @@ public sealed class DungeonScene : Component
             .AddTo(this);
         Player.GoalTouched += _ => Change(current => current.End(DungeonResultType.Clear));
         retreatButton.Clicks.Subscribe(_ => OnRtbButtonClick()).AddTo(this);
-        finished.Subscribe(value => resultPresenter.Activate(value.ToResult())).AddTo(this);
+        finished.Subscribe(value =>
+        {
+            // A finished run has nothing to retreat from: the result panel's OK is the one way on.
+            retreatButton.Object.IsActive = false;
+            resultPresenter.Activate(value.ToResult());
+        }).AddTo(this);
         Change(current => current.Start());
     }
 
