@@ -163,12 +163,18 @@ public sealed class DungeonScene : Component
 
         foreach (var spot in RoomFloorPlan.Walls(Map.Regions))
         {
-            foreach (var height in RoomFloorPlan.WallHeights)
-            {
-                var wall = wallTemplate.Instantiate<Wall>(terrain);
-                wall.SetSide(spot.Side);
-                wall.Transform.Position = Ground(spot.Start, height);
-            }
+            PutWall(spot);
+        }
+    }
+
+    /// <summary>Stacks wall pieces at the start of a segment, turned to its side.</summary>
+    private void PutWall(RoomFloorPlan.WallSpot spot)
+    {
+        foreach (var height in RoomFloorPlan.WallHeights)
+        {
+            var wall = wallTemplate.Instantiate<Wall>(terrain);
+            wall.SetSide(spot.Side);
+            wall.Transform.Position = Ground(spot.Start, height);
         }
     }
 
