@@ -1,6 +1,6 @@
 using Tavren.Math;
 
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>A platform whose top is its step: the block itself stands one level lower.</summary>
 public sealed class BlockPlatform : Platform

@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>Shows the seed of the map in play, so that a floor worth a second look can be told apart.</summary>
 public sealed class DungeonDebugger : Component

@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>The panel that shows how a room dungeon run ended; its OK button leads on.</summary>
 public sealed class DungeonResultPresenter : Component

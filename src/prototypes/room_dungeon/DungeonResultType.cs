@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>How a room dungeon run ended; not the run result of the game's own dungeons.</summary>
 public enum DungeonResultType

@@ -1,9 +1,8 @@
 using Tavren.Battles;
-using Tavren.Dungeons;
 using Tavren.Engine.Figures;
 using Tavren.Math;
 
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>
 /// Builds the room dungeon from a freshly generated map, its floor, walls, markers, enemies and the player, and runs it: the
@@ -133,7 +132,12 @@ public sealed class DungeonScene : Component
             .AddTo(this);
         Player.GoalTouched += _ => Change(current => current.End(DungeonResultType.Clear));
         retreatButton.Clicks.Subscribe(_ => OnRtbButtonClick()).AddTo(this);
-        finished.Subscribe(value => resultPresenter.Activate(value.ToResult())).AddTo(this);
+        finished.Subscribe(value =>
+        {
+            // A finished run has nothing to retreat from: the result panel's OK is the one way on.
+            retreatButton.Object.IsActive = false;
+            resultPresenter.Activate(value.ToResult());
+        }).AddTo(this);
         Change(current => current.Start());
     }
 
@@ -159,12 +163,18 @@ public sealed class DungeonScene : Component
 
         foreach (var spot in RoomFloorPlan.Walls(Map.Regions))
         {
-            foreach (var height in RoomFloorPlan.WallHeights)
-            {
-                var wall = wallTemplate.Instantiate<Wall>(terrain);
-                wall.SetSide(spot.Side);
-                wall.Transform.Position = Ground(spot.Start, height);
-            }
+            PutWall(spot);
+        }
+    }
+
+    /// <summary>Stacks wall pieces at the start of a segment, turned to its side.</summary>
+    private void PutWall(RoomFloorPlan.WallSpot spot)
+    {
+        foreach (var height in RoomFloorPlan.WallHeights)
+        {
+            var wall = wallTemplate.Instantiate<Wall>(terrain);
+            wall.SetSide(spot.Side);
+            wall.Transform.Position = Ground(spot.Start, height);
         }
     }
 

@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>
 /// The state of a room dungeon run. Its transitions return new values and refuse to apply where they make no sense, so a

@@ -1,6 +1,6 @@
 using Tavren.Battles;
 
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>
 /// An enemy on the room map: wanders, chases the player once its sensor notices them, and on touching them fights a battle

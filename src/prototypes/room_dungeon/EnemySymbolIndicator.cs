@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>The mark over an enemy: "!" in red while it chases the player, "?" in white while it wanders.</summary>
 public sealed class EnemySymbolIndicator : Component

@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>Walks its object over a walk surface to a destination, along the corners of the way there, turning as it goes.</summary>
 public sealed class FloorAgent : Component

@@ -1,6 +1,6 @@
 using Tavren.Math;
 
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>
 /// The walkable unit cells of a room map, and the wall pieces between them: the navigation of the room dungeon. A cell is

@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>Shows a symbol standing or walking.</summary>
 public interface IMoveAnimatable

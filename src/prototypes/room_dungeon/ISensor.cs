@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>Tells whether the player is near enough to be noticed.</summary>
 public interface ISensor

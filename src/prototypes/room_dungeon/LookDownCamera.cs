@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>Follows its target from above and behind, at a pitch and a distance that the wheel changes.</summary>
 public sealed class LookDownCamera : Component

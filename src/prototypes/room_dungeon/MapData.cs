@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>A generated room map: rooms, hallways and what stands on them. Nothing changes it once made.</summary>
 public sealed partial class MapData

@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>A room map that could not be made from its parameters; the reason is shown to the developer as it is.</summary>
 public sealed class MapDataGenerationException(string reason) : Exception(reason)

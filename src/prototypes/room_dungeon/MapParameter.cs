@@ -1,6 +1,6 @@
 using Tavren.Battles;
 
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>What the room dungeon's generator makes a floor from; the defaults are those of a fresh asset.</summary>
 public sealed record MapParameter

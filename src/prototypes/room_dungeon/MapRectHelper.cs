@@ -1,6 +1,6 @@
 using Tavren.Math;
 
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>The rectangle rules of the room map, which differ from the inclusive ones of the core library.</summary>
 public static class MapRectHelper

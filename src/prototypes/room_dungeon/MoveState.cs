@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>Whether a symbol on the room map stands or walks.</summary>
 public enum MoveState

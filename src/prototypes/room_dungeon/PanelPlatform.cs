@@ -1,6 +1,6 @@
 using Tavren.Math;
 
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>A thin platform whose foot is its step.</summary>
 public sealed class PanelPlatform : Platform

@@ -1,6 +1,6 @@
 using Tavren.Math;
 
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>A floor piece that stands on one tile of the room map.</summary>
 public abstract class Platform : Component

@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>A trigger volume that remembers the player while the player stands inside it.</summary>
 public sealed class PlayerCollisionSensor : Component, ISensor

@@ -1,6 +1,6 @@
 using Tavren.Battles;
 
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>
 /// The player on the room map: walks over the floor to a tapped point, showing the way, and picks up treasures and touches

@@ -1,7 +1,7 @@
 using Tavren.Battles;
 using Tavren.Screens.Arena;
 
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>
 /// The battle that an engagement on the room map fights: three of the room match's presets against one of the floor's enemy

@@ -17,6 +17,10 @@ public static class RoomDungeonScenes
     /// <summary>Standing, a walker turns three-quarters toward the camera, which looks along +z.</summary>
     private const float RestingYaw = 155;
 
+    /// <summary>Where the haze begins and where it hides everything, in front of a camera that stands 17 from the player.</summary>
+    private const float HazeFrom = 20;
+    private const float HazeTo = 48;
+
     /// <summary>How far an enemy notices the player, on either side.</summary>
     private const float SensorReach = 3;
 
@@ -28,7 +32,7 @@ public static class RoomDungeonScenes
             FieldOfView = 45,
             Background = Color.Hex(0x14162e),
             Clear = CameraClear.Color,
-            Atmosphere = FigureModel.Of("stages/cave_map").Atmosphere,
+            Atmosphere = CavernAir(),
             Effects = new() { Vignette = new() { Intensity = 0.2f } },
         });
         camera.Object.Add(new CameraPicker());
@@ -74,6 +78,16 @@ public static class RoomDungeonScenes
             mobTemplate = new("Mob", () => Mob(EnemyCodes[0].ToString(System.Globalization.CultureInfo.InvariantCulture))),
         };
         _ = new SceneObject("Dungeon", scene, scene.walkSurface, terrain, camera.Object, new SceneObject("PathLine", pathLine), destination.Object, hud);
+    }
+
+    /// <summary>
+    /// The cavern's light, with its haze deepening away from the camera: the stage's own fog lies along world z, which suits
+    /// a fixed stage but would drown every room north of the map's middle as the camera follows the player there.
+    /// </summary>
+    private static Atmosphere CavernAir()
+    {
+        var air = FigureModel.Of("stages/cave_map").Atmosphere!;
+        return air with { Fog = air.Fog! with { From = HazeFrom, To = HazeTo, FromCamera = true } };
     }
 
     private static SceneObject Player() => Walker("110001", 1.2f, 3.5f, "DungeonIdle", "Run").With(

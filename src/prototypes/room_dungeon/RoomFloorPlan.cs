@@ -1,6 +1,6 @@
 using Tavren.Math;
 
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>Where the floor tiles and wall pieces of a room map go: rooms first, then hallways, in region order.</summary>
 public static class RoomFloorPlan
@@ -38,7 +38,7 @@ public static class RoomFloorPlan
         foreach (var room in regions.Where(region => region.IsRoom).Select(region => region.Rect))
         {
             var connectedHallways = hallways.Where(hallway => room.Overlaps(hallway)).ToList();
-            foreach (var spot in Spots(room, segment => connectedHallways.TrueForAll(hallway => !Opens(hallway, segment))))
+            foreach (var spot in Spots(room, segment => IsOutsideHallways(connectedHallways, segment)))
             {
                 yield return spot;
             }
@@ -48,7 +48,7 @@ public static class RoomFloorPlan
         foreach (var hallway in hallways)
         {
             var connectedRegions = connectable.Where(other => other != hallway && other.Overlaps(hallway)).ToList();
-            foreach (var spot in Spots(hallway, segment => !connectedRegions.Exists(other => other.ContainsHalfOpen(segment.Center))))
+            foreach (var spot in Spots(hallway, segment => IsOutsideRegions(connectedRegions, segment)))
             {
                 yield return spot;
             }
@@ -56,8 +56,13 @@ public static class RoomFloorPlan
     }
 
     /// <summary>A hallway opens a room's edge where it crosses it, but not where it merely runs along it.</summary>
-    private static bool Opens(Rect hallway, Line segment) =>
-        hallway.Within(segment.A) && hallway.Within(segment.B) && !hallway.Edges().Any(edge => edge.Contains(segment));
+    private static bool IsOutsideHallways(List<Rect> connectedHallways, Line segment) =>
+        !connectedHallways.Exists(hallway =>
+            hallway.Within(segment.A) && hallway.Within(segment.B) && !hallway.Edges().Any(edge => edge.Contains(segment)));
+
+    /// <summary>A hallway's edge is open where it runs inside a room or another hallway that it overlaps.</summary>
+    private static bool IsOutsideRegions(List<Rect> connectedRegions, Line segment) =>
+        !connectedRegions.Exists(other => other.ContainsHalfOpen(segment.Center));
 
     private static IEnumerable<WallSpot> Spots(Rect rect, Func<Line, bool> isKept) =>
         from edge in rect.EdgesWithSide()

@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>A treasure on the room map, which the player picks up from near by. A light of its rarity's colour stands on it.</summary>
 public sealed class TreasureSymbol : Component

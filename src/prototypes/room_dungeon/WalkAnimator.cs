@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>
 /// Blends its figure's animator between standing and walking by the animator's "Speed". At rest the figure may turn to a

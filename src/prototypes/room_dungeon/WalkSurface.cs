@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>The walkable floor of the room map, which every agent on it finds its ways over.</summary>
 public sealed class WalkSurface : Component

@@ -1,4 +1,4 @@
-namespace Tavren.Prototypes;
+namespace Tavren.Dungeons;
 
 /// <summary>
 /// A wall piece. Its template faces south and runs one unit along -x from its foot, so that turned to any side it runs

@@ -1,3 +1,5 @@
+using Tavren.Dungeons;
+
 namespace Tavren.Prototypes.Tests;
 
 public sealed class EnemySymbolTests

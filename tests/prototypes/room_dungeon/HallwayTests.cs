@@ -1,3 +1,4 @@
+using Tavren.Dungeons;
 using Tavren.Math;
 
 namespace Tavren.Prototypes.Tests;

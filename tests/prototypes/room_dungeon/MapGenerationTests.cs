@@ -1,3 +1,4 @@
+using Tavren.Dungeons;
 using Tavren.Math;
 
 namespace Tavren.Prototypes.Tests;
@@ -98,10 +99,12 @@ public class MapGenerationTests
         Assert.Equal(1, map.Source.Seed);
         Assert.Equal(["マップデータの生成に失敗。シード値:620 (最小全域木の生成に失敗しました。)", "マップデータの生成に失敗。シード値:898 (最小全域木の生成に失敗しました。)"], log);
 
+        // Seeds run out soon after the bound, so that a retry without one fails here instead of spinning.
         var drawn = 0;
         log.Clear();
+        int DrawSeed() => ++drawn <= 10 ? drawn : throw new InvalidOperationException("The retry did not stop at its bound.");
         var failure = Assert.Throws<MapDataGenerationException>(
-            () => MapData.GenerateRetrying(new MapParameter { RoomCountMax = 1 }, () => drawn++, log.Add, attemptLimit: 5));
+            () => MapData.GenerateRetrying(new MapParameter { RoomCountMax = 1 }, DrawSeed, log.Add, attemptLimit: 5));
         Assert.Equal((5, 5), (drawn, log.Count));
         Assert.Equal("マップデータの生成に5回続けて失敗しました。", failure.Reason);
     }

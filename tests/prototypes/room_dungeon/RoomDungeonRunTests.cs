@@ -1,3 +1,4 @@
+using Tavren.Dungeons;
 using Tavren.Battles;
 
 namespace Tavren.Prototypes.Tests;

@@ -1,3 +1,5 @@
+using Tavren.Dungeons;
+
 namespace Tavren.Prototypes.Tests;
 
 public sealed class RoomDungeonSceneTests
@@ -88,6 +90,7 @@ public sealed class RoomDungeonSceneTests
         game.Step();
         Assert.Equal(DungeonResultType.Retreat, scene.status.Value.ResultType);
         Assert.Equal("撤退", scene.resultPresenter.resultTitle.Text);
+        Assert.False(scene.retreatButton.Object.IsActiveInHierarchy);
 
         scene.resultPresenter.OnOKButtonClick();
         game.StepUntil(() => root.IsDestroyed, 30, "leaving the dungeon");

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tavren.Battles;
 using Tavren.Dev.Shots;
+using Tavren.Dungeons;
 using Tavren.Engine;
 using Tavren.Prototypes;
+using Tavren.UI;
 
 namespace Tavren.Dev.Prototypes;
 
@@ -27,7 +29,7 @@ internal sealed class RoomDungeonShots : IShotList
         {
             var scene = Open(game);
             var treasure = scene.Object.GetInDescendants<TreasureSymbol>()!;
-            scene.Player.Transform.Position = treasure.Transform.Position + new Vector3(0, 0, -1.2f);
+            scene.Player.Transform.Position = FloorBeside(scene, treasure.Transform.Position, 1.2f);
             game.Step();
             Tap(game, scene, treasure.Transform.Position);
             game.StepSeconds(0.4);
@@ -37,17 +39,18 @@ internal sealed class RoomDungeonShots : IShotList
             var scene = Open(game);
             var mob = scene.MobSymbols.First();
             mob.PathAgent.Stop();
-            scene.Player.Transform.Position = new[] { new Vector3(2.6f, 0, 0), new(-2.6f, 0, 0), new(0, 0, 2.6f), new(0, 0, -2.6f) }
-                .Select(offset => mob.Transform.Position + offset)
-                .First(spot => mob.PathAgent.CalculatePath(spot).Count > 0);
+            scene.Player.Transform.Position = FloorBeside(scene, mob.Transform.Position, 2.6f);
             game.StepUntil(() => mob.Indicator.statusText.Text == "!", 2, "the enemy to notice the player");
         }),
-                new($"{RoomDungeonScenes.SceneName}Battle", game =>
+        new($"{RoomDungeonScenes.SceneName}Battle", game =>
         {
             var scene = Open(game);
-            scene.Player.Transform.Position = scene.MobSymbols.First().Transform.Position + new Vector3(0, 0, -1);
+            // Stopped, the enemy cannot wander off before it next looks round and finds the player beside it.
+            var mob = scene.MobSymbols.First();
+            mob.PathAgent.Stop();
+            scene.Player.Transform.Position = FloorBeside(scene, mob.Transform.Position, 1);
             game.StepUntil(() => Scenes.Components<BattlePresenter>().Any(), 5, "the engagement");
-            game.StepSeconds(6);
+            game.StepSeconds(9);
         }),
         new($"{RoomDungeonScenes.SceneName}Result", game =>
         {
@@ -56,12 +59,36 @@ internal sealed class RoomDungeonShots : IShotList
         }),
     ];
 
+    /// <summary>
+    /// The floor that every shot draws, so that each run draws the same pictures: rooms and hallways on both sides of the
+    /// start, and a treasure and an enemy near by.
+    /// </summary>
+    private const int Seed = 717053945;
+
+    /// <summary>Opens the room dungeon on the shots' floor, and lets it settle for a frame.</summary>
     private static DungeonScene Open(HeadlessGame game)
     {
-        var scene = game.Open(RoomDungeonScenes.SceneName).Roots.Single().Require<DungeonScene>();
+        var scene = game.Finish(Load());
         game.Step();
         return scene;
     }
+
+    // A load's awaiter resumes before the scene starts, which is when it generates its floor from a drawn seed.
+    private static async Task<DungeonScene> Load()
+    {
+        var scene = (await Scenes.Load(RoomDungeonScenes.SceneName)).RootComponent<DungeonScene>();
+        scene.drawSeed = () => Seed;
+        return scene;
+    }
+
+    /// <summary>
+    /// A point of the floor at a distance north, east, west or south of another, in that order of choice: the camera looks
+    /// north, so a walker north of a thing is not hidden behind the wall that the thing stands against.
+    /// </summary>
+    private static Vector3 FloorBeside(DungeonScene scene, Vector3 point, float distance) =>
+        new[] { new Vector3(0, 0, distance), new(distance, 0, 0), new(-distance, 0, 0), new(0, 0, -distance) }
+            .Select(offset => point + offset)
+            .First(spot => scene.walkSurface.Grid!.IsFloor(new(spot.X, spot.Z)) && scene.Player.PathAgent.CalculatePath(spot).Count > 0);
 
     /// <summary>The farthest point of the way to the destination, within a few steps, whose floor a tap reaches.</summary>
     private static Vector3 FarthestFloorInSight(DungeonScene scene, Vector3 destination)
