@@ -75,7 +75,9 @@ public sealed partial class EnemySymbol : Component
                 }
                 else
                 {
-                    pathAgent.SetDestination(player.Transform.Position - Vector3.Normalize(toPlayer) * EngageDistance);
+                    // A walker arrives where it is sent, so the point is taken just inside the reach: one sent exactly to the edge of it
+                    // would stand there for ever beside a player who does not move.
+                    pathAgent.SetDestination(player.Transform.Position - Vector3.Normalize(toPlayer) * (EngageDistance - PlayerSymbol.ArrivedDistance));
                     indicator.Activate();
                 }
             }

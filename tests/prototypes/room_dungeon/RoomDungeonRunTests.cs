@@ -94,6 +94,22 @@ public sealed class RoomDungeonRunTests
         Assert.Equal(new Color(1, 1, 1, 1), mob.Indicator.statusText.Color);
     }
 
+    [Fact]
+    public void AnEnemyThatCatchesUpWithAPlayerStandingStillEngagesThem()
+    {
+        using var game = Playtest.Start();
+        var scene = Open(game);
+        var mob = scene.MobSymbols.First();
+        var grid = scene.walkSurface.Grid!;
+        var near = new[] { new Vector3(3, 0, 0), new(-3, 0, 0), new(0, 0, 3), new(0, 0, -3) }
+            .Select(offset => mob.Transform.Position + offset)
+            .First(spot => grid.IsFloor(new(spot.X, spot.Z)) && mob.PathAgent.CalculatePath(spot).Count > 0);
+
+        mob.PathAgent.Stop();
+        scene.Player.Transform.Position = near;
+        game.StepUntil(() => IsInBattle, 15, "the enemy to catch up and engage");
+    }
+
     private sealed class Tolerance(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < tolerance;
