@@ -38,7 +38,9 @@ internal sealed class LaunchBenchmark : IBenchmark
         game.Capture();
         game.DrawsEveryFrame = true;
         var frames = report.Size(300, 30);
-        report.Within("home_frame_ms", FrameTiming.Percentile(FrameTiming.Frames(game, frames), 95), FrameLimit);
+        var times = FrameTiming.Frames(game, frames);
+        report.Figure("home frame median ms", FrameTiming.Percentile(times, 50));
+        report.Within("home_frame_ms", FrameTiming.Percentile(times, 95), FrameLimit);
         report.Figure("home triangles a frame, outlines included", FrameTiming.Triangles(game));
         var (own, bytes) = FrameTiming.Own(game, frames);
         report.Within("own_frame_ms", own, OwnFrameLimit);
