@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using Silk.NET.OpenGL;
 using Tavren.Dev.Measuring;
 using Tavren.Engine;
 using Tavren.Engine.Figures;
@@ -11,7 +9,6 @@ internal sealed class StageBenchmark : IBenchmark
 {
     private const string SceneName = "Stage";
     private const int Particles = 200;
-    private const int WarmUpFrames = 30;
 
     public string Name => "stage";
 
@@ -26,19 +23,15 @@ internal sealed class StageBenchmark : IBenchmark
         foreach (var quality in Enum.GetValues<RenderQuality>())
         {
             rendering.Quality = quality;
-            report.Figure($"stage frames a second, {quality}", 1000 / MedianMilliseconds(game, frames));
+            report.Figure($"stage frames a second, {quality}", 1000 / FrameTiming.MedianMilliseconds(game, frames));
         }
 
         rendering.Quality = usual;
         report.Figure("stage particles", Scenes.Components<ParticleSystem>().Sum(system => system.Count));
-        report.Figure("stage triangles a frame, outlines included", TrianglesDrawn(game));
-        WithoutRasterising(() =>
-        {
-            report.Figure("stage update and submission, ms", MedianMilliseconds(game, frames * 5));
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            game.Step(frames);
-            report.Figure("stage bytes allocated a frame", (GC.GetAllocatedBytesForCurrentThread() - before) / frames);
-        });
+        report.Figure("stage triangles a frame, outlines included", FrameTiming.Triangles(game));
+        var (own, bytes) = FrameTiming.Own(game, frames * 5);
+        report.Figure("stage update and submission, 95th percentile ms", own);
+        report.Figure("stage bytes allocated a frame", bytes);
 
         game.Open("Empty");
         var (objects, loads) = (Gpu.Current.LiveObjects, report.Size(100, 3));
@@ -73,46 +66,5 @@ internal sealed class StageBenchmark : IBenchmark
             Sway = 0.25f,
         };
         new SceneObject("Sparks", new ParticleSystem(new() { Emitters = [sparks] }), new ParticleRenderer()).At(0, 1, 0);
-    }
-
-    public static double MedianMilliseconds(HeadlessGame game, int frames)
-    {
-        game.Step(WarmUpFrames);
-        var times = new double[frames];
-        for (var frame = 0; frame < frames; frame++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            game.Step();
-            Gpu.Current.Gl.Finish();
-            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-
-        return times.Order().ElementAt(frames / 2);
-    }
-
-    /// <summary>Every triangle that one frame sends down, counted by the GL itself, so that none is missed.</summary>
-    private static long TrianglesDrawn(HeadlessGame game)
-    {
-        var gl = Gpu.Current.Gl;
-        var query = gl.GenQuery();
-        gl.BeginQuery(QueryTarget.PrimitivesGenerated, query);
-        game.Step();
-        gl.EndQuery(QueryTarget.PrimitivesGenerated);
-        gl.GetQueryObject(query, QueryObjectParameterName.Result, out long triangles);
-        gl.DeleteQuery(query);
-        return triangles;
-    }
-
-    /// <summary>The software rasteriser works inside our draw calls; made to depend on a query that saw nothing, it drops them.</summary>
-    private static void WithoutRasterising(Action measure)
-    {
-        var gl = Gpu.Current.Gl;
-        var query = gl.GenQuery();
-        gl.BeginQuery(QueryTarget.SamplesPassed, query);
-        gl.EndQuery(QueryTarget.SamplesPassed);
-        gl.BeginConditionalRender(query, ConditionalRenderMode.Wait);
-        measure();
-        gl.EndConditionalRender();
-        gl.DeleteQuery(query);
     }
 }

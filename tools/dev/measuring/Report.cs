@@ -14,6 +14,16 @@ internal sealed class Report(bool isShort)
 
     public void Figure(string name, string value) => Console.WriteLine($"{name}: {value}");
 
+    /// <summary>Prints a figure, and fails when it is over its limit.</summary>
+    public void Within(string name, double value, double limit)
+    {
+        Figure(name, value);
+        if (value > limit)
+        {
+            Fail($"{name} is over its limit of {limit:0.###}");
+        }
+    }
+
     /// <summary>Records a failure. One found by chance names the seed that reproduces it.</summary>
     public void Fail(string message)
     {

@@ -1,4 +1,3 @@
-using Tavren.Dev.Art;
 using Tavren.Dev.Measuring;
 using Tavren.Playtesting;
 
@@ -11,12 +10,20 @@ internal sealed class DungeonMapBenchmark : IBenchmark
 
     public void Run(Report report)
     {
+        var (times, own) = (new List<double>(), 0.0);
         foreach (var floor in (int[])[1, 2])
         {
             using var game = DungeonShots.Start(Playtest.Start(isDevelopmentRun: false), floor);
             game.Explore(state => state.Player.TakenTreasures.Count >= 2 && state.IsStandby);
             game.DrawsEveryFrame = true;
-            report.Figure($"map frames a second, floor {floor}", 1000 / StageBenchmark.MedianMilliseconds(game, report.Size(120, 10)));
+            var frames = FrameTiming.Frames(game, report.Size(300, 30));
+            report.Figure($"map frame median ms, floor {floor}", FrameTiming.Percentile(frames, 50));
+            report.Figure($"map triangles a frame, floor {floor}", FrameTiming.Triangles(game));
+            times.AddRange(frames);
+            own = double.Max(own, FrameTiming.Own(game, report.Size(300, 30)).Milliseconds);
         }
+
+        report.Within("map_frame_ms", FrameTiming.Percentile(times, 95), 1000.0 / 30);
+        report.Figure("map_own_frame_ms", own);
     }
 }

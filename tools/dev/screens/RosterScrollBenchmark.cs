@@ -19,6 +19,9 @@ internal sealed class RosterScrollBenchmark : IBenchmark
 {
     private const int Entries = 120;
     private const double FrameBudget = 1000.0 / 30;
+    private const double StallLimit = 100;
+    private const double MemoryLimit = 500;
+    private const int OpeningFrames = 60;
 
     public string Name => "roster";
 
@@ -26,7 +29,9 @@ internal sealed class RosterScrollBenchmark : IBenchmark
     {
         // Portraits are taken from the figures the first time that they are shown, and kept on disk: so the first pass is
         // what a fresh installation sees once, and the second what every later visit sees.
+        PeakMemory.Reset();
         var game = Playtest.Start(isDevelopmentRun: false).GoHome();
+        var longest = 0.0;
         try
         {
             foreach (var pass in (string[])["first sight", "again"])
@@ -34,8 +39,12 @@ internal sealed class RosterScrollBenchmark : IBenchmark
                 var player = GameController.Instance.PlayerManager.PlayerData;
                 Crowd(player);
                 game.DrawsEveryFrame = true;
-                Measure(game, report, $"roster, {pass},", new UICharacterListPresenter());
-                Measure(game, report, $"weapon picker, {pass},", new UICharacterEquipPresenter(player.Characters[0], EquipmentSlot.Wepon));
+
+                // The home's first picture takes its time behind the login's curtain, which stays on screen until it is drawn.
+                report.Figure($"home, {pass}, first drawn frame ms", Timed(game, 1).Single());
+                game.Step(OpeningFrames);
+                longest = double.Max(longest, Measure(game, report, $"roster, {pass},", new UICharacterListPresenter()));
+                longest = double.Max(longest, Measure(game, report, $"weapon picker, {pass},", new UICharacterEquipPresenter(player.Characters[0], EquipmentSlot.Wepon)));
                 game = pass == "again" ? game : game.Restart().GoHome();
             }
         }
@@ -43,6 +52,10 @@ internal sealed class RosterScrollBenchmark : IBenchmark
         {
             game.Dispose();
         }
+
+        // No curtain hides any of these frames.
+        report.Within("longest_stall_ms", longest, StallLimit);
+        report.Within("peak_memory_mb", PeakMemory.Megabytes(), MemoryLimit);
     }
 
     /// <summary>Copies owned characters and weapons, in memory only, until each list holds more than a hundred.</summary>
@@ -65,10 +78,13 @@ internal sealed class RosterScrollBenchmark : IBenchmark
         }
     }
 
-    private static void Measure(HeadlessGame game, Report report, string name, UIBase screen)
+    /// <summary>Opens a screen and scrolls it, and gives the longest frame from its opening on.</summary>
+    private static double Measure(HeadlessGame game, Report report, string name, UIBase screen)
     {
-        game.Show(screen);
+        UIController.instance.AddFront(screen);
+        var opening = Timed(game, OpeningFrames).ToList();
         game.Settle();
+        report.Figure($"{name} opening frame worst ms", opening.Max());
         var viewport = game.Find($"{screen.GetType().Name}/scroller/Viewport");
         var list = viewport.Require<ScrollArea>();
         var times = new List<double>();
@@ -106,6 +122,8 @@ internal sealed class RosterScrollBenchmark : IBenchmark
         {
             report.Fail($"the {name} did not scroll by both wheel and drag");
         }
+
+        return double.Max(opening.Max(), sorted[^1]);
     }
 
     private static double Timed(HeadlessGame game, InputEvent input)

@@ -123,6 +123,7 @@ internal sealed class FigureBuilder(FigureDefinition figure, Skeleton skeleton, 
         var error = detail switch
         {
             Detail.Field => 0.01f,
+            Detail.Near => 0.006f,
             Detail.Close => 0.002f,
             _ => 0.0006f,
         };

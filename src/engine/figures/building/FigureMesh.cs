@@ -8,6 +8,9 @@ public enum Detail
     /// <summary>For a figure among others, as in a battle, and for stages.</summary>
     Field,
 
+    /// <summary>For a few figures that stand large in a scene, as at home: all the parts of a close one, but coarser curves.</summary>
+    Near,
+
     /// <summary>For a figure that fills much of the screen.</summary>
     Close,
 

@@ -13,7 +13,12 @@ internal sealed class FigureSkin(FigureModel model, Detail detail)
 
     public FigureMesh Mesh { get; } = model.Mesh(detail);
 
-    private int TexturePixels => 256 << (int)detail;
+    private int TexturePixels => detail switch
+    {
+        Detail.Field => 256,
+        Detail.Near or Detail.Close => 512,
+        _ => 1024,
+    };
 
     public FigureSkin Hold()
     {

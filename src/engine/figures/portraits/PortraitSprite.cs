@@ -13,8 +13,11 @@ internal sealed class PortraitSprite(string key, string figure, string framing, 
     // Beyond its own size there is no more detail to be had, so the GPU enlarges it.
     public override TextureRegion Region(Atlas atlas, Vector2 pixels) => atlas.Get(this, Vector2.Min(pixels, Size));
 
-    public void Paint(SKCanvas canvas, Vector2 pixels) => canvas.DrawImage(
-        Game.Current.Service<Portraits>().Picture(figure, framing),
-        SKRect.Create(pixels.X, pixels.Y),
-        new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+    public void Paint(SKCanvas canvas, Vector2 pixels)
+    {
+        // Building the smaller copies takes longer than the drawing itself, and only a picture shrunk to under half needs them.
+        var picture = Game.Current.Service<Portraits>().Picture(figure, framing);
+        var mipmaps = pixels.X * 2 < picture.Width || pixels.Y * 2 < picture.Height ? SKMipmapMode.Linear : SKMipmapMode.None;
+        canvas.DrawImage(picture, SKRect.Create(pixels.X, pixels.Y), new SKSamplingOptions(SKFilterMode.Linear, mipmaps));
+    }
 }

@@ -35,6 +35,22 @@ public sealed class Portraits : IDisposable
         return picture;
     }
 
+    /// <summary>
+    /// Draws, or reads from disk, the pictures that sprite keys name, one a frame, so that their first showing does not stall: a
+    /// picture that was never drawn on this installation takes a tenth of a second or more. Keys that name no portrait are passed over.
+    /// </summary>
+    public async Task Prepare(IEnumerable<string> keys, CancellationToken cancellation = default)
+    {
+        foreach (var key in keys.Distinct())
+        {
+            if (Parse(key, Game.Current.Assets) is var (figure, framing) && !pictures.ContainsKey((figure, framing)))
+            {
+                Picture(figure, framing);
+                await Wait.NextFrame(cancellation);
+            }
+        }
+    }
+
     public void Dispose()
     {
         foreach (var picture in pictures.Values)

@@ -31,11 +31,9 @@ public sealed class CharacterHome : Component
     private void Fidget(Animator animator)
     {
         var isAction = random.Lottery(actionRate);
-        Log.Info($"[Home][{Object.Name}]isAction = {isAction}");
         if (isAction)
         {
             var actionNo = random.Range(0, actionCount - 1);
-            Log.Info($"[Home][{Object.Name}]actionNo = {actionNo}");
             animator.SetInt("actionNo", actionNo);
             animator.SetTrigger("action");
         }

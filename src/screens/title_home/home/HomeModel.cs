@@ -7,9 +7,10 @@ namespace Tavren.Screens.TitleHome;
 public static class HomeModel
 {
     /// <param name="isAtEase">Whether it idles as at home, or else stands ready for battle.</param>
-    public static SceneObject Create(CharacterMaster master, bool isAtEase = true) => Template.Build(() =>
+    /// <param name="detail">Close for one alone; the three at home stand further off.</param>
+    public static SceneObject Create(CharacterMaster master, bool isAtEase = true, Detail detail = Detail.Close) => Template.Build(() =>
     {
-        var figure = Figure.Create(master.Body, Detail.Close);
+        var figure = Figure.Create(master.Body, detail);
         return isAtEase
             ? figure.Object.With(new Animator(CharacterHome.Graph(figure.Model)), new CharacterHome { actionRate = 0.25f })
             : figure.Object.With(new Animator(new AnimatorGraph([new("Idle", figure.Model.Clip("Idle"))], [])));

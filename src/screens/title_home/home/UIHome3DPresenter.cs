@@ -1,3 +1,5 @@
+using Tavren.Engine.Figures;
+
 namespace Tavren.Screens.TitleHome;
 
 /// <summary>The home screen's backdrop: the player's chosen three, standing in the plaza.</summary>
@@ -25,7 +27,7 @@ public sealed class UIHome3DPresenter(HomeViewModel viewModel) : BackdropPresent
     {
         models[slot]?.Inactive().Destroy();
         models[slot] = config.GetCharacter(slot) is { } character
-            ? HomeModel.Create(character.Master, isAtEase: config.Motions[slot] == 0)
+            ? HomeModel.Create(character.Master, isAtEase: config.Motions[slot] == 0, Detail.Near)
                 .At(places[slot].X, 0, 0).Turned(yaw: places[slot].Yaw).Scaled(MODEL_SCALE)
             : null;
         root.With(models[slot]);

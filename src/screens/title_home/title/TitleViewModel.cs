@@ -1,3 +1,4 @@
+using Tavren.Engine.Figures;
 using Tavren.Missions.Events;
 
 namespace Tavren.Screens.TitleHome;
@@ -33,6 +34,14 @@ public sealed class TitleViewModel
         controller.PlayerManager.Initialize(player);
         (controller.TutorialState, controller.MessageBus.Value) = (TutorialState.None, EventMessage.None);
         await controller.MissionProgressEventBus.Send(new LoggedIn());
+
+        // Still behind the title's curtain: the roster shows every face at once, and the equipment lists every wearer's dot, and a
+        // picture that this installation has never drawn would hold up that frame. A development run starts on an empty folder
+        // every time, and would pay for it at every login.
+        if (!Game.Current.IsDevelopmentRun)
+        {
+            await Game.Current.Service<Portraits>().Prepare(player.Characters.SelectMany(character => (string[])[character.Master.Icon, character.Master.DotImage]));
+        }
         await Scenes.Load(Home.SCENE);
     }
 
