@@ -1,0 +1,98 @@
+using R3;
+using Tavren.Dev.Measuring;
+using Tavren.Engine;
+using Tavren.Playtesting;
+using Tavren.Screens.TitleHome;
+using Tavren.Services;
+using static Tavren.Dungeons.DungeonRun;
+
+namespace Tavren.Dev.Soak;
+
+/// <summary>Dungeon runs and arena matches, one after the other in one game, which must leave what it holds at home as it was.</summary>
+internal sealed class LevelSoak : ISoak
+{
+    /// <summary>Memory may grow by this share, for what the runtime keeps for itself.</summary>
+    private const double MemoryGrowth = 0.1;
+
+    public string Name => "level";
+
+    public void Run(Report report)
+    {
+        var rounds = report.Size(full: 30, brief: 2);
+        ObservableTracker.EnableTracking = true;
+        try
+        {
+            using var game = Playtest.AtHome();
+            game.FrameSeconds = 0.1;
+
+            // The first round fills the caches and loads what stays loaded.
+            PlayRound(game);
+            var before = Holdings.Of(game);
+            for (var round = 1; round < rounds; round++)
+            {
+                PlayRound(game);
+            }
+
+            var after = Holdings.Of(game);
+            report.Figure("level_rounds", rounds);
+            foreach (var (name, was, now) in before.Compare(after))
+            {
+                report.Figure($"level_{name}", $"{was} after one run and one match, {now} after {rounds}");
+            }
+
+            if (after.Objects > before.Objects || after.Subscriptions > before.Subscriptions || after.GlObjects > before.GlObjects
+                || after.MemoryBytes > before.MemoryBytes * (1 + MemoryGrowth))
+            {
+                report.Fail($"{rounds} runs and matches left more behind than one: {before} became {after}");
+            }
+        }
+        finally
+        {
+            ObservableTracker.EnableTracking = false;
+        }
+    }
+
+    private static void PlayRound(HeadlessGame game)
+    {
+        game.OpenFloor();
+        game.Depart();
+        game.Capture();
+        game.Explore();
+        if (game.Dungeon?.Current is State.ContinueAsking)
+        {
+            game.Use("あきらめる");
+        }
+
+        game.CollectPrizes();
+
+        game.Use("arenaButton", "freeButton");
+        game.Challenge();
+        game.Capture();
+        game.Use("backButton");
+        game.Await<UIHomePresenter>();
+    }
+
+    /// <summary>What a game holds at a moment: its scene objects, live subscriptions, GL objects and managed memory.</summary>
+    private sealed record Holdings(int Objects, int Subscriptions, int GlObjects, long MemoryBytes)
+    {
+        public static Holdings Of(HeadlessGame game)
+        {
+            game.Capture();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            var subscriptions = 0;
+            ObservableTracker.ForEachActiveTask(_ => subscriptions++);
+            var objects = Scenes.Objects(includeInactive: true).Count();
+            return new(objects, subscriptions, Gpu.Current.LiveObjects, GC.GetTotalMemory(forceFullCollection: true));
+        }
+
+        public IEnumerable<(string Name, string Was, string Now)> Compare(Holdings after) =>
+        [
+            ("scene_objects", $"{Objects}", $"{after.Objects}"),
+            ("subscriptions", $"{Subscriptions}", $"{after.Subscriptions}"),
+            ("gl_objects", $"{GlObjects}", $"{after.GlObjects}"),
+            ("managed_mb", $"{MemoryBytes / 1e6:0.0}", $"{after.MemoryBytes / 1e6:0.0}"),
+        ];
+    }
+}
