@@ -2,6 +2,7 @@ using R3;
 using Tavren.Dev.Measuring;
 using Tavren.Engine;
 using Tavren.Playtesting;
+using Tavren.Screens.Shop;
 using Tavren.Screens.TitleHome;
 using Tavren.Services;
 using static Tavren.Dungeons.DungeonRun;
@@ -25,12 +26,26 @@ internal sealed class LevelSoak : ISoak
             using var game = Playtest.AtHome();
             game.FrameSeconds = 0.1;
 
-            // The first round fills the caches and loads what stays loaded.
+            // The first round fills the caches and loads what stays loaded. What the later ones bring home is sold, as a player
+            // does before the bags are full.
             PlayRound(game);
+            var kept = Belongings();
             var before = Holdings.Of(game);
             for (var round = 1; round < rounds; round++)
             {
-                PlayRound(game);
+                try
+                {
+                    PlayRound(game);
+                    SellAllBut(game, kept);
+                }
+                catch (TimeoutException error)
+                {
+                    var reachable = Scenes.Components<Control>().Where(control => control.Interactable && game.CanTap(control.Object.Name))
+                        .Select(control => control.Object.Path);
+                    report.Fail($"round {round + 1} of runs and matches: {error.Message}, in {game.Dungeon?.Current} on " +
+                        $"{string.Join(", ", Scenes.All)}, where {string.Join(", ", reachable)} can be tapped");
+                    return;
+                }
             }
 
             var after = Holdings.Of(game);
@@ -49,6 +64,31 @@ internal sealed class LevelSoak : ISoak
         finally
         {
             ObservableTracker.EnableTracking = false;
+        }
+    }
+
+    private static HashSet<IItemData> Belongings()
+    {
+        var player = GameController.Instance.PlayerManager.PlayerData;
+        return [.. player.Equipments, .. player.Sigils];
+    }
+
+    private static void SellAllBut(HeadlessGame game, HashSet<IItemData> kept)
+    {
+        var player = GameController.Instance.PlayerManager.PlayerData;
+        var pieces = player.Characters.SelectMany(each => each.EquipmentIds).ToHashSet();
+        var sigilIds = player.Characters.SelectMany(each => each.SigilIds).ToHashSet();
+        var shop = new ItemViewModel();
+        List<IItemData> equipment = [.. player.Equipments.Where(piece => !kept.Contains(piece) && !pieces.Contains(piece.Id))];
+        List<IItemData> sigils = [.. player.Sigils.Where(sigil => !kept.Contains(sigil) && !sigilIds.Contains(sigil.Id))];
+        if (equipment.Count > 0)
+        {
+            game.Finish(shop.SaleEquipment(equipment));
+        }
+
+        if (sigils.Count > 0)
+        {
+            game.Finish(shop.SaleSigil(sigils));
         }
     }
 

@@ -53,8 +53,8 @@ internal sealed class RandomPlaySoak : ISoak
                 TakeOne(player);
                 if (done % LivenessEvery == 0 && !player.AwaitsThePlayer())
                 {
-                    var screens = string.Join(", ", game.Screens.Select(each => each.name));
-                    report.Fail($"{where}: nothing responds after {done} actions, among {screens}, after {player.Story}");
+                    var (scenes, texts) = (string.Join(", ", Scenes.All), string.Join(" | ", game.Texts));
+                    report.Fail($"{where}: nothing responds after {done} actions, on {scenes}, showing {texts}, after {player.Story}");
                     return (done, player.InjectedFailures);
                 }
             }

@@ -167,13 +167,13 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
             return null;
         }
 
-        var (point, control) = reachable[random.Next(reachable.Count)];
-        Remember($"at {control.Object.Path}");
+        var (point, target) = reachable[random.Next(reachable.Count)];
+        Remember($"at {target.Path}");
         return point;
     }
 
-    /// <summary>The centres of the controls that a press would reach.</summary>
-    private static IEnumerable<(Vector2 Point, Control Control)> Reachable()
+    /// <summary>The centres of the controls, and of the bodies in the world that listen, that a press would reach.</summary>
+    private static IEnumerable<(Vector2 Point, SceneObject Target)> Reachable()
     {
         var screen = new Box(Vector2.Zero, Screen.Size);
         foreach (var control in Scenes.Components<Control>().Where(control => control.Interactable))
@@ -187,7 +187,19 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
             var box = rect.ScreenBox.Intersect(screen);
             if (!box.IsEmpty && PointerRouter.Current.Pick(box.Center) is { } hit && hit.IsWithin(control.Object))
             {
-                yield return (box.Center, control);
+                yield return (box.Center, control.Object);
+            }
+        }
+
+        var cameras = Scenes.Components<Camera>().Where(camera => camera.Target is null).ToList();
+        foreach (var body in Scenes.Components<Collider>().Where(body => body.Object.GetInAncestors<PointerListener>() is not null))
+        {
+            foreach (var point in cameras.Select(camera => camera.WorldToScreen(body.Bounds.Center).AsVector2()).Where(screen.Contains))
+            {
+                if (PointerRouter.Current.Pick(point) is { } hit && hit.IsWithin(body.Object))
+                {
+                    yield return (point, body.Object);
+                }
             }
         }
     }
