@@ -62,6 +62,15 @@ internal sealed class RandomPlaySoak : ISoak
             player.MendTheLine();
             game.Settle();
 
+            // Fed experience waits on the character screens for a save, which leaving them makes.
+            foreach (var leave in (string[])["UICharacterDetailLevelPresenter/closeButton", "UICharacterDetailPresenter/backButton"])
+            {
+                if (game.CanTap(leave))
+                {
+                    game.Use(leave);
+                }
+            }
+
             // Back at the title, what the game held was thrown away, and the player logs in afresh.
             if (Scenes.All.Any(scene => scene.Name == Title.SCENE))
             {
