@@ -8,6 +8,9 @@ namespace Tavren.Playtesting;
 /// <summary>Stands between the game and its server, to watch requests and to spoil them. A spoiled one never reaches the server.</summary>
 public sealed class ServerLine : DelegatingHandler
 {
+    /// <summary>What a request says when the line is down.</summary>
+    public const string Refusal = "Connection refused.";
+
     private readonly List<(string Path, HttpStatusCode Status, object Body)> planned = [];
     private readonly List<(string Path, string Body)> requests = [];
     private int underWay;
@@ -29,6 +32,13 @@ public sealed class ServerLine : DelegatingHandler
     /// <summary>Refuses the next request to a path of <see cref="ApiPath"/>; by default with an error that is not critical.</summary>
     public void FailNext(string path, ErrorCode code = ErrorCode.DataLinkIdError) =>
         planned.Add((path, HttpStatusCode.BadRequest, Error(code)));
+
+    /// <summary>Makes the line quick and sound again, and forgets the refusals and answers still planned.</summary>
+    public void Mend()
+    {
+        planned.Clear();
+        (Latency, IsDown, IsInMaintenance) = (0, false, false);
+    }
 
     /// <summary>Answers the next request to a path with a record, in place of the server.</summary>
     public void AnswerNext(string path, object reply) => planned.Add((path, HttpStatusCode.OK, reply));
@@ -52,7 +62,7 @@ public sealed class ServerLine : DelegatingHandler
 
             // Like any real answer, it comes in a later frame.
             await Wait.NextFrame(cancellationToken);
-            return IsDown ? throw new HttpRequestException("Connection refused.") : spoiled;
+            return IsDown ? throw new HttpRequestException(Refusal) : spoiled;
         }
         finally
         {

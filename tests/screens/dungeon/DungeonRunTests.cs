@@ -95,6 +95,20 @@ public sealed class DungeonRunTests
     }
 
     [Fact]
+    public void AContinueThatTheServerRefusesGivesItsGemsBack()
+    {
+        using var game = Playtest.AtHome();
+        Lose(SetOut(game));
+        var gems = Controller.PlayerManager.GetGem();
+        game.Server.FailNext(ApiPath.DUNGEON_CONTINUE);
+        game.Use("コンティニュー");
+        Assert.Equal(gems, Controller.PlayerManager.GetGem());
+
+        using var again = game.Restart().GoHome();
+        Assert.Equal(gems, Controller.PlayerManager.GetGem());
+    }
+
+    [Fact]
     public void AGameKilledOnTheMapResumesThereWithItsRelicsCratesAndWounds()
     {
         using var game = Playtest.AtHome();

@@ -28,9 +28,15 @@ internal sealed class DungeonRunReporter(GameController controller, int questId)
                 Post("onRest", () => server.PostDungeonRest(rested.ToPostDungeonRestParam(questId)));
                 break;
             case Continued:
-                controller.PlayerManager.UseGem(Tariff.CONTINUE_GEMS);
-                var player = controller.PlayerManager.PlayerData;
-                Post("onContinued", () => server.PostDungeonContinue(new() { paidGem = player.PayedGem, freeGem = player.FreeGem }));
+                // The gems come back when the server refuses, so that the balance shown is the one that it holds.
+                var player = controller.PlayerManager;
+                Post("onContinued", () => player.Prepay(
+                    () => player.UseGem(Tariff.CONTINUE_GEMS),
+                    async () =>
+                    {
+                        await server.PostDungeonContinue(new() { paidGem = player.PlayerData.PayedGem, freeGem = player.PlayerData.FreeGem });
+                        return happened;
+                    }));
                 break;
         }
     }

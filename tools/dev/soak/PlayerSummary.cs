@@ -1,0 +1,26 @@
+using Tavren.Services;
+
+namespace Tavren.Dev.Soak;
+
+/// <summary>What a player holds, as lines that two sides of the game can be compared by.</summary>
+internal static class PlayerSummary
+{
+    public static IReadOnlyList<string> Of(PlayerData player) =>
+    [
+        $"id {player.Id}, name {player.Name}, exp {player.Exp}, tutorial {player.TutorialProgress}",
+        $"gold {player.Gold}, gems {player.PayedGem} + {player.FreeGem}",
+        .. player.Characters.OrderBy(each => each.Id).Select(each =>
+            $"character {each.Id}: code {each.CharacterCode}, exp {each.Exp}, rank {each.Rank}, " +
+            $"equipment [{string.Join(' ', each.EquipmentIds)}], sigils [{string.Join(' ', each.SigilIds)}], " +
+            $"abilities {string.Concat(each.AbilityFlags.Select(flag => flag ? '1' : '0'))}"),
+        .. player.Items.Where(each => each.Quantity > 0).OrderBy(each => each.ItemCode)
+            .Select(each => $"item {each.ItemCode}: {each.Quantity}"),
+        $"equipment [{string.Join(' ', player.Equipments.Select(each => $"{each.Id}:{each.Level}").Order(StringComparer.Ordinal))}]",
+        $"sigils [{string.Join(' ', player.Sigils.Select(each => each.Id).Order())}]",
+        $"arena party [{string.Join(' ', player.ArenaParty.Units)}], dungeon party [{string.Join(' ', player.DungeonParty.Units)}]",
+    ];
+
+    /// <summary>The lines that differ, each side's after the other's; none when the two agree.</summary>
+    public static IEnumerable<string> Differences(IReadOnlyList<string> before, IReadOnlyList<string> after) =>
+        [.. before.Except(after).Select(line => $"was: {line}"), .. after.Except(before).Select(line => $"now: {line}")];
+}

@@ -1,0 +1,122 @@
+using System.Net.Http;
+using Tavren.Dev.Measuring;
+using Tavren.Engine;
+using Tavren.Playtesting;
+using Tavren.Screens.TitleHome;
+using Tavren.Services;
+
+namespace Tavren.Dev.Soak;
+
+/// <summary>
+/// A random player on new and on rich accounts, over a line that is sometimes slow and sometimes fails. Nothing may throw but the
+/// line's own failures, something must always answer, and a fresh login must find what the game held when it quit.
+/// </summary>
+internal sealed class RandomPlaySoak : ISoak
+{
+    private const int LivenessEvery = 10;
+    private const string OnlySeed = "SOAK_SEED";
+    private static readonly double[] FrameSeconds = [1.0 / 60, 1.0 / 30, 1.0 / 12];
+
+    public string Name => "play";
+
+    public void Run(Report report)
+    {
+        var (seeds, actions) = (report.Size(full: 100, brief: 2), report.Size(full: 2000, brief: 150));
+        var (taken, injected) = (0L, 0L);
+
+        // One seed of a failure's report can be played again alone.
+        var only = int.TryParse(SystemEnvironment.GetEnvironmentVariable(OnlySeed), out var chosen) ? chosen : (int?)null;
+        for (var seed = only ?? 1; seed <= (only ?? seeds); seed++)
+        {
+            var account = seed % 2 == 0 ? Account.Rich : Account.New;
+            var (done, failures) = Play(report, seed, account, actions);
+            taken += done;
+            injected += failures;
+        }
+
+        report.Figure("play_seeds", only is null ? seeds : 1);
+        report.Figure("play_actions", taken);
+        report.Figure("play_injected_failures", injected);
+    }
+
+    private static (int Actions, int Injected) Play(Report report, int seed, Account account, int actions)
+    {
+        var where = $"random play of seed {seed} on a {account.ToString().ToLowerInvariant()} account";
+        var game = Playtest.Start(isDevelopmentRun: false, seed: seed);
+        var (player, done) = (new RandomPlayer(game, new Random(seed)), 0);
+        try
+        {
+            game.FrameSeconds = FrameSeconds[seed % FrameSeconds.Length];
+            game.GoHome(account);
+            for (; done < actions && !game.Game.IsQuitting; done++)
+            {
+                TakeOne(player);
+                if (done % LivenessEvery == 0 && !player.AwaitsThePlayer())
+                {
+                    var (scenes, texts) = (string.Join(", ", Scenes.All), string.Join(" | ", game.Texts));
+                    report.Fail($"{where}: nothing responds after {done} actions, on {scenes}, showing {texts}, after {player.Story}");
+                    return (done, player.InjectedFailures);
+                }
+            }
+
+            player.MendTheLine();
+            game.Settle();
+
+            // Fed experience waits on the character screens for a save, which leaving them makes.
+            foreach (var leave in (string[])["UICharacterDetailLevelPresenter/closeButton", "UICharacterDetailPresenter/backButton"])
+            {
+                if (game.CanTap(leave))
+                {
+                    game.Use(leave);
+                }
+            }
+
+            // Back at the title, what the game held was thrown away, and the player logs in afresh.
+            if (Scenes.All.Any(scene => scene.Name == Title.SCENE))
+            {
+                game.GoHome(account);
+            }
+
+            var held = PlayerSummary.Of(GameController.Instance.PlayerManager.PlayerData);
+            var shown = string.Join(", ", game.Screens.Select(each => each.name));
+            game = game.Restart().GoHome(account);
+            var found = PlayerSummary.Of(GameController.Instance.PlayerManager.PlayerData);
+            foreach (var difference in PlayerSummary.Differences(held, found))
+            {
+                report.Fail($"{where}: after {done} actions, on {shown}, the client and a fresh login disagree: {difference}");
+            }
+        }
+        catch (Exception error)
+        {
+            report.Fail($"{where}, action {done}, after {player.Story}: {error}");
+        }
+        finally
+        {
+            try
+            {
+                game.Dispose();
+            }
+            catch (Exception error)
+            {
+                report.Fail($"{where}, on quitting: {error}");
+            }
+        }
+
+        return (done, player.InjectedFailures);
+    }
+
+    /// <summary>Takes an action, and lets the line's own failures pass when the game logs them.</summary>
+    private static void TakeOne(RandomPlayer player)
+    {
+        try
+        {
+            player.Act();
+        }
+        catch (InvalidOperationException error) when (IsInjected(error.InnerException))
+        {
+        }
+    }
+
+    private static bool IsInjected(Exception? error) =>
+        error is not null && (error is HttpRequestException { Message: ServerLine.Refusal } || IsInjected(error.InnerException));
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using System.Reflection;
+using Tavren.Engine;
+using Tavren.Playtesting;
+using Tavren.Services;
+using static Tavren.Services.ApiServerError;
+
+namespace Tavren.Dev.Soak;
+
+/// <summary>
+/// Hands that tap, double-tap, drag, scroll, type and resize at random, mostly on what can be pressed, over a server that is now and
+/// then slow, down or refusing.
+/// </summary>
+internal sealed class RandomPlayer(HeadlessGame game, Random random)
+{
+    private const double PatienceSeconds = 90;
+
+    private static readonly string[] Paths =
+    [
+        .. typeof(ApiPath).GetFields(BindingFlags.Public | BindingFlags.Static).Where(field => field.IsLiteral)
+            .Select(field => (string)field.GetRawConstantValue()!),
+    ];
+
+    /// <summary>The refusals that the server can give to any request.</summary>
+    private static readonly ErrorCode[] Refusals =
+    [
+        ErrorCode.InvalidRequestError, ErrorCode.UnknownDataError, ErrorCode.IdMismatch, ErrorCode.ExpiredTokenError,
+        ErrorCode.UnlinkedTokenError, ErrorCode.ServerRuntimeError,
+    ];
+
+    private static readonly string[] Texts = ["", "a", "たびびと", "𠮷", "とても長い名前を入れてみる旅人です", "\n"];
+
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (640, 360), (1920, 1080), (800, 1000), (1366, 768)];
+
+    private const int RememberedSteps = 40;
+
+    private readonly Queue<string> steps = [];
+    private double outageEnds;
+
+    /// <summary>Requests that the line refused or dropped on purpose.</summary>
+    public int InjectedFailures { get; private set; }
+
+    /// <summary>The latest actions and spoilings, oldest first, with the screens that were open, for a report.</summary>
+    public string Story => string.Join("; ", steps);
+
+    /// <summary>Takes one action, and lets some frames pass.</summary>
+    public void Act()
+    {
+        SpoilTheLine();
+        var choice = random.Next(100);
+        Remember($"action {choice} on {string.Join(", ", game.Screens.Select(each => each.name))}");
+        switch (choice)
+        {
+            case < 50:
+                TapAt(PointOnAControl() ?? Anywhere());
+                break;
+            case < 58:
+                TapAt(Anywhere());
+                break;
+            case < 66:
+                var point = PointOnAControl() ?? Anywhere();
+                TapAt(point);
+                TapAt(point);
+                break;
+            case < 74:
+                var from = PointOnAControl() ?? Anywhere();
+                var to = from + ((new Vector2(random.NextSingle(), random.NextSingle()) - new Vector2(0.5f)) * Screen.Size);
+                game.Drag(from, to, random.NextDouble());
+                break;
+            case < 80:
+                game.Send(new InputEvent.WheelTurned(PointOnAControl() ?? Anywhere(), new Vector2(0, random.Next(-6, 7))));
+                break;
+            case < 83:
+                game.Send(new InputEvent.PointerPressed(PointOnAControl() ?? Anywhere()));
+                game.StepSeconds(PointerRouter.LongPressSeconds + random.NextDouble());
+                game.Send(new InputEvent.PointerReleased(Input.PointerPosition));
+                break;
+            case < 86 when game.Host.IsTakingText:
+                game.Send(new InputEvent.TextTyped(Texts[random.Next(Texts.Length)]));
+                game.Press(random.Next(3) == 0 ? Key.Backspace : Key.Enter);
+                break;
+            case < 87:
+                game.Host.PixelSize = Sizes[random.Next(Sizes.Length)];
+                game.Step();
+                break;
+            default:
+                game.StepSeconds(random.NextDouble() * (random.Next(4) == 0 ? 6 : 1));
+                break;
+        }
+    }
+
+    /// <summary>Whether anything on the screen can be pressed; a battle or a curtain may take a while to offer something.</summary>
+    public bool AwaitsThePlayer()
+    {
+        for (var waited = 0.0; waited < PatienceSeconds; waited += 0.5)
+        {
+            if (Reachable().Any())
+            {
+                return true;
+            }
+
+            game.StepSeconds(0.5);
+        }
+
+        return false;
+    }
+
+    /// <summary>Mends the line, so that the game can be settled and compared.</summary>
+    public void MendTheLine() => game.Server.Mend();
+
+    private void SpoilTheLine()
+    {
+        var line = game.Server;
+        if ((line.IsDown || line.IsInMaintenance) && Time.Real.Seconds > outageEnds)
+        {
+            (line.IsDown, line.IsInMaintenance) = (false, false);
+        }
+
+        switch (random.Next(200))
+        {
+            case 0:
+                Remember("the line goes down");
+                (line.IsDown, outageEnds) = (true, Time.Real.Seconds + random.NextDouble() * 10);
+                InjectedFailures++;
+                break;
+            case 1:
+                Remember("the server goes into maintenance");
+                (line.IsInMaintenance, outageEnds) = (true, Time.Real.Seconds + random.NextDouble() * 10);
+                InjectedFailures++;
+                break;
+            case < 6:
+                var (path, code) = (Paths[random.Next(Paths.Length)], Refusals[random.Next(Refusals.Length)]);
+                Remember($"{path} is to be refused with {code}");
+                line.FailNext(path, code);
+                InjectedFailures++;
+                break;
+            case < 12:
+                line.Latency = random.Next(3) switch { 0 => 0, 1 => random.NextDouble() * 0.5, _ => random.NextDouble() * 4 };
+                break;
+        }
+    }
+
+    private void Remember(string step)
+    {
+        steps.Enqueue(step);
+        if (steps.Count > RememberedSteps)
+        {
+            steps.Dequeue();
+        }
+    }
+
+    private void TapAt(Vector2 point)
+    {
+        game.Host.Send(new InputEvent.PointerPressed(point));
+        game.Step();
+        game.Host.Send(new InputEvent.PointerReleased(point));
+        game.Step(random.Next(1, 4));
+    }
+
+    private Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
+
+    private Vector2? PointOnAControl()
+    {
+        var reachable = Reachable().ToList();
+        if (reachable.Count == 0)
+        {
+            return null;
+        }
+
+        var (point, target) = reachable[random.Next(reachable.Count)];
+        Remember($"at {target.Path}");
+        return point;
+    }
+
+    /// <summary>The centres of the controls, and of the bodies in the world that listen, that a press would reach.</summary>
+    private static IEnumerable<(Vector2 Point, SceneObject Target)> Reachable()
+    {
+        var screen = new Box(Vector2.Zero, Screen.Size);
+        foreach (var control in Scenes.Components<Control>().Where(control => control.Interactable))
+        {
+            if (control.Object.Get<RectLayout>() is not { Canvas: not null } rect)
+            {
+                continue;
+            }
+
+            rect.LayOutNow();
+            var box = rect.ScreenBox.Intersect(screen);
+            if (!box.IsEmpty && PointerRouter.Current.Pick(box.Center) is { } hit && hit.IsWithin(control.Object))
+            {
+                yield return (box.Center, control.Object);
+            }
+        }
+
+        var cameras = Scenes.Components<Camera>().Where(camera => camera.Target is null).ToList();
+        foreach (var body in Scenes.Components<Collider>().Where(body => body.Object.GetInAncestors<PointerListener>() is not null))
+        {
+            foreach (var point in cameras.Select(camera => camera.WorldToScreen(body.Bounds.Center).AsVector2()).Where(screen.Contains))
+            {
+                if (PointerRouter.Current.Pick(point) is { } hit && hit.IsWithin(body.Object))
+                {
+                    yield return (point, body.Object);
+                }
+            }
+        }
+    }
+}
