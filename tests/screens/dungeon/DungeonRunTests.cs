@@ -216,6 +216,7 @@ public sealed class DungeonRunTests
         game.Server.FailNext(ApiPath.DUNGEON_BATTLE_START);
         SetOut(game).Advance();
         Assert.True(game.Dungeon!.Current.IsStandby);
+        game.Use("OK");
 
         game.Explore(state => state is State.Standby standby && standby.IsNext(standby.Map.Goal));
         Controller.Config.IsBattleSkip = false;
@@ -223,6 +224,22 @@ public sealed class DungeonRunTests
         game.SetOutFor(((State.Standby)game.Dungeon!.Current).Map.Goal);
         game.Await<UIErrorDialogPresenter>();
         Assert.Equal([Home.SCENE], Scenes.All.Skip(1).Select(scene => scene.Name));
+    }
+
+    [Fact]
+    public void MaintenanceDuringARunShowsItsDialogOverTheRunAndLeavesItForTheTitle()
+    {
+        using var game = Playtest.AtHome();
+        var next = ((State.Standby)SetOut(game).Dungeon!.Current).Nexts()[0];
+        game.Server.IsInMaintenance = true;
+        game.SetOutFor(next);
+        game.StepUntil(() => game.CanTap("タイトルへ"), limitSeconds: 5, "the maintenance dialog over the run");
+        Assert.NotNull(game.Dungeon);
+
+        game.Server.Mend();
+        game.Tap("タイトルへ");
+        game.StepUntil(() => Scenes.Active.Name == "Title", limitSeconds: 5, "the title");
+        Assert.Null(game.Dungeon);
     }
 
     [Fact]

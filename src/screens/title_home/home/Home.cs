@@ -12,22 +12,51 @@ public sealed class Home : Component
     public const float RELEASE_X = -20;
     public const int RELEASE_LAYER = 9;
 
+    /// <summary>Over the canvases of any scene that is played in place of this one.</summary>
+    private const int SORTING_ORDER_WHILE_AWAY = 10;
+
+    private readonly List<SceneObject> hidden = [];
     private SceneObject layer3D = null!;
+    private SceneObject screens = null!;
     private SceneObject? _characterObj;
 
     /// <summary>The home scene in which a screen's root lies.</summary>
     public static Home Of(SceneObject screenRoot) => screenRoot.Scene.RootComponent<Home>();
 
-    /// <summary>Switches the whole scene off while another runs over it. Its tasks and subscriptions go on.</summary>
+    /// <summary>Hides the whole scene while another runs in its place. Its tasks and subscriptions go on.</summary>
     public IDisposable BeginDisabling()
     {
         Disable();
         return DisposeScope.Begin(Enable);
     }
 
-    public void Enable() => Object.IsActive = true;
+    public void Enable()
+    {
+        // A screen closed meanwhile has taken its layer with it.
+        foreach (var each in hidden.Where(each => !each.IsDestroyed))
+        {
+            each.IsActive = true;
+        }
 
-    public void Disable() => Object.IsActive = false;
+        hidden.Clear();
+        screens.Require<Canvas>().SortingOrder = 0;
+    }
+
+    /// <summary>
+    /// Hides the scene and the screens open in it. The stack of screens runs on, so that a dialog opened meanwhile, such as
+    /// the server client's, shows over the scene that is being played, and its buttons work there.
+    /// </summary>
+    public void Disable()
+    {
+        var layers = screens.Children.Single(child => child.Name == ScreenStack.LayersName);
+        hidden.AddRange(Object.Children.Where(child => child != screens).Concat(layers.Children).Where(child => child.IsActive));
+        foreach (var each in hidden)
+        {
+            each.IsActive = false;
+        }
+
+        screens.Require<Canvas>().SortingOrder = SORTING_ORDER_WHILE_AWAY;
+    }
 
     /// <summary>From back to front: the night sky, the picture of the 3D layer, and the screens.</summary>
     [Scene(SCENE)]
@@ -37,12 +66,13 @@ public sealed class Home : Component
         var (target, sky) = (new RenderTarget(picture), Kit.Backdrop());
         var town = new SceneObject("HomeBackground", Figure.Create(STAGE).Object, ParticleSystem.InWorld("motes").Object);
         var home = new Home { layer3D = new SceneObject("Layer3D", target, new ResolutionOptimizer(target), town) };
+        home.screens = ScreenStack.Canvas(home.layer3D);
         _ = new SceneObject(
             SCENE,
             home,
             home.layer3D,
             new SceneObject("3DCanvas", new Canvas { SortingOrder = -1 }, sky, Kit.Stack(picture).Stretched()),
-            ScreenStack.Canvas(home.layer3D));
+            home.screens);
 
         // The town's picture is opaque, and a sky behind it would be drawn for nothing.
         Observable.EveryUpdate().Subscribe(_ => sky.IsActive = !(town.IsActive && picture.Enabled)).AddTo(home);
