@@ -5,22 +5,11 @@ namespace Tavren.Battles;
 // The bodies and the cell marks on the floor.
 public sealed partial class BattlePresenter
 {
-    public BattleDeployTool deployTool = null!;
-
-    private readonly List<CombatUnitBody> unitBodies = [];
     private readonly Dictionary<Cell, FormationCell> formationCells = [];
-
-    /// <summary>In order of creation. A body stays listed after its unit has left and it has been destroyed.</summary>
-    public IReadOnlyList<CombatUnitBody> UnitBodies => unitBodies;
-
-    public CombatUnitBody BodyFor(CombatUnit unit) => unitBodies.First(body => body.Unit.Id == unit.Id);
-
-    public void Deploy(CombatUnit unit) =>
-        unitBodies.Add(deployTool.DeployUnit(unit, joining => UnitBodyTemplate.Instantiate(joining, Object)));
 
     public void Reposition()
     {
-        foreach (var body in unitBodies)
+        foreach (var body in UnitBodies)
         {
             body.Transform.Position = deployTool.PositionFor(body);
             body.Transform.EulerAngles = new(0, deployTool.UnitAngleY(body.Unit.TeamId), 0);

@@ -4,13 +4,10 @@ using Tavren.Characters.VisualEffects;
 namespace Tavren.Battles;
 
 /// <summary>Shows one battle from start to end, pacing the turn loop by answering each of its events.</summary>
-public sealed partial class BattlePresenter : Component, IBattleFacilitator
+public sealed partial class BattlePresenter : BattleStage
 {
     private const float ActionNameSeconds = 1;
     private const float PauseAfterActionSeconds = 0.3f;
-
-    public BattleCamera battleCamera = null!;
-    public BattleUI battleUI = null!;
 
     /// <summary>Set by the caller before <see cref="Launch"/>.</summary>
     public BattleMatch battleMatch = null!;
@@ -18,7 +15,6 @@ public sealed partial class BattlePresenter : Component, IBattleFacilitator
     /// <summary>Seconds of scaled time between actions, after which Red wins.</summary>
     public int timelimit = 600;
 
-    private readonly BattleController battleController = new();
     private readonly IScreenController screenController = new ScreenController();
     private readonly Subject<BattleEvent.Ended> battleEnded = new();
     private bool wasBattleStarted;
@@ -70,20 +66,6 @@ public sealed partial class BattlePresenter : Component, IBattleFacilitator
     public void SetFpsVisibility(bool isVisible) => battleUI.SetFpsVisibility(isVisible);
 
     public void SetControlsVisibility(bool isVisible) => battleUI.SetControlsVisibility(isVisible);
-
-    public Vector3 WorldCenter() => deployTool.Center();
-
-    public Vector3 WorldOn(TeamId team, Formation.Position position) => deployTool.PositionFor(team, position);
-
-    public Task<UnitStep.Approached> Approach(CombatUnit active, UnitStep.Destination destination) =>
-        battleController.Approach(BodyFor(active), this.ToPosition(active, destination), destination.SkipApproach);
-
-    public Task Play(Func<BattleFacilitator.PlayContext, Task> block) => block(new(BodyFor, battleUI, new SceneClock(this)));
-
-    public FocusContext FocusCamera(CombatUnit target) => battleController.Focus(BodyFor(target));
-
-    public T MotionHandler<T>(CombatUnit unit)
-        where T : ICharacterMotionHandler<T> => battleController.MotionHandler<T>(BodyFor(unit));
 
     protected override void OnStarted()
     {
@@ -203,7 +185,10 @@ public sealed partial class BattlePresenter : Component, IBattleFacilitator
     {
         var result = ended.Decided.For(TeamId.Blue);
         Log.Info($"Battle ended. {result.Localized()}");
-        unitBodies.ForEach(body => body.Freeze());
+        foreach (var body in UnitBodies)
+        {
+            body.Freeze();
+        }
         ended.Action = await battleUI.PlayEndPerformance(result);
         await battleUI.curtain.Close();
 

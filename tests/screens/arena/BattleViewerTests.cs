@@ -15,7 +15,7 @@ public sealed class BattleViewerTests
     {
         using var game = Playtest.Start();
         var viewer = Viewer(game);
-        var (blue, red) = (viewer.deployedUnitBodies[0].Unit, viewer.deployedUnitBodies[1].Unit);
+        var (blue, red) = (viewer.UnitBodies[0].Unit, viewer.UnitBodies[1].Unit);
         Assert.Same(blue, viewer.CurrentUnit);
         Assert.Equal([Skip, AutoSkipOff, "SP回復", "HP回復", .. blue.AllSkills.OfType<ICastableSkill>().Select(skill => skill.Title)], Titles(viewer));
 
@@ -59,7 +59,7 @@ public sealed class BattleViewerTests
     {
         using var game = Playtest.Start();
         var viewer = Viewer(game);
-        var (blue, red) = (viewer.deployedUnitBodies[0].Unit, viewer.deployedUnitBodies[1].Unit);
+        var (blue, red) = (viewer.UnitBodies[0].Unit, viewer.UnitBodies[1].Unit);
         game.Tap(AutoSkipOff);
         blue.LeaveTheBattlefield();
         game.Tap(Skip);
@@ -111,7 +111,7 @@ public sealed class BattleViewerTests
         var viewer = game.Open(BattleViewer.SCENE).RootComponent<BattleViewer>();
         game.StepUntil(() => game.CanTap(Skip), 10, "the first turn");
 
-        Assert.Equal(2, viewer.deployedUnitBodies.Count);
+        Assert.Equal(2, viewer.UnitBodies.Count);
         Assert.False(game.Has("backButton") || game.Has("exitButton"));
     }
 

@@ -84,7 +84,7 @@ public sealed class RoomMatchTests
         Assert.Single(Scenes.All, scene => scene.Name == BattleViewer.SCENE);
         var viewer = Scenes.Find(BattleViewer.SCENE)!.RootComponent<BattleViewer>();
         game.StepSeconds(1);
-        Assert.Equal([TeamId.Blue, TeamId.Red], viewer.deployedUnitBodies.Select(body => body.Unit.TeamId));
+        Assert.Equal([TeamId.Blue, TeamId.Red], viewer.UnitBodies.Select(body => body.Unit.TeamId));
         Assert.False(game.Has("exitButton"));
 
         game.Tap("backButton");

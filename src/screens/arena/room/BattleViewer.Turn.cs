@@ -45,7 +45,7 @@ public sealed partial class BattleViewer
                 }
 
                 actionSelectorActions.Children.ToList().ForEach(button => button.IsActive = false);
-                await action.Play(this, TurnAction.StandardDirection(BodyForCore, VFXDirector.Instance));
+                await action.Play(this, TurnAction.StandardDirection(BodyFor, VFXDirector.Instance));
             }
 
             unit.Cleanup();

@@ -8,7 +8,7 @@ namespace Tavren.Screens.Arena;
 /// A battle stepped through by hand: each unit in turn is offered its castable skills, a skip, and refills, with no turn order, no
 /// decision and no turn limit. The viewer plays the chosen skills itself, as the battle's facilitator.
 /// </summary>
-public sealed partial class BattleViewer : Component, IBattleFacilitator
+public sealed partial class BattleViewer : BattleStage
 {
     public const string SCENE = "BattleViewer";
 
@@ -20,9 +20,7 @@ public sealed partial class BattleViewer : Component, IBattleFacilitator
     private const float FieldPitch = 10;
     private const float DropSeconds = 0.42f;
 
-    public BattleCamera battleCamera = null!;
     public IBattleMatchSource? battleMatchSource;
-    public BattleDeployTool deployTool = null!;
     public SceneObject actionSelectorActions = null!;
     public Button exitButton = null!;
     public Button cameraResetButton = null!;
@@ -32,12 +30,9 @@ public sealed partial class BattleViewer : Component, IBattleFacilitator
     public Slider timeScaleSlider = null!;
     public Button timeScaleResetButton = null!;
     public Label timeScaleText = null!;
-    public BattleUI battleUI = null!;
     public Image dragSurface = null!;
     public PinchHandler pinchHandler = null!;
-    public List<CombatUnitBody> deployedUnitBodies = [];
 
-    private readonly BattleController battleController = new();
     private readonly ReactiveProperty<CombatUnit?> standaloneUnit = new();
     private readonly List<(Button Button, ICastableSkill Skill, CombatUnit Unit)> skillButtons = [];
 
@@ -54,27 +49,7 @@ public sealed partial class BattleViewer : Component, IBattleFacilitator
 
     public Observable<Unit> OnBackAsObservable() => backButton.Clicks;
 
-    public Vector3 WorldCenter() => deployTool.Center();
-
-    public Vector3 WorldOn(TeamId team, Formation.Position position) => deployTool.PositionFor(team, position);
-
-    public Task<UnitStep.Approached> Approach(CombatUnit active, UnitStep.Destination destination) =>
-        battleController.Approach(BodyForCore(active), this.ToPosition(active, destination), destination.SkipApproach);
-
-    public Task Play(Func<BattleFacilitator.PlayContext, Task> block) => block(new(BodyForCore, battleUI, new SceneClock(this)));
-
-    public FocusContext FocusCamera(CombatUnit target) => battleController.Focus(BodyForCore(target));
-
-    public T MotionHandler<T>(CombatUnit unit)
-        where T : ICharacterMotionHandler<T> => battleController.MotionHandler<T>(BodyForCore(unit));
-
-    public void Deploy(CombatUnit unit) =>
-        deployedUnitBodies.Add(deployTool.DeployUnit(unit, joining => UnitBodyTemplate.Instantiate(joining, Object)));
-
-    /// <summary>A unit without a body is an error.</summary>
-    public CombatUnitBody BodyForCore(CombatUnit unit) => deployedUnitBodies.First(body => body.Unit.Id == unit.Id);
-
-    public CombatUnitBody? FindBy(Guid unitId) => deployedUnitBodies.SingleOrDefault(body => body.Unit.Id == unitId);
+    public CombatUnitBody? FindBy(Guid unitId) => UnitBodies.SingleOrDefault(body => body.Unit.Id == unitId);
 
     /// <summary>With no enchantment that changes skill costs, this raises the unit's skill points by the refill.</summary>
     public static void ChargeSP(CombatUnit unit) => unit.PaySPCost(-SPRefill);
@@ -118,7 +93,11 @@ public sealed partial class BattleViewer : Component, IBattleFacilitator
             var match = (battleMatchSource ?? throw new InvalidOperationException("The viewer has no match to show.")).ToBattleMatch();
             battleUI.Initialize(match);
             var field = match.ToBattlefield();
-            deployedUnitBodies.AddRange(deployTool.Deploy(field, unit => UnitBodyTemplate.Instantiate(unit, Object)));
+            foreach (var unit in field.AllUnits())
+            {
+                Deploy(unit);
+            }
+
             await Wait.Frames(1, DestroyToken);
 
             battleUI.blueTeamStatusPanel.SetTeamBoard(field.Blue);
