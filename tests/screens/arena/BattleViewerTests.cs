@@ -32,7 +32,9 @@ public sealed class BattleViewerTests
         game.StepSeconds(0.1);
         Assert.DoesNotContain(Buttons(viewer), button => button.IsActive);
         UntilTurnOf(game, viewer, red);
-        Assert.True(red.Health < red.MaxHealth);
+
+        // The match has no seed, so the skill may miss; the refill is held to a wound of known size.
+        red.TakeDamage(red.Health / 2);
         game.Tap("HP回復");
         Assert.Equal(red.MaxHealth, red.Health);
 
