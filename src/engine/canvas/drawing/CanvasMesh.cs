@@ -42,6 +42,20 @@ internal sealed class CanvasMesh
         return false;
     }
 
+    /// <summary>Whether the clipping takes away any part of an upright rectangle.</summary>
+    public bool Cuts(Box bounds)
+    {
+        foreach (var line in ClipLines)
+        {
+            if (Distance(line, new Vector2(line.X > 0 ? bounds.Min.X : bounds.Max.X, line.Y > 0 ? bounds.Min.Y : bounds.Max.Y)) < -0.5f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void AddConvex(Texture texture, ReadOnlySpan<CanvasVertex> corners)
     {
         var spare = 0;

@@ -149,6 +149,25 @@ public sealed class CanvasPainter
         }
     }
 
+    /// <summary>Notes, while the screen is being recorded, a label's text and the box it was written in.</summary>
+    internal void Wrote(Label label, TextBlock block, Box written)
+    {
+        if (ScreenRecord.Current is not { } record || !isOnScreen)
+        {
+            return;
+        }
+
+        var (room, bounds) = (label.Rect.Placed.Transformed(matrix), written.Transformed(matrix));
+        // Text is cut off where its own rectangle is whole but what it wrote is not: a row half scrolled out of its list is not.
+        var clipped = (Mesh.Cuts(bounds) && !Mesh.Cuts(room)) || (OffScreen(bounds) && !OffScreen(room));
+        var fits = block.Size.X <= label.Rect.Placed.Size.X + 0.5f && block.Size.Y <= label.Rect.Placed.Size.Y + 0.5f;
+        var text = new DrawnText(label.Text, room, bounds, block.Style.Size * Resolution.Y, block.Style.Size / label.Style.Size, label.ShrinksToFit, fits, clipped);
+        record.Add(new DrawnGraphic(label, bounds, tint.A, text));
+    }
+
+    private static bool OffScreen(Box box) =>
+        box.Min.X < -0.5f || box.Min.Y < -0.5f || box.Max.X > Screen.Width + 0.5f || box.Max.Y > Screen.Height + 0.5f;
+
     internal void Unclip(int depth) => Mesh.ClipLines.RemoveRange(depth, ClipDepth - depth);
 
     /// <param name="press">The shrinking of pressed controls above, which is only drawn: it must not move what is being pressed.</param>
@@ -174,6 +193,10 @@ public sealed class CanvasPainter
             if (graphic.Enabled && tint.A >= Invisible)
             {
                 graphic.Draw(this);
+                if (isOnScreen && graphic is not Label)
+                {
+                    ScreenRecord.Current?.Add(new DrawnGraphic(graphic, rect.Placed.Transformed(matrix), tint.A));
+                }
             }
         }
 

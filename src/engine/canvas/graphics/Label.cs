@@ -54,6 +54,7 @@ public sealed class Label : Graphic
             return;
         }
 
+        painter.Wrote(this, block, new Box(corner, corner + block.Size));
         // Text is rasterised in its own proportions, and stretched afterwards if the axes are scaled unequally.
         var resolution = painter.Resolution;
         var finest = new Vector2(float.Max(resolution.X, resolution.Y));

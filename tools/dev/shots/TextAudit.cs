@@ -1,0 +1,69 @@
+using System.Numerics;
+using Tavren.Engine;
+
+namespace Tavren.Dev.Shots;
+
+/// <summary>
+/// Reads what a shot drew and lists the text that a player could not read whole: text that runs out of its rectangle even at its
+/// smallest, text cut off by a clip or the screen's edge, text squeezed below a readable size, and text written over other text.
+/// Only what lies in front of the last full-screen shade is judged, since what is behind a dialog is judged in its own shot.
+/// </summary>
+internal static class TextAudit
+{
+    /// <summary>Letters shorter than this, in pixels of a 720-line screen, are too small to read.</summary>
+    private const float SmallestReadable = 11;
+
+    private const float Shown = 0.35f;
+    private const float Overlapping = 0.15f;
+
+    public static List<string> Faults(List<DrawnGraphic> drawn, Vector2 screen)
+    {
+        var front = drawn.FindLastIndex(graphic => graphic.Text is null && graphic.Alpha >= 0.5f && Area(graphic.Bounds) >= 0.9f * screen.X * screen.Y);
+        var texts = drawn.Skip(front + 1)
+            .Where(graphic => graphic is { Text: { } text, Alpha: >= Shown } && !string.IsNullOrWhiteSpace(text.Text))
+            .Select(graphic => graphic.Text!)
+            .ToList();
+
+        var faults = new List<string>();
+        var smallest = SmallestReadable * screen.Y / 720;
+        foreach (var text in texts)
+        {
+            if (!text.Fits && text.Shrinks)
+            {
+                faults.Add($"runs out of its box at {text.Shrink:P0} of its size: {Quote(text, screen)}");
+            }
+
+            if (text.Clipped)
+            {
+                faults.Add($"cut off: {Quote(text, screen)}");
+            }
+
+            if (text.Pixels < smallest)
+            {
+                faults.Add($"{text.Pixels * 720 / screen.Y:0.0} px high: {Quote(text, screen)}");
+            }
+        }
+
+        for (var first = 0; first < texts.Count; first++)
+        {
+            for (var second = first + 1; second < texts.Count; second++)
+            {
+                var (a, b) = (texts[first], texts[second]);
+                var shared = Area(a.Written.Intersect(b.Written));
+                var isEcho = a.Text == b.Text && Vector2.Distance(a.Written.Center, b.Written.Center) < 4;
+                if (!isEcho && shared > Overlapping * float.Min(Area(a.Written), Area(b.Written)))
+                {
+                    faults.Add($"written over each other: {Quote(a, screen)} and {Quote(b, screen)}");
+                }
+            }
+        }
+
+        return faults;
+    }
+
+    private static float Area(Box box) => box.IsEmpty ? 0 : box.Size.X * box.Size.Y;
+
+    /// <summary>The text, shortened, and where its top left corner is, counted from the screen's top left.</summary>
+    private static string Quote(DrawnText text, Vector2 screen) =>
+        $"\"{(text.Text.Length > 40 ? text.Text[..40] + "…" : text.Text).ReplaceLineEndings(" ")}\" at ({text.Written.Min.X:0}, {screen.Y - text.Written.Max.Y:0})";
+}
