@@ -211,6 +211,19 @@ public sealed class SkillTests
     }
 
     [Fact]
+    public void A_box_goes_on_either_side_into_an_empty_cell_beside_a_living_unit_and_never_onto_the_fallen()
+    {
+        var skill = new Ch007Skill3 { BoxDefine = new() };
+        string[] Places() =>
+            [.. skill.CastableActions(user).Cast<Ch007Skill3.TurnAction>().Select(action => $"{action.Target.TeamId} {action.Target.Position}")];
+
+        Assert.Equal(["Blue FrontCenter", "Blue MiddleLeft", "Red FrontCenter", "Red MiddleLeft"], Places());
+
+        foe.TakeDamage(1000);
+        Assert.Equal(["Blue FrontCenter", "Blue MiddleLeft"], Places());
+    }
+
+    [Fact]
     public void A_box_on_its_owner_s_side_heals_when_its_turns_run_out_and_keeps_nobody_from_defeat()
     {
         user.TakeDamage(500);

@@ -1,8 +1,13 @@
+using Tavren.Battles;
+
 namespace Tavren.Equipments;
 
-/// <summary>Freezes and restores what a unit wears.</summary>
+/// <summary>Reads, freezes and restores what a unit wears.</summary>
 public static class EquipmentUserHelper
 {
+    /// <summary>Null for an empty slot, and for a source without slots.</summary>
+    public static Equipment? Equipped(this ICombatUnitConvertible unit, EquipmentSlot slot) => (unit as IEquipmentUser)?.Equipped(slot);
+
     public static EquipmentSnapshot? SnapshotOf(this IEquipmentUser user, EquipmentSlot slot) =>
         user.Equipped(slot) is { } piece ? EquipmentSnapshot.Take(piece) : null;
 
