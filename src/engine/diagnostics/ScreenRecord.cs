@@ -43,4 +43,8 @@ public sealed record DrawnGraphic(Graphic Graphic, Box Bounds, float Alpha, Draw
 /// be and still runs out of its rectangle; <paramref name="Clipped"/> is true when the clip or the screen's edge cuts off part of the text
 /// but none of its rectangle.
 /// </summary>
-public sealed record DrawnText(string Text, Box Room, Box Written, float Pixels, float Shrink, bool Shrinks, bool Fits, bool Clipped);
+public sealed record DrawnText(string Text, Box Room, Box Written, float Pixels, float Shrink, bool Shrinks, bool Fits, bool Clipped)
+{
+    /// <summary>Whether it is drawn unturned, so that its boxes are its own and not the upright boxes around a turned one.</summary>
+    public bool IsUpright { get; init; } = true;
+}

@@ -86,7 +86,7 @@ public sealed class TextBlock : IPaintable, IEquatable<TextBlock>
     internal static float AdvanceOf(Rune rune, TextStyle style) =>
         Rune.IsControl(rune) ? 0 : (Fonts.GlyphOf(rune, style.Weight).Advance + style.LetterSpacing) * style.Size;
 
-    private float RoomIn(Vector2 box)
+    internal float RoomIn(Vector2 box)
     {
         // The space above the first line and below the last is blank, and may overhang.
         var inkHeight = Size.Y - ((Style.LineHeight - 1) * Style.Size);

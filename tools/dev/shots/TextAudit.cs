@@ -51,7 +51,7 @@ internal static class TextAudit
                 var (a, b) = (texts[first], texts[second]);
                 var shared = Area(a.Written.Intersect(b.Written));
                 var isEcho = a.Text == b.Text && Vector2.Distance(a.Written.Center, b.Written.Center) < 4;
-                if (!isEcho && shared > Overlapping * float.Min(Area(a.Written), Area(b.Written)))
+                if (!isEcho && a.IsUpright && b.IsUpright && shared > Overlapping * float.Min(Area(a.Written), Area(b.Written)))
                 {
                     faults.Add($"written over each other: {Quote(a, screen)} and {Quote(b, screen)}");
                 }

@@ -160,8 +160,11 @@ public sealed class CanvasPainter
         var (room, bounds) = (label.Rect.Placed.Transformed(matrix), written.Transformed(matrix));
         // Text is cut off where its own rectangle is whole but what it wrote is not: a row half scrolled out of its list is not.
         var clipped = (Mesh.Cuts(bounds) && !Mesh.Cuts(room)) || (OffScreen(bounds) && !OffScreen(room));
-        var fits = block.Size.X <= label.Rect.Placed.Size.X + 0.5f && block.Size.Y <= label.Rect.Placed.Size.Y + 0.5f;
-        var text = new DrawnText(label.Text, room, bounds, block.Style.Size * Resolution.Y, block.Style.Size / label.Style.Size, label.ShrinksToFit, fits, clipped);
+        var fits = block.RoomIn(label.Rect.Placed.Size) >= 0.99f;
+        var text = new DrawnText(label.Text, room, bounds, block.Style.Size * Resolution.Y, block.Style.Size / label.Style.Size, label.ShrinksToFit, fits, clipped)
+        {
+            IsUpright = float.Abs(matrix.M12) + float.Abs(matrix.M21) < 1e-5f,
+        };
         record.Add(new DrawnGraphic(label, bounds, tint.A, text));
     }
 

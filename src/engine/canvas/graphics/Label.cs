@@ -54,7 +54,8 @@ public sealed class Label : Graphic
             return;
         }
 
-        painter.Wrote(this, block, new Box(corner, corner + block.Size));
+        var blank = new Vector2(0, (block.Style.LineHeight - 1) * block.Style.Size / 2);
+        painter.Wrote(this, block, new Box(corner + blank, corner + block.Size - blank));
         // Text is rasterised in its own proportions, and stretched afterwards if the axes are scaled unequally.
         var resolution = painter.Resolution;
         var finest = new Vector2(float.Max(resolution.X, resolution.Y));
