@@ -34,13 +34,33 @@ public sealed class CameraTests
         Assert.True(float.IsFinite(place.X) && float.IsFinite(place.Y) && float.IsFinite(place.Z), $"{place}");
     }
 
-    private static (Camera Camera, Subject<Observable<PointerEvent>> Gestures) Rig(HeadlessGame game, float[] depths)
+    [Fact]
+    public void ADragMovesThePictureByItsOwnLengthWhereverThePieceStands()
+    {
+        Assert.Equal(0, Shift(pieceX: 0, drag: 0), tolerance: 0.0001f);
+        Assert.Equal(0, Shift(pieceX: 10, drag: 0), tolerance: 0.0001f);
+        Assert.Equal(Shift(pieceX: 0, drag: 200), Shift(pieceX: 10, drag: 200), tolerance: 0.0001f);
+        Assert.NotEqual(0, Shift(pieceX: 10, drag: 200), tolerance: 0.01f);
+
+        static float Shift(float pieceX, float drag)
+        {
+            using var game = Playtest.Start();
+            var (camera, gestures) = Rig(game, depths: [-90, 0, 90], piece: new(pieceX, 0.1f, 0));
+            var before = camera.Transform.Position.X;
+            Drag(gestures, new(drag, 0));
+            game.Step();
+            return camera.Transform.Position.X - before;
+        }
+    }
+
+    private static (Camera Camera, Subject<Observable<PointerEvent>> Gestures) Rig(
+        HeadlessGame game, float[] depths, Vector3 piece = default)
     {
         var camera = new SceneObject("Camera").Add(new Camera());
         camera.Transform.EulerAngles = new(Pitch, 0, 0);
         var follower = camera.Object.Add(new DungeonCamera(camera, Observable.Never<float>()));
         var gestures = new Subject<Observable<PointerEvent>>();
-        follower.Configure(new SceneObject("Piece").Transform, gestures, depths.Select(z => new Vector3(z, 0, z)));
+        follower.Configure(new SceneObject("Piece").At(piece).Transform, gestures, depths.Select(z => new Vector3(z, 0, z)));
         game.Step();
         return (camera, gestures);
     }

@@ -26,13 +26,7 @@ public sealed partial class DungeonRun
 
         public State? Prev { get; }
 
-        public bool IsReady => this is Ready;
-
-        public bool IsInProcessing => this is Generating or Generated;
-
         public bool IsStandby => this is Standby;
-
-        public bool IsFinished => this is Finished;
 
         public static Ready Init() => new();
 

@@ -9,8 +9,6 @@ public sealed partial class DungeonCamera
 
         public bool IsTracking => this is Tracking;
 
-        public bool IsFree => this is Free;
-
         public bool IsSuspending => this is Suspending;
 
         public static Tracking Default(Func<Vector3> targetPosition) => new(targetPosition);
@@ -39,6 +37,8 @@ public sealed partial class DungeonCamera
         {
             private readonly Vector3 moved = anchors.Aggregate(Vector3.Subtract);
 
+            public IReadOnlyList<Vector3> Anchors => anchors;
+
             public override Func<Vector3> TargetPosition => original.TargetPosition;
 
             public override Vector3 Moved() => moved;
@@ -52,6 +52,8 @@ public sealed partial class DungeonCamera
 
         public sealed class Suspending(State prev) : State
         {
+            public State Prev => prev;
+
             public override Func<Vector3> TargetPosition => prev.TargetPosition;
 
             public override Vector3 Moved() => prev.Moved();

@@ -60,9 +60,20 @@ public sealed partial class DungeonCamera(Camera camera, Observable<float> wheel
     {
         if (targetArea is not null)
         {
-            Transform.Position = PlaceFor(shift: -state.Value.Moved() * DragNormalizer) + Transform.Up * nudge;
+            Transform.Position = PlaceFor(shift: Dragged(state.Value) * DragNormalizer) + Transform.Up * nudge;
         }
     }
+
+    /// <summary>
+    /// The canvas units that the player has dragged the picture, in all. A free state's offset starts from the point it followed, in
+    /// world units, which is no part of the drag.
+    /// </summary>
+    private static Vector3 Dragged(State of) => of switch
+    {
+        State.Free free => free.Anchors[0] - free.Moved(),
+        State.Suspending suspending => Dragged(suspending.Prev),
+        _ => Vector3.Zero,
+    };
 
     private Vector3 PlaceFor(Vector3 shift)
     {
