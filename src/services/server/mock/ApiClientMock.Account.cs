@@ -91,7 +91,7 @@ public sealed partial class ApiClientMock
     public Task PostPartySave(PostPartySaveParam param) => AtOnce(() => Commit(player =>
     {
         var presets = Config.WithEveryPresetSlot(player.presetParties.Required());
-        presets[param.partySlot] = JsonUtil.Clone(param.party.Required());
+        presets[param.partySlot] = param.party;
         player.presetParties = presets;
         return true;
     }));
