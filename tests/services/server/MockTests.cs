@@ -86,7 +86,8 @@ public sealed class MockTests : ServicesTest
         Assert.Equal(preset.units, later.dungeonParty!.units);
         Assert.Equal([.. worn[..5], 0], later.characters!.Single(owned => owned.id == member.id).equipmentIds);
         await Assert.ThrowsAsync<InvalidOperationException>(() => Client.PostPartyLoad(new() { partyType = 0, partySlot = 4 }));
-        await Assert.ThrowsAnyAsync<ArgumentException>(() => Client.PostPartySave(new() { partySlot = 10, party = preset }));
+        await Assert.ThrowsAsync<ArgumentOutOfRangeException>(() => Client.PostPartyLoad(new() { partyType = 0, partySlot = 10 }));
+        await Assert.ThrowsAsync<ArgumentOutOfRangeException>(() => Client.PostPartySave(new() { partySlot = 10, party = preset }));
     }
 
     [Fact]

@@ -99,7 +99,7 @@ public sealed partial class ApiClientMock
     /// <summary>Dresses the preset's members as it says, leaving empty a slot whose thing has gone since, and forms the party.</summary>
     public Task PostPartyLoad(PostPartyLoadParam param) => AtOnce(() => Commit(player =>
     {
-        var preset = player.presetParties.Required().ElementAtOrDefault(param.partySlot)
+        var preset = Config.WithEveryPresetSlot(player.presetParties.Required())[param.partySlot]
             ?? throw new InvalidOperationException($"Preset slot {param.partySlot} is empty.");
         var equipments = player.equipments.Required().Select(equipment => equipment.id).ToHashSet();
         var sigils = player.sigils.Required().Select(sigil => sigil.id).ToHashSet();
