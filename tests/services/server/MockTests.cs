@@ -59,6 +59,38 @@ public sealed class MockTests : ServicesTest
     }
 
     [Fact]
+    public async Task A_preset_is_kept_with_the_account_and_loading_it_dresses_and_forms_the_party_at_once()
+    {
+        var member = (await Client.GetVexaPlayerAccount()).characters![0];
+        int[] worn = [.. member.equipmentIds!];
+        const int Gone = 999_999_999;
+        PresetPartyApiData preset = new()
+        {
+            units = [0, 0, 0, 0, member.id, 0, 0, 0, 0],
+            characters = [JsonUtil.Clone(member)],
+        };
+        preset.characters[0].equipmentIds![5] = Gone;
+
+        var asked = Memory.Now;
+        await Client.PostPartySave(new() { partySlot = 3, party = preset });
+        await Client.PostCharacterEquipment(new() { characterId = member.id, equipmentSlot = 0, equipmentId = 0 });
+        var loaded = Memory.Now;
+        await Client.PostPartyLoad(new() { partyType = 1, partySlot = 3 });
+        Assert.Equal(loaded, Memory.Now);
+        Assert.Equal(asked.AddSeconds(1), loaded);
+
+        var later = await Refetch();
+
+        Assert.Equal(10, later.presetParties!.Count);
+        Assert.Equal(preset.units, later.presetParties[3]!.units);
+        Assert.Equal(preset.units, later.dungeonParty!.units);
+        Assert.Equal([.. worn[..5], 0], later.characters!.Single(owned => owned.id == member.id).equipmentIds);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => Client.PostPartyLoad(new() { partyType = 0, partySlot = 4 }));
+        await Assert.ThrowsAsync<ArgumentOutOfRangeException>(() => Client.PostPartyLoad(new() { partyType = 0, partySlot = 10 }));
+        await Assert.ThrowsAsync<ArgumentOutOfRangeException>(() => Client.PostPartySave(new() { partySlot = 10, party = preset }));
+    }
+
+    [Fact]
     public async Task A_fetch_by_code_with_nothing_stored_starts_an_account()
     {
         var account = await Client.PostPlayerAccount("lost");

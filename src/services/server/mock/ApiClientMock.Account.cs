@@ -87,9 +87,43 @@ public sealed partial class ApiClientMock
     public Task PostPartyDungeon(PostPartyDungeonParam param) =>
         Change(player => player.dungeonParty = new() { units = param.units.Required() });
 
-    public Task PostPartySave(PostPartySaveParam param) => Task.CompletedTask;
+    /// <summary>Kept with the account, so that the next login finds it. Like the server client's, it takes no time.</summary>
+    public Task PostPartySave(PostPartySaveParam param) => AtOnce(() => Commit(player =>
+    {
+        var presets = Config.WithEveryPresetSlot(player.presetParties.Required());
+        presets[param.partySlot] = param.party;
+        player.presetParties = presets;
+        return true;
+    }));
 
-    public Task PostPartyLoad(PostPartyLoadParam param) => Task.CompletedTask;
+    /// <summary>Dresses the preset's members as it says, leaving empty a slot whose thing has gone since, and forms the party.</summary>
+    public Task PostPartyLoad(PostPartyLoadParam param) => AtOnce(() => Commit(player =>
+    {
+        var preset = Config.WithEveryPresetSlot(player.presetParties.Required())[param.partySlot]
+            ?? throw new InvalidOperationException($"Preset slot {param.partySlot} is empty.");
+        var equipments = player.equipments.Required().Select(equipment => equipment.id).ToHashSet();
+        var sigils = player.sigils.Required().Select(sigil => sigil.id).ToHashSet();
+        foreach (var saved in preset.characters ?? [])
+        {
+            if (player.characters.Required().Find(owned => owned.id == saved.id) is { } character)
+            {
+                character.equipmentIds = [.. saved.equipmentIds.Required().Select(id => equipments.Contains(id) ? id : 0)];
+                character.sigilIds = [.. saved.sigilIds.Required().Select(id => sigils.Contains(id) ? id : 0)];
+            }
+        }
+
+        PartyApiData party = new() { units = [.. preset.units.Required()] };
+        if (param.partyType == 0)
+        {
+            player.arenaParty = party;
+        }
+        else
+        {
+            player.dungeonParty = party;
+        }
+
+        return true;
+    }));
 
     private static ItemApiData Stack(PlayerApiData player, int id) => player.items.Required().Single(item => item.id == id);
 

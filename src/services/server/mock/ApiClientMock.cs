@@ -36,6 +36,19 @@ public sealed partial class ApiClientMock(GameController controller) : IApiClien
 
     private Task Acknowledge() => Reply(() => true);
 
+    private static Task AtOnce(Action work)
+    {
+        try
+        {
+            work();
+            return Task.CompletedTask;
+        }
+        catch (Exception failure)
+        {
+            return Task.FromException(failure);
+        }
+    }
+
     private Task Change(Action<PlayerApiData> change) => Change(player =>
     {
         change(player);
