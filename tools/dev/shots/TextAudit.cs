@@ -6,7 +6,8 @@ namespace Tavren.Dev.Shots;
 /// <summary>
 /// Reads what a shot drew and lists the text that a player could not read whole: text that runs out of its rectangle even at its
 /// smallest, text cut off by a clip or the screen's edge, text squeezed below a readable size, and text written over other text.
-/// Only what lies in front of the last full-screen shade is judged, since what is behind a dialog is judged in its own shot.
+/// Only what lies in front of the last full-screen shade, and under no solid graphic drawn after it, is judged: what is behind a
+/// dialog is judged in its own shot.
 /// </summary>
 internal static class TextAudit
 {
@@ -15,13 +16,15 @@ internal static class TextAudit
 
     private const float Shown = 0.35f;
     private const float Overlapping = 0.15f;
+    private const float Solid = 0.9f;
 
     public static List<string> Faults(List<DrawnGraphic> drawn, Vector2 screen)
     {
         var front = drawn.FindLastIndex(graphic => graphic.Text is null && graphic.Alpha >= 0.5f && Area(graphic.Bounds) >= 0.9f * screen.X * screen.Y);
-        var texts = drawn.Skip(front + 1)
-            .Where(graphic => graphic is { Text: { } text, Alpha: >= Shown } && !string.IsNullOrWhiteSpace(text.Text))
-            .Select(graphic => graphic.Text!)
+        var texts = drawn.Index().Skip(front + 1)
+            .Where(entry => entry.Item is { Text: { } text, Alpha: >= Shown } && !string.IsNullOrWhiteSpace(text.Text))
+            .Where(entry => !IsCovered(drawn, entry.Index))
+            .Select(entry => entry.Item.Text!)
             .ToList();
 
         var faults = new List<string>();
@@ -60,6 +63,24 @@ internal static class TextAudit
 
         return faults;
     }
+
+    /// <summary>Whether a solid graphic drawn later, such as a dialog's panel or a list that drops down, lies over the whole text.</summary>
+    private static bool IsCovered(List<DrawnGraphic> drawn, int index)
+    {
+        var written = drawn[index].Text!.Written;
+        for (var later = index + 1; later < drawn.Count; later++)
+        {
+            if (drawn[later] is { Text: null, Alpha: >= Solid } cover && Contains(cover.Bounds, written))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Contains(Box outer, Box inner) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     private static float Area(Box box) => box.IsEmpty ? 0 : box.Size.X * box.Size.Y;
 
