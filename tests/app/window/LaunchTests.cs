@@ -1,3 +1,5 @@
+using Tavren.Playtesting;
+
 namespace Tavren.App.Tests;
 
 public sealed class LaunchTests : IDisposable

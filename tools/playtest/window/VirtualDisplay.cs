@@ -2,10 +2,10 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Tavren.App.Tests;
+namespace Tavren.Playtesting;
 
 /// <summary>An X server in memory, exactly as large as the game's window, with a real pointer and a screen that can be read.</summary>
-internal sealed class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay : IDisposable
 {
     public const int Width = 1280;
     public const int Height = 720;
@@ -25,17 +25,25 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Another process runs on real time, so this is the one place where a test polls.</summary>
+    /// <summary>Whether the programs a display in memory needs are on this machine.</summary>
+    public static bool CanRun => OperatingSystem.IsLinux() && IsInstalled("Xvfb") && IsInstalled("xdotool");
+
+    /// <summary>Another process runs on real time, so this is the one place where its watchers poll.</summary>
     public static void Await(Func<bool> condition, string what)
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
         {
-            Assert.True(clock.Elapsed < Patience, $"Still waiting for {what}.");
+            if (clock.Elapsed > Patience)
+            {
+                throw new TimeoutException($"Still waiting for {what}.");
+            }
         }
     }
 
     /// <summary>Clicks at a point counted from the upper left corner.</summary>
     public void Click(int x, int y) => Xdotool("mousemove", $"{x}", $"{y}", "click", "1");
+
+    public bool HasWindow(string title) => Run(["search", "--name", $"^{title}$"]).Code == 0;
 
     /// <summary>The screen as 0xrrggbb, top row first.</summary>
     public int[] Pixels()
@@ -54,8 +62,12 @@ internal sealed class VirtualDisplay : IDisposable
         var message = new long[24];
         (message[0], message[4], message[6]) = (ClientMessage, window, 32);
         (message[5], message[7]) = (XInternAtom(display, "WM_PROTOCOLS", 0), XInternAtom(display, "WM_DELETE_WINDOW", 0));
-        Assert.NotEqual(0, XSendEvent(display, window, 0, 0, message));
+        var sent = XSendEvent(display, window, 0, 0, message);
         _ = XCloseDisplay(display);
+        if (sent == 0)
+        {
+            throw new InvalidOperationException($"The close request did not reach the window \"{title}\".");
+        }
     }
 
     public void Dispose()
@@ -66,14 +78,22 @@ internal sealed class VirtualDisplay : IDisposable
         folder.Delete(recursive: true);
     }
 
+    private static bool IsInstalled(string program) =>
+        (SystemEnvironment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(place => File.Exists(Path.Combine(place, program)));
+
     private string Xdotool(params string[] arguments)
+    {
+        var (code, output) = Run(arguments);
+        return code == 0 ? output : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed with {code}.");
+    }
+
+    private (int Code, string Output) Run(string[] arguments)
     {
         var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
         using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
-        Assert.Equal(0, tool.ExitCode);
-        return output.Trim();
+        return (tool.ExitCode, output.Trim());
     }
 
     [DllImport("libX11.so.6")]
