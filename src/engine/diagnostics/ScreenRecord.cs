@@ -33,7 +33,7 @@ public sealed class ScreenRecord
     }
 }
 
-/// <summary>A graphic as drawn: its bounds in screen pixels, its opacity, and for a label what it wrote.</summary>
+/// <summary>A graphic as drawn: what the clip leaves of its bounds in screen pixels, its opacity, and for a label what it wrote.</summary>
 public sealed record DrawnGraphic(Graphic Graphic, Box Bounds, float Alpha, DrawnText? Text = null);
 
 /// <summary>

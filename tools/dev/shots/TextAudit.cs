@@ -21,11 +21,11 @@ internal static class TextAudit
     public static List<string> Faults(List<DrawnGraphic> drawn, Vector2 screen)
     {
         var front = drawn.FindLastIndex(graphic => graphic.Text is null && graphic.Alpha >= 0.5f && Area(graphic.Bounds) >= 0.9f * screen.X * screen.Y);
-        var texts = drawn.Index().Skip(front + 1)
+        var shown = drawn.Index().Skip(front + 1)
             .Where(entry => entry.Item is { Text: { } text, Alpha: >= Shown } && !string.IsNullOrWhiteSpace(text.Text))
-            .Where(entry => !IsCovered(drawn, entry.Index))
-            .Select(entry => entry.Item.Text!)
+            .Where(entry => !IsCovered(drawn, entry.Index, entry.Item.Bounds, drawn.Count))
             .ToList();
+        var texts = shown.Select(entry => entry.Item.Text!).ToList();
 
         var faults = new List<string>();
         var smallest = SmallestReadable * screen.Y / 720;
@@ -47,14 +47,17 @@ internal static class TextAudit
             }
         }
 
-        for (var first = 0; first < texts.Count; first++)
+        for (var first = 0; first < shown.Count; first++)
         {
-            for (var second = first + 1; second < texts.Count; second++)
+            for (var second = first + 1; second < shown.Count; second++)
             {
-                var (a, b) = (texts[first], texts[second]);
-                var shared = Area(a.Written.Intersect(b.Written));
+                var ((below, lower), (above, upper)) = (shown[first], shown[second]);
+                var (a, b) = (lower.Text!, upper.Text!);
+                var overlap = lower.Bounds.Intersect(upper.Bounds);
                 var isEcho = a.Text == b.Text && Vector2.Distance(a.Written.Center, b.Written.Center) < 4;
-                if (!isEcho && a.IsUpright && b.IsUpright && shared > Overlapping * float.Min(Area(a.Written), Area(b.Written)))
+                var isLayered = IsCovered(drawn, below, overlap, above);
+                var isLarge = Area(overlap) > Overlapping * float.Min(Area(lower.Bounds), Area(upper.Bounds));
+                if (!isEcho && !isLayered && a.IsUpright && b.IsUpright && isLarge)
                 {
                     faults.Add($"written over each other: {Quote(a, screen)} and {Quote(b, screen)}");
                 }
@@ -64,13 +67,15 @@ internal static class TextAudit
         return faults;
     }
 
-    /// <summary>Whether a solid graphic drawn later, such as a dialog's panel or a list that drops down, lies over the whole text.</summary>
-    private static bool IsCovered(List<DrawnGraphic> drawn, int index)
+    /// <summary>
+    /// Whether a solid graphic drawn after one graphic and before another, such as a dialog's panel or a list that drops down, lies
+    /// over the whole of a box: what is under it is hidden, and text above it is not written over what is below.
+    /// </summary>
+    private static bool IsCovered(List<DrawnGraphic> drawn, int after, Box box, int before)
     {
-        var written = drawn[index].Text!.Written;
-        for (var later = index + 1; later < drawn.Count; later++)
+        for (var later = after + 1; later < before; later++)
         {
-            if (drawn[later] is { Text: null, Alpha: >= Solid } cover && Contains(cover.Bounds, written))
+            if (drawn[later] is { Text: null, Alpha: >= Solid } cover && Contains(cover.Bounds, box))
             {
                 return true;
             }

@@ -56,6 +56,26 @@ internal sealed class CanvasMesh
         return false;
     }
 
+    /// <summary>What the upright clip lines leave of an upright rectangle; slanted lines are not taken into account.</summary>
+    public Box Visible(Box bounds)
+    {
+        var (low, high) = (bounds.Min, bounds.Max);
+        foreach (var line in ClipLines)
+        {
+            // Kept is where X * x + Y * y + Z >= 0, so an upright line bounds one axis at -Z / X or -Z / Y.
+            if (line.Y == 0 && line.X != 0)
+            {
+                (low.X, high.X) = line.X > 0 ? (float.Max(low.X, -line.Z / line.X), high.X) : (low.X, float.Min(high.X, -line.Z / line.X));
+            }
+            else if (line.X == 0 && line.Y != 0)
+            {
+                (low.Y, high.Y) = line.Y > 0 ? (float.Max(low.Y, -line.Z / line.Y), high.Y) : (low.Y, float.Min(high.Y, -line.Z / line.Y));
+            }
+        }
+
+        return new Box(low, Vector2.Max(low, high));
+    }
+
     public void AddConvex(Texture texture, ReadOnlySpan<CanvasVertex> corners)
     {
         var spare = 0;

@@ -165,7 +165,7 @@ public sealed class CanvasPainter
         {
             IsUpright = float.Abs(matrix.M12) + float.Abs(matrix.M21) < 1e-5f,
         };
-        record.Add(new DrawnGraphic(label, bounds, tint.A, text));
+        record.Add(new DrawnGraphic(label, Mesh.Visible(bounds), tint.A, text));
     }
 
     private static bool OffScreen(Box box) =>
@@ -198,7 +198,7 @@ public sealed class CanvasPainter
                 graphic.Draw(this);
                 if (isOnScreen && graphic is not Label)
                 {
-                    ScreenRecord.Current?.Add(new DrawnGraphic(graphic, rect.Placed.Transformed(matrix), tint.A));
+                    ScreenRecord.Current?.Add(new DrawnGraphic(graphic, Mesh.Visible(rect.Placed.Transformed(matrix)), tint.A));
                 }
             }
         }
