@@ -52,6 +52,3 @@ public sealed class MissionData
         IsReceived = true;
     }
 }
-
-/// <summary>A player's missions of one type.</summary>
-public sealed record MissionTypeData(MissionType MissionType, IReadOnlyList<MissionData> Missions);

@@ -79,7 +79,11 @@ public sealed class ItemViewModel
             deltaGold = deltaGold,
             itemQuantities = ids.ConvertAll(id => new QuantityInfoApiData { id = id, quantity = 0 }),
         }),
-        stack => stack.Quantity = 0);
+        stack =>
+        {
+            stack.Quantity = 0;
+            Player.SetItemData(stack);
+        });
 
     public Task SaleEquipment(List<IItemData> list) => Sell<Equipment>(
         list,
