@@ -1,5 +1,6 @@
 using Tavren.Dungeons;
 using Tavren.Missions.Events;
+using Tavren.Screens.Shop;
 using Tavren.Screens.TitleHome;
 
 namespace Tavren.Screens.Dungeon;
@@ -39,12 +40,6 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         OnMessage(EventMessage.DungeonSetupSpotReady, () => Depart(mapOptions.Code.ToSceneType()));
         view.AnimateIn();
     }
-
-    private static string? FullInventory(PlayerData player) =>
-        player.Items.Count >= Tariff.INVENTORY_LIMIT ? "アイテム"
-        : player.Equipments.Count >= Tariff.INVENTORY_LIMIT ? "装備"
-        : player.Sigils.Count >= Tariff.INVENTORY_LIMIT ? "シジル"
-        : null;
 
     private static Task<PostDungeonStartResult> RequestDungeonStart(State.Preparing preparing)
     {
@@ -126,7 +121,7 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         {
             ToastUtil.Toast($"Lv.{AllowedLevel}まで挑戦可能です");
         }
-        else if (FullInventory(Controller.PlayerManager.PlayerData) is { } kind)
+        else if (Controller.PlayerManager.PlayerData.AnyFullKind() is { } kind)
         {
             Stack.AddFront(new UIDialogPresenter("エラー", $"{kind}の所持数がいっぱいのため開始できません。"));
         }

@@ -17,4 +17,8 @@ internal static class StorageLimit
         };
         return count >= Tariff.INVENTORY_LIMIT ? name : null;
     }
+
+    /// <summary>The name of the first kind, of items, equipment and sigils, that has no room for more, or else null.</summary>
+    public static string? AnyFullKind(this PlayerData player) =>
+        new[] { ItemType.Item, ItemType.Wepon, ItemType.Sigil }.Select(player.FullKind).FirstOrDefault(kind => kind is not null);
 }
