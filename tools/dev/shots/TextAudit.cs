@@ -6,7 +6,9 @@ namespace Tavren.Dev.Shots;
 /// <summary>
 /// Reads what a shot drew and lists the text that a player could not read whole: text that runs out of its rectangle even at its
 /// smallest, text cut off by a clip or the screen's edge, text squeezed below a readable size, and text written over other text.
-/// Only what lies in front of the last full-screen shade is judged, since what is behind a dialog is judged in its own shot.
+/// Only what lies in front of the last full-screen shade is judged, since what is behind a dialog is judged in its own shot; and two
+/// texts do not count as written over each other when an opaque graphic drawn between them hides where they meet, as a floating panel
+/// hides the screen beneath it.
 /// </summary>
 internal static class TextAudit
 {
@@ -15,14 +17,15 @@ internal static class TextAudit
 
     private const float Shown = 0.35f;
     private const float Overlapping = 0.15f;
+    private const float Opaque = 0.99f;
 
     public static List<string> Faults(List<DrawnGraphic> drawn, Vector2 screen)
     {
         var front = drawn.FindLastIndex(graphic => graphic.Text is null && graphic.Alpha >= 0.5f && Area(graphic.Bounds) >= 0.9f * screen.X * screen.Y);
-        var texts = drawn.Skip(front + 1)
-            .Where(graphic => graphic is { Text: { } text, Alpha: >= Shown } && !string.IsNullOrWhiteSpace(text.Text))
-            .Select(graphic => graphic.Text!)
+        var shown = drawn.Index().Skip(front + 1)
+            .Where(each => each.Item is { Text: { } text, Alpha: >= Shown } && !string.IsNullOrWhiteSpace(text.Text))
             .ToList();
+        var texts = shown.ConvertAll(each => each.Item.Text!);
 
         var faults = new List<string>();
         var smallest = SmallestReadable * screen.Y / 720;
@@ -49,9 +52,10 @@ internal static class TextAudit
             for (var second = first + 1; second < texts.Count; second++)
             {
                 var (a, b) = (texts[first], texts[second]);
-                var shared = Area(a.Written.Intersect(b.Written));
+                var meeting = a.Written.Intersect(b.Written);
                 var isEcho = a.Text == b.Text && Vector2.Distance(a.Written.Center, b.Written.Center) < 4;
-                if (!isEcho && shared > Overlapping * float.Min(Area(a.Written), Area(b.Written)))
+                if (!isEcho && Area(meeting) > Overlapping * float.Min(Area(a.Written), Area(b.Written))
+                    && !IsHidden(drawn, meeting, after: shown[first].Index, before: shown[second].Index))
                 {
                     faults.Add($"written over each other: {Quote(a, screen)} and {Quote(b, screen)}");
                 }
@@ -60,6 +64,10 @@ internal static class TextAudit
 
         return faults;
     }
+
+    private static bool IsHidden(List<DrawnGraphic> drawn, Box place, int after, int before) =>
+        drawn.Skip(after + 1).Take(before - after - 1)
+            .Any(graphic => graphic.Text is null && graphic.Alpha >= Opaque && graphic.Bounds.Intersect(place) == place);
 
     private static float Area(Box box) => box.IsEmpty ? 0 : box.Size.X * box.Size.Y;
 
