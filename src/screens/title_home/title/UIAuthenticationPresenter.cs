@@ -23,8 +23,8 @@ public sealed class UIAuthenticationPresenter() : UIPresenter<UIAuthenticationVi
     }
 
     /// <summary>
-    /// A critical refusal's dialog leads back to the title, and so to another try. One that the server client only reports would leave
-    /// a sky with nothing to tap, so the sky offers the next try itself.
+    /// A critical refusal's dialog leads back to the title, and so to another try. Any other failure, reported by the server client or not,
+    /// would leave a sky with nothing to tap, so the sky offers the next try itself.
     /// </summary>
     private async Task Authenticate()
     {
@@ -33,7 +33,7 @@ public sealed class UIAuthenticationPresenter() : UIPresenter<UIAuthenticationVi
         {
             await viewModel.AuthenticationDevice();
         }
-        catch (ApiException) when (!root.IsDestroyed)
+        catch (Exception failure) when (failure is not OperationCanceledException && !root.IsDestroyed)
         {
             view.retryText.IsActive = Stack.GetFrontUINameInGroup(UIGroup.System) != nameof(UIErrorDialogPresenter);
             throw;
