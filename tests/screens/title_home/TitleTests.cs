@@ -57,6 +57,7 @@ public sealed class TitleTests
         game.Open(Title.SCENE);
         game.Use("タイトルへ", "UIErrorDialog/layer");
         Assert.Equal(message, game.TextOf("messageText"));
+        Assert.False(game.Shows("もう一度つなぎます"));
         Assert.Equal(2, game.Server.CountOf(ApiPath.AUTHENTICATION));
 
         (game.Server.IsDown, game.Server.IsInMaintenance) = (false, false);
@@ -64,6 +65,20 @@ public sealed class TitleTests
         game.Await<UITitlePresenter>();
         game.Use("layer", "同意する");
         game.Await<UIHomePresenter>();
+    }
+
+    [Fact]
+    public void AnAuthenticationThatIsOnlyReportedOffersAnotherTryAtATap()
+    {
+        using var game = Playtest.Start();
+        game.Server.FailNext(ApiPath.AUTHENTICATION);
+        game.Open(Title.SCENE);
+        game.Use("OK");
+        Assert.True(game.IsOpen<UIAuthenticationPresenter>() && game.Shows("もう一度つなぎます"));
+
+        game.Use("layer");
+        game.Await<UITitleNoticePresenter>();
+        Assert.Equal(2, game.Server.CountOf(ApiPath.AUTHENTICATION));
     }
 
     [Fact]

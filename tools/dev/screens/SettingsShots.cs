@@ -21,7 +21,12 @@ internal sealed class SettingsShots : IShotList
         Settings("SettingsHelp", "otherTab", "helpButton", "編成", "ならび方のボーナス"),
         Settings("SettingsCredits", "otherTab", "creditButton"),
         Settings("SettingsLicenses", "otherTab", "licenseButton"),
-        new("SettingsDebug", game => game.GoHome().Show(new UIConfig_DebugPresenter())),
+        // The settings screen offers this dialog only in a development run, which the shots are not.
+        new("SettingsDebug", game =>
+        {
+            game.GoHome().Use("configButton", "otherTab");
+            game.Show(new UIConfig_DebugPresenter());
+        }),
         new("Notices", game => game.GoHome().Use("infomationButton")),
         new("NoticesDetail", game => game.GoHome().Use("infomationButton", "cellView2026.12.26")),
         new("TitleMenu", game => game.GoToTitle().Use("menuButton")),

@@ -16,6 +16,12 @@ internal sealed class TitleHomeShots : IShotList
             Boot<UIAuthenticationPresenter>(game);
             game.StepSeconds(0.5);
         }),
+        new("AuthenticationRetry", game =>
+        {
+            game.Server.FailNext(ApiPath.AUTHENTICATION);
+            Boot<UIAuthenticationPresenter>(game);
+            game.Use("OK");
+        }),
         new("VersionError", game =>
         {
             game.Server.AnswerNext(ApiPath.AUTHENTICATION, new PostAuthenticationResult { applicationVersion = "99.0.0" });

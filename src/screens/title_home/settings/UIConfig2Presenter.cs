@@ -91,7 +91,7 @@ public sealed class UIConfig2Presenter() : UIPresenter<UIConfig2View>("UIBase/UI
         Opens(tab.creditButton, () => new UICreditPresenter());
         Opens(tab.licenseButton, () => new UILicensePresenter());
         Opens(tab.debugButton, () => new UIConfig_DebugPresenter());
-        OnTap(tab.exitButton, () => Scenes.Load("Title"));
+        OnTap(tab.exitButton, () => Scenes.Load(Title.SCENE));
     }
 
     private void Opens(Button button, Func<UIBase> screen) => OnTap(button, () => Stack.AddFront(screen()));

@@ -1,18 +1,13 @@
 namespace Tavren.Screens.TitleHome;
 
 /// <summary>The first screen: the night sky, for as long as the server takes to answer.</summary>
-public sealed class UIAuthenticationPresenter() : UIPresenter<Image>(TEMPLATE, UIGroup.MainScene)
+public sealed class UIAuthenticationPresenter() : UIPresenter<UIAuthenticationView>("UIBase/UIAuthentication", UIGroup.MainScene)
 {
-    private const string TEMPLATE = "UIBase/UIAuthentication";
-
     private static readonly TimeSpan SHORTEST_STAY = TimeSpan.FromMilliseconds(100);
 
     private readonly AuthenticationViewModel viewModel = new();
 
     public override void OnRevisible() => Controller.SetVisibleBottomNavigation(false);
-
-    [Template(TEMPLATE)]
-    internal static SceneObject Build() => Kit.Stack(new Image { Color = Theme.Colors.Ink }, Kit.Backdrop()).Stretched();
 
     protected override void Bind()
     {
@@ -23,6 +18,25 @@ public sealed class UIAuthenticationPresenter() : UIPresenter<Image>(TEMPLATE, U
             Stack.AddFront(new UITitleNoticePresenter());
             Stack.Remove(this);
         });
-        viewModel.AuthenticationDevice().Detach();
+        Watch(view.layer.Taps.Throttled().Where(_ => view.retryText.IsActive), _ => Authenticate().Detach());
+        Authenticate().Detach();
+    }
+
+    /// <summary>
+    /// A critical refusal's dialog leads back to the title, and so to another try. Any other failure, reported by the server client or not,
+    /// would leave a sky with nothing to tap, so the sky offers the next try itself.
+    /// </summary>
+    private async Task Authenticate()
+    {
+        view.retryText.IsActive = false;
+        try
+        {
+            await viewModel.AuthenticationDevice();
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException && !root.IsDestroyed)
+        {
+            view.retryText.IsActive = Stack.GetFrontUINameInGroup(UIGroup.System) != nameof(UIErrorDialogPresenter);
+            throw;
+        }
     }
 }
