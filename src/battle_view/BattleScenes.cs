@@ -23,10 +23,13 @@ public static class BattleScenes
     [Scene("DungeonBattle2")]
     public static void Cavern() => Build(CavernStage, "motes");
 
+    /// <summary>The glow, grade and vignette through which every battle ground is seen.</summary>
+    public static ScreenEffects StageEffects() => new() { Bloom = new(), ColorGrading = new(), Vignette = new() { Intensity = 0.16f } };
+
     private static void Build(string stageKey, string weather)
     {
         var stage = Figure.Create(stageKey);
-        var effects = new ScreenEffects { Bloom = new(), ColorGrading = new(), Vignette = new() { Intensity = 0.16f } };
+        var effects = StageEffects();
         var rig = BattleCamera.Build(stage.Model.View!, out var camera);
         camera.MainCamera.Effects = effects;
         var deployTool = BattleDeployTool.CenteredOnStage(camera);

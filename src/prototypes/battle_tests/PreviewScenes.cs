@@ -52,7 +52,7 @@ public static class PreviewScenes
     [Scene(DefeatScene)]
     public static void Defeat()
     {
-        var effects = StageEffects();
+        var effects = BattleScenes.StageEffects();
         var defeat = new BattleEndingDefeat(effects);
         Ending(DefeatScene, BattleScenes.CavernStage, defeat.Build(), new BattleEndingDefeatPlayer { defeat = defeat }, defeat.PlaySync, effects);
     }
@@ -95,7 +95,7 @@ public static class PreviewScenes
     {
         var figure = Figure.Create(stage);
         var rig = BattleCamera.Build(figure.Model.View!, out var camera);
-        camera.MainCamera.Effects = effects ?? StageEffects();
+        camera.MainCamera.Effects = effects ?? BattleScenes.StageEffects();
         var deployTool = BattleDeployTool.CenteredOnStage(camera);
         var party = new PreviewParty { deployTool = deployTool, setup = new BattleSetup { blueComp = TrialTeams.Company(), redComp = TrialTeams.Rivals() } };
         _ = new SceneObject(
@@ -113,10 +113,8 @@ public static class PreviewScenes
         playButton.Clicks.Subscribe(_ => play()).AddTo(player);
     }
 
-    private static ScreenEffects StageEffects() => new() { Bloom = new(), ColorGrading = new(), Vignette = new() { Intensity = 0.16f } };
-
     private static SceneObject Closeup(Vector3 position, float pitch, string stage) => new SceneObject(
             "Main Camera",
-            new Camera { FieldOfView = 40, Atmosphere = FigureModel.Of(stage).Atmosphere, Effects = StageEffects() })
+            new Camera { FieldOfView = 40, Atmosphere = FigureModel.Of(stage).Atmosphere, Effects = BattleScenes.StageEffects() })
         .At(position.X, position.Y, position.Z).Turned(pitch: pitch);
 }

@@ -47,17 +47,29 @@ public sealed class UIArenaMatchOpponentView
 
     public void ShowPlayerOrNobody(PlayerData? player)
     {
-        (card.IsActive, vacancy.IsActive) = (player is not null, player is null);
-        if (player is not null)
+        if (player is null)
         {
-            nameText.Text = player.Name;
-            (rankBadgeImage.Sprite, rankTextImage.Sprite) = (Sprite.At(player.ArenaRank.BadgeImage()), Sprite.At(player.ArenaRank.NameImage()));
-            icon.SetData(GameController.Instance.ProfileIconMasterDao.FindByCode(player.IconCode));
-            var (party, characters) = (player.ArenaParty, player.Characters);
-            powerText.Text = $"{party.GetPower(characters)}";
-            unit1Icon.SetData(party.GetCharacter1(characters));
-            unit2Icon.SetData(party.GetCharacter2(characters));
-            unit3Icon.SetData(party.GetCharacter3(characters));
+            ShowNobody();
+        }
+        else
+        {
+            ShowPlayer(player);
         }
     }
+
+    public void ShowPlayer(PlayerData player)
+    {
+        (card.IsActive, vacancy.IsActive) = (true, false);
+        nameText.Text = player.Name;
+        (rankBadgeImage.Sprite, rankTextImage.Sprite) = (Sprite.At(player.ArenaRank.BadgeImage()), Sprite.At(player.ArenaRank.NameImage()));
+        icon.SetData(GameController.Instance.ProfileIconMasterDao.FindByCode(player.IconCode));
+        var (party, characters) = (player.ArenaParty, player.Characters);
+        powerText.Text = $"{party.GetPower(characters)}";
+        unit1Icon.SetData(party.GetCharacter1(characters));
+        unit2Icon.SetData(party.GetCharacter2(characters));
+        unit3Icon.SetData(party.GetCharacter3(characters));
+    }
+
+    /// <summary>The card, and with it its button, gives way to a note that nobody is on offer.</summary>
+    public void ShowNobody() => (card.IsActive, vacancy.IsActive) = (false, true);
 }

@@ -20,7 +20,7 @@ public sealed partial class BattleViewer
     internal static void Build()
     {
         var stage = Figure.Create(BattleScenes.ArenaStage);
-        var effects = new ScreenEffects { Bloom = new(), ColorGrading = new(), Vignette = new() { Intensity = 0.16f } };
+        var effects = BattleScenes.StageEffects();
         var rig = BattleCamera.Build(stage.Model.View!, out var camera);
         camera.MainCamera.Effects = effects;
         var presets = RoomPresets.Shipped().Snapshots;

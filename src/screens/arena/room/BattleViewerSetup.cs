@@ -94,7 +94,7 @@ public sealed class BattleViewerSetup : Component
         }
 
         isViewing = true;
-        _ = View(new OneOnOneSetup(blue, red));
+        View(new OneOnOneSetup(blue, red)).Forget();
     }
 
     private async Task View(IBattleMatchSource source)
@@ -110,7 +110,7 @@ public sealed class BattleViewerSetup : Component
         {
             (Object.IsActive, isViewing) = (true, false);
             Scenes.Active = own;
-            _ = Scenes.Unload(scene);
+            Scenes.Unload(scene).Forget();
         }).AddTo(this);
     }
 }

@@ -7,18 +7,35 @@ public sealed class UIArenaPresenter() : UIPresenter<UIArenaView>("UIBase/UIAren
 {
     public override void OnRevisible() => Refresh();
 
+    public bool OnRankMatchClick() => OpenMatch(PvpType.Rank, isTutorial: false);
+
+    public bool OnFreeMatchClick() => OpenMatch(PvpType.Free, isTutorial: false);
+
+    public bool OnTutorialFreeMatchClick() => OpenMatch(PvpType.Free, isTutorial: true);
+
+    /// <summary>Leaves the home scene for the room match; the match leads back home.</summary>
+    public bool OnRoomMatchButton()
+    {
+        BattleViewerSetup.OpenFromArena().Detach();
+        return true;
+    }
+
     protected override void Bind()
     {
         Controller.SoundManager.Play(Bgm.Home);
-        OnTap(view.rankButton, () => OpenMatch(PvpType.Rank));
-        OnTap(view.freeButton, () => OpenMatch(PvpType.Free));
-        OnTap(view.roomButton, BattleViewerSetup.OpenFromArena);
-        OnMessage(EventMessage.ArenaSpotFree, () => OpenMatch(PvpType.Free, isTutorial: true));
+        OnTap(view.rankButton, () => OnRankMatchClick());
+        OnTap(view.freeButton, () => OnFreeMatchClick());
+        OnTap(view.roomButton, () => OnRoomMatchButton());
+        OnMessage(EventMessage.ArenaSpotFree, () => OnTutorialFreeMatchClick());
         view.AnimateIn();
         Refresh();
     }
 
-    private static void OpenMatch(PvpType pvpType, bool isTutorial = false) => Stack.AddFront(new UIArenaMatchPresenter(pvpType, isTutorial));
+    private static bool OpenMatch(PvpType pvpType, bool isTutorial)
+    {
+        Stack.AddFront(new UIArenaMatchPresenter(pvpType, isTutorial));
+        return true;
+    }
 
     private void Refresh()
     {
