@@ -31,12 +31,17 @@ internal sealed class LevelSoak : ISoak
             PlayRound(game);
             var kept = Belongings();
             var before = Holdings.Of(game);
+            var memory = new List<string> { $"{before.MemoryBytes / 1e6:0.0}" };
             for (var round = 1; round < rounds; round++)
             {
                 try
                 {
                     PlayRound(game);
                     SellAllBut(game, kept);
+                    if ((round + 1) % 10 == 0 && round + 1 < rounds)
+                    {
+                        memory.Add($"{Holdings.Of(game).MemoryBytes / 1e6:0.0}");
+                    }
                 }
                 catch (TimeoutException error)
                 {
@@ -49,7 +54,9 @@ internal sealed class LevelSoak : ISoak
             }
 
             var after = Holdings.Of(game);
+            memory.Add($"{after.MemoryBytes / 1e6:0.0}");
             report.Figure("level_rounds", rounds);
+            report.Figure("level_managed_mb_by_ten_rounds", string.Join(", ", memory));
             foreach (var (name, was, now) in before.Compare(after))
             {
                 report.Figure($"level_{name}", $"{was} after one run and one match, {now} after {rounds}");
