@@ -23,7 +23,7 @@ public sealed partial class BattleUI : Component, ICutInPlayable
         startUI.redParams = BattlePartyInfoParams.By(TeamId.Red, match.RedOwner, match.RedMembers.Select(member => member.Unit));
     }
 
-    /// <summary>Shows every portrait and panel that the battle will need for two frames behind the curtain, since a first showing is slow.</summary>
+    /// <summary>Shows every portrait and panel of the battle for two frames behind the curtain, since a first showing is slow.</summary>
     public async Task WarmUp(Battlefield field)
     {
         var units = field.AllUnits().ToList();
@@ -34,9 +34,10 @@ public sealed partial class BattleUI : Component, ICutInPlayable
         cutInArea.With(pictures);
 
         // The head-up display too, at the sizes at which it will be shown.
-        SetActive(true, Displays);
+        var hidden = Array.FindAll(Displays, part => !part.IsActive);
+        SetActive(true, hidden);
         await Wait.Frames(3, DestroyToken);
-        SetActive(false, Displays);
+        SetActive(false, hidden);
         pictures.Destroy();
     }
 
