@@ -128,7 +128,10 @@ public sealed partial class BattlePresenter : BattleStage
         Log.Info("Battle started.");
         DeployField(field);
         screenController.SleepTimeout = SleepTimeout.NeverSleep;
+        var rehearsal = RehearsedEffects(field);
+        Object.With(rehearsal);
         await battleUI.WarmUp(field);
+        rehearsal.Destroy();
         await battleUI.curtain.Open();
         battleUI.Sound.Play(Bgm.ArenaBattle);
         await battleUI.PlayStartPerformance();
@@ -195,6 +198,16 @@ public sealed partial class BattlePresenter : BattleStage
         // Those told of the end may already show a screen of their own, which need not keep the display awake.
         screenController.SleepTimeout = SleepTimeout.SystemSetting;
         battleEnded.OnNext(ended);
+    }
+
+    /// <summary>The particles of every effect that the units' skills may show, since each one's first showing is slow.</summary>
+    private SceneObject RehearsedEffects(Battlefield field)
+    {
+        var lists = field.AllUnits().SelectMany(unit => unit.AvailableSkills)
+            .Select(skill => skill switch { UnitSkill each => each.Vfx, DefaultAttack each => each.Vfx, _ => null })
+            .OfType<string>().Distinct();
+        var templates = lists.SelectMany(key => VFXDirector.Instance.Load(key).VfxDefs).Select(each => each.EffectObject).Distinct();
+        return new SceneObject("rehearsal").With([.. templates.Select(key => EffectTemplate.Load(key).Particles())]).At(WorldCenter());
     }
 
     private IDisposable ActionPlayingScope()

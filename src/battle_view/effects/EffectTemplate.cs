@@ -52,10 +52,16 @@ public sealed record EffectTemplate
         new Template(Path.GetFileNameWithoutExtension(Place.File), () => Build(facing, parent.GetInAncestors<StageDirector>()))
             .Instantiate(parent);
 
+    /// <summary>Its particles alone, silent and with nothing else that it does, for a first showing behind the curtain.</summary>
+    public SceneObject Particles() =>
+        new("Effect", Emission(), new ParticleRenderer { Lift = Lift, SortingOrder = SortingOrder });
+
+    private ParticleSystem Emission() => new(new() { With = With, Emitters = Emitters });
+
     private SceneObject Build(int facing, StageDirector? stage) => new(
         "Effect",
         new EffectPose(facing),
-        new ParticleSystem(new() { With = With, Emitters = Emitters }),
+        Emission(),
         new ParticleRenderer { Lift = Lift, SortingOrder = SortingOrder },
         Sound is null ? null : new SEPlayer(Sound),
         Glow > 0 ? new EmissionEnhancer(seconds => GlowStrength * float.SinPi(float.Min(seconds / Glow, 1))) : null,

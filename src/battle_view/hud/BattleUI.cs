@@ -23,16 +23,21 @@ public sealed partial class BattleUI : Component, ICutInPlayable
         startUI.redParams = BattlePartyInfoParams.By(TeamId.Red, match.RedOwner, match.RedMembers.Select(member => member.Unit));
     }
 
-    /// <summary>Shows every portrait that the battle will need for two frames behind the curtain, since a first showing is slow.</summary>
+    /// <summary>Shows every portrait and panel of the battle for two frames behind the curtain, since a first showing is slow.</summary>
     public async Task WarmUp(Battlefield field)
     {
         var units = field.AllUnits().ToList();
         var cutIns = units.SelectMany(unit => unit.AvailableSkills)
             .OfType<ICutInSkill>().Select(skill => CutInDefinition.Load(skill.CutIn).Picture);
         var icons = units.SelectMany(unit => new[] { unit.Define.Icon, unit.Define.IconForBattleStatusPanel }).OfType<string>();
-        var pictures = Kit.Stack([.. cutIns.Concat(icons).Distinct().Select(key => Kit.Icon(key))]);
+        var pictures = Kit.Stack([.. cutIns.Concat(icons).Distinct().Select(key => Kit.Icon(key)), .. startUI.WarmUpPictures()]);
         cutInArea.With(pictures);
+
+        // The head-up display too, at the sizes at which it will be shown.
+        var hidden = Array.FindAll(Displays, part => !part.IsActive);
+        SetActive(true, hidden);
         await Wait.Frames(3, DestroyToken);
+        SetActive(false, hidden);
         pictures.Destroy();
     }
 

@@ -71,6 +71,13 @@ public sealed class BattleStartUI(Camera battleCamera) : Component
         Object.Destroy();
     }
 
+    /// <summary>The cards and the marks of the opening, to be shown once behind the curtain: their first drawing is slow.</summary>
+    public SceneObject[] WarmUpPictures() =>
+    [
+        BattlePartyInfo.Build(blueParams, out _), BattlePartyInfo.Build(redParams, out _),
+        Kit.Picture("Battle/versus_band"), Kit.Picture("Battle/versus"), Kit.Icon("Battle/rays", 900), Kit.Picture("Battle/proclamation"),
+    ];
+
     protected override void OnStarted() => battleCamera.Object.Turned(pitch: SkywardPitch);
 
     private static SceneObject Side(TeamId team, out SceneObject cardPlace) =>
