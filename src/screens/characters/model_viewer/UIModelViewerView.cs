@@ -40,7 +40,7 @@ public sealed class UIModelViewerView : ScreenFrameView
         var screen = Kit.Screen(view, "モデルビューア",
             Kit.BackButton(out view.backButton),
             Kit.Row(view.Controls().Wide(520), Kit.Spacer(), view.Model().Wide(640)).Flexible());
-        screen.With(drag, new PinchHandler());
+        screen.With(drag);
         drag.SiblingIndex = 0;
         return screen;
     }
