@@ -138,10 +138,9 @@ public sealed class UICharacterDetailView : ScreenFrameView
     {
         var rows = Enumerable.Range(0, SKILLS).Select(index =>
         {
-            var cover = Kit.Stack(
-                    Kit.Picture("kit/row").Tinted(Color.Black.WithAlpha(0.86f)).Stretched(),
-                    Kit.Plate(Kit.Icon(Icons.Lock, 40), Kit.Text(CoverText(index), Theme.Text.Strong)).Spaced(Theme.Space.Tight).Anchored(Anchor.Center, 0, 0))
-                .Stretched().Named($"skill{index}CoverImage");
+            // A locked skill's plate takes the place of its description, and its icon and name are dimmed.
+            var cover = Kit.Plate(Kit.Icon(Icons.Lock, 40), Kit.Text(CoverText(index), Theme.Text.Strong))
+                .Spaced(Theme.Space.Tight).Flexible().Named($"skill{index}CoverImage");
             // The name stands beside its description, which leaves the description two lines at full size in a row of four.
             var row = Kit.ListRow(
                 Kit.Icon(out var icon, size: 76, name: $"skill{index}IconImage"),
