@@ -24,6 +24,10 @@ public sealed class PieceColumn
 {
     public const string NOTHING = "-";
 
+    private const float BONUS_HEIGHT = 36;
+
+    private static readonly TextStyle BONUS = Theme.Text.Strong with { LineHeight = 1.1f };
+
     public TavrenIcon icon = null!;
     public Label nameText = null!;
     public Label rarityText = null!;
@@ -35,18 +39,24 @@ public sealed class PieceColumn
     public SceneObject Build(string caption, string side, SceneObject? mark = null)
     {
         bonusTexts = new Label[StatColumn.BONUS_CAPTIONS.Length];
-        var bonuses = StatColumn.BONUS_CAPTIONS.Select((name, index) =>
-            Kit.Stat(name, out bonusTexts[index], $"{side}Bonus{StatColumn.BONUS_NAMES[index]}Text"));
+        // The bonuses stand two to a line, each a line high, so that the two columns fit beside the totals.
+        var bonuses = StatColumn.BONUS_CAPTIONS.Select((name, index) => Kit.Row(
+            Kit.Text(name, Theme.Text.Caption),
+            Kit.Text(out bonusTexts[index], "", BONUS, $"{side}Bonus{StatColumn.BONUS_NAMES[index]}Text").Aligned(Align.End).Flexible()));
+        var grid = Kit.Grid(2, BONUS_HEIGHT, [.. bonuses]);
+        grid.Require<GridLayout>().Spacing = new(Theme.Space.Wide, 0);
         return Kit.Well(
             Kit.Text(caption, Theme.Text.Caption),
             Kit.Row(
-                Kit.ItemIcon(out icon, 112, $"{side}Icon").With(mark),
+                Kit.ItemIcon(out icon, 96, $"{side}Icon").With(mark),
                 Kit.Column(
                     Kit.Text(out nameText, NOTHING, Theme.Text.Strong, $"{side}NameText"),
-                    Kit.Text(out rarityText, "", Theme.Text.Small, $"{side}RarityText"),
-                    Kit.Text(out levelText, "", Theme.Text.Small, $"{side}LevelText")).Spaced(0).Flexible()).Spaced(Theme.Space.Tight),
-            Kit.Column([.. bonuses]).Spaced(0),
-            Kit.Paragraph(out abilityText, "", Theme.Text.Detail, $"{side}AbilityText").High(96))
+                    Kit.Row(
+                        Kit.Text(out rarityText, "", Theme.Text.Small, $"{side}RarityText"),
+                        Kit.Text(out levelText, "", Theme.Text.Small, $"{side}LevelText")).Spaced(Theme.Space.Normal))
+                    .Spaced(0).Flexible()).Spaced(Theme.Space.Tight),
+            grid,
+            Kit.Paragraph(out abilityText, "", Theme.Text.Detail, $"{side}AbilityText").High(124))
             .Padded(Theme.Space.Normal).Spaced(Theme.Space.Tight).Flexible();
     }
 
