@@ -33,7 +33,7 @@ public sealed class ModelViewerTests
     }
 
     [Fact]
-    public void TheViewerTurnsAnimatesAndChangesTheFaceOfTheFigureAndGivesTimeBackOnLeaving()
+    public void TheViewerTurnsZoomsAnimatesAndChangesTheFaceOfTheFigureAndGivesTimeBackOnLeaving()
     {
         using var game = Playtest.AtHome();
         var master = GameController.Instance.CharacterMasterDao.List[0];
@@ -43,6 +43,14 @@ public sealed class ModelViewerTests
         Assert.Equal(180, figure.Object.Transform.EulerAngles.Y, 1);
         Assert.Equal("Attack", figure.Object.Require<Animator>().State);
         Assert.Equal((Eyes.Closed, Mouth.Firm), (figure.HeldEyes, figure.HeldMouth));
+
+        // Away from the player widens the view, towards narrows it; a list under the pointer keeps the wheel.
+        var camera = game.Screen<UIModelViewer3DPresenter>().view.mainCamera;
+        var size = camera.OrthographicSize;
+        game.Wheel("dragArea", 2);
+        Assert.Equal(size + 0.2f, camera.OrthographicSize, 3);
+        game.Wheel("dragArea", -1);
+        Assert.Equal(size + 0.1f, camera.OrthographicSize, 3);
 
         game.Use("pauseButton");
         Assert.Equal(0, Time.Scale);

@@ -95,6 +95,15 @@ public sealed class PartyPresetTests
 
         using var again = game.Restart().GoHome();
         Assert.Equal(0, Player.GetDungeonPartyData().Units[(int)first]);
+
+        // An empty party has no cell chosen, so a pick places nobody.
+        Player.SetDungeonPartyData(new([.. new int[Party.CELL_COUNT]]));
+        var empty = new PartyViewModel();
+        empty.SetPartyType(PartyViewModel.PartyType.Dungeon);
+        Assert.Equal(PartyPosition.None, empty.PositionProperty.CurrentValue);
+        again.Finish(empty.SetCharacter(firstId));
+        Assert.All(Player.GetDungeonPartyData().Units, id => Assert.Equal(0, id));
+        Assert.Equal(0, again.Server.CountOf(ApiPath.PARTY_DUNGEON));
     }
 
     [Fact]

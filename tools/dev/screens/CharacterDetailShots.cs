@@ -41,6 +41,12 @@ internal sealed class CharacterDetailShots : IShotList
         }),
         new("CharacterModelViewer", game => Detail(game, "modelViewerButton", "scrollButtonsSwitch")),
         new("CharacterModelViewerAlone", game => game.GoHome().Show(new UIModelViewerPresenter(Longest().Master))),
+        new("CharacterModelViewerParts", game =>
+        {
+            // The character with switchable parts, and its faces open beneath them.
+            game.GoHome().Show(new UIModelViewerPresenter(GameController.Instance.CharacterMasterDao.FindByCode(110007)));
+            game.Use("scrollButtonsSwitch");
+        }),
         new("CharacterModelViewerTurned", game => Detail(game, "modelViewerButton", "rightTurnButton", "ghostSyncButton", "bgColorGrayButton")),
         new("CharacterDetailSkills", game => Detail(game, "skillTab")),
         new("CharacterDetailProfile", game => Detail(game, "profileTab")),

@@ -9,11 +9,11 @@ public sealed class UICharacterDetailEquipAllPurgePresenter(CharacterDetailViewM
     protected override void Bind()
     {
         CloseOn(view.cancelButton, view.closeButton);
-        OnTap(view.okButton, Undress);
+        OnTap(view.okButton, EquipAuto);
     }
 
     /// <summary>A refusal leaves the dialog open, and OK can be tried again.</summary>
-    private async Task Undress()
+    private async Task EquipAuto()
     {
         if (isSending)
         {

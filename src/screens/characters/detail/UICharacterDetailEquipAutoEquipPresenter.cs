@@ -20,7 +20,7 @@ public sealed class UICharacterDetailEquipAutoEquipPresenter(CharacterDetailView
     {
         view.switches[HitPoint].IsOn = true;
         CloseOn(view.cancelButton);
-        OnTap(view.okButton, Dress);
+        OnTap(view.okButton, EquipAuto);
         foreach (var (type, toggle) in view.switches)
         {
             Watch(toggle.Values.Where(isOn => isOn), _ => _equipmentAbilityType = type);
@@ -28,7 +28,7 @@ public sealed class UICharacterDetailEquipAutoEquipPresenter(CharacterDetailView
     }
 
     /// <summary>A refusal leaves the dialog open, and OK can be tried again.</summary>
-    private async Task Dress()
+    private async Task EquipAuto()
     {
         if (isSending)
         {

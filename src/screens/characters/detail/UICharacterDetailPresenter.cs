@@ -11,6 +11,9 @@ namespace Tavren.Screens.Characters;
 /// </summary>
 public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailView>
 {
+    /// <summary>How a locked skill's icon and name are dimmed.</summary>
+    private static readonly Color LOCKED = new(0.45f, 0.45f, 0.45f);
+
     private readonly CharacterDetailViewModel viewModel;
     private UICharacterDetail3DPresenter backPresenter = null!;
     private float[] radarMaxima = [];
@@ -146,7 +149,9 @@ public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailVi
             var shown = view.skills[index];
             shown.Icon.Sprite = UISpriteUtil.Load(skill.Icon);
             (shown.Name.Text, shown.Description.Text) = (skill.SkillName, skill.Description);
-            shown.Cover.IsActive = !skill.IsUnlocked(character.Rank);
+            var unlocked = skill.IsUnlocked(character.Rank);
+            (shown.Cover.IsActive, shown.Description.Object.IsActive) = (!unlocked, unlocked);
+            shown.Icon.Color = shown.Name.Color = unlocked ? Color.White : LOCKED;
         }
 
         (view.noText.Text, view.profileNameText.Text, view.ageText.Text) = (master.ProfileNo, master.CharacterName, master.ProfileAge);

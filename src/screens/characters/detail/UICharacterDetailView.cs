@@ -13,6 +13,9 @@ public sealed class UICharacterDetailView : ScreenFrameView
     public const int SIGILS = 3;
     private const float SKILL_NAME_WIDTH = 290;
 
+    /// <summary>A sigil's condition over its target, set close so that both lines fit in the row.</summary>
+    private static readonly TextStyle SIGIL_RULE = Theme.Text.Detail with { LineHeight = 1.2f };
+
     /// <summary>The radar's axes, magical defence before magical attack.</summary>
     public static readonly string[] RADAR_AXES = ["HP", "SP", "物攻", "物防", "魔防", "魔攻", "俊敏"];
 
@@ -90,14 +93,14 @@ public sealed class UICharacterDetailView : ScreenFrameView
                 Kit.Icon(Icons.Plus, 44)).Spaced(Theme.Space.Normal).Aligned(Align.Center).Pressable(out levelButton))
             .Spaced(Theme.Space.Tight).Flexible(),
         Kit.Plate(Kit.Text("戦闘力", Theme.Text.Caption), Kit.Text(out powerText, "", Theme.Text.Number with { Size = 44 }).Aligned(Align.End).Flexible())
-            .Wide(300)).Spaced(Theme.Space.Normal).Aligned(Align.Center);
+            .Sized(300, 64)).Spaced(Theme.Space.Normal).Aligned(Align.Center);
 
     private SceneObject Stats()
     {
         string[] captions = ["HP", "SP", "物攻", "物防", "魔攻", "魔防", "俊敏"];
         string[] names = ["hpText", "spText", "paText", "pdText", "maText", "mdText", "agText"];
         statTexts = new Label[captions.Length];
-        var rows = captions.Select((caption, index) => Kit.Stat(caption, out statTexts[index], names[index]).High(40)).ToList();
+        var rows = captions.Select((caption, index) => Kit.Stat(caption, out statTexts[index], names[index]).High(44)).ToList();
         return Kit.Row(
             Kit.Column([.. rows.Where((_, index) => index % 2 == 0)]).Spaced(Theme.Space.Tight).Flexible(),
             Kit.Column([.. rows.Where((_, index) => index % 2 == 1)]).Spaced(Theme.Space.Tight).Flexible(),
@@ -118,8 +121,8 @@ public sealed class UICharacterDetailView : ScreenFrameView
             var row = Kit.ListRow(
                 Kit.ItemIcon(out var icon, 68, $"sigil{number}Icon"),
                 Kit.Column(
-                    Kit.Text(out var condition, "", Theme.Text.Detail, $"sigil{number}ConditionText"),
-                    Kit.Text(out var target, "", Theme.Text.Detail, $"sigil{number}TargetText")).Spaced(0).Flexible(),
+                    Kit.Text(out var condition, "", SIGIL_RULE, $"sigil{number}ConditionText"),
+                    Kit.Text(out var target, "", SIGIL_RULE, $"sigil{number}TargetText")).Spaced(0).Flexible(),
                 Kit.Text(out var action, "", Theme.Text.Strong, $"sigil{number}ActionText"))
                 .Spaced(Theme.Space.Normal).High(80).Pressable(out var button, $"sigil{number}Button");
             sigils[index] = (button, icon, action, target, condition);
@@ -138,10 +141,9 @@ public sealed class UICharacterDetailView : ScreenFrameView
     {
         var rows = Enumerable.Range(0, SKILLS).Select(index =>
         {
-            var cover = Kit.Stack(
-                    Kit.Picture("kit/row").Tinted(Color.Black.WithAlpha(0.86f)).Stretched(),
-                    Kit.Plate(Kit.Icon(Icons.Lock, 40), Kit.Text(CoverText(index), Theme.Text.Strong)).Spaced(Theme.Space.Tight).Anchored(Anchor.Center, 0, 0))
-                .Stretched().Named($"skill{index}CoverImage");
+            // A locked skill's plate takes the place of its description, and its icon and name are dimmed.
+            var cover = Kit.Plate(Kit.Icon(Icons.Lock, 40), Kit.Text(CoverText(index), Theme.Text.Strong))
+                .Spaced(Theme.Space.Tight).Flexible().Named($"skill{index}CoverImage");
             // The name stands beside its description, which leaves the description two lines at full size in a row of four.
             var row = Kit.ListRow(
                 Kit.Icon(out var icon, size: 76, name: $"skill{index}IconImage"),
@@ -171,5 +173,5 @@ public sealed class UICharacterDetailView : ScreenFrameView
                 .Padded(Theme.Space.Normal).Spaced(Theme.Space.Tight),
             Kit.Paragraph(out commentText, "", Theme.Text.Strong),
             Kit.Paragraph(out descriptionText, "", Theme.Text.Detail with { LineHeight = 1.2f }).Flexible())
-        .Spaced(Theme.Space.Normal).Stretched().As(out profilePanel);
+        .Spaced(Theme.Space.Tight).Stretched().As(out profilePanel);
 }

@@ -24,6 +24,10 @@ public sealed class PieceColumn
 {
     public const string NOTHING = "-";
 
+    private const float BONUS_HEIGHT = 36;
+
+    private static readonly TextStyle BONUS = Theme.Text.Strong with { LineHeight = 1.1f };
+
     public TavrenIcon icon = null!;
     public Label nameText = null!;
     public Label rarityText = null!;
@@ -35,18 +39,24 @@ public sealed class PieceColumn
     public SceneObject Build(string caption, string side, SceneObject? mark = null)
     {
         bonusTexts = new Label[StatColumn.BONUS_CAPTIONS.Length];
-        var bonuses = StatColumn.BONUS_CAPTIONS.Select((name, index) =>
-            Kit.Stat(name, out bonusTexts[index], $"{side}Bonus{StatColumn.BONUS_NAMES[index]}Text"));
+        // The bonuses stand two to a line, each a line high, so that the two columns fit beside the totals.
+        var bonuses = StatColumn.BONUS_CAPTIONS.Select((name, index) => Kit.Row(
+            Kit.Text(name, Theme.Text.Caption),
+            Kit.Text(out bonusTexts[index], "", BONUS, $"{side}Bonus{StatColumn.BONUS_NAMES[index]}Text").Aligned(Align.End).Flexible()));
+        var grid = Kit.Grid(2, BONUS_HEIGHT, [.. bonuses]);
+        grid.Require<GridLayout>().Spacing = new(Theme.Space.Wide, 0);
         return Kit.Well(
             Kit.Text(caption, Theme.Text.Caption),
             Kit.Row(
-                Kit.ItemIcon(out icon, 112, $"{side}Icon").With(mark),
+                Kit.ItemIcon(out icon, 96, $"{side}Icon").With(mark),
                 Kit.Column(
                     Kit.Text(out nameText, NOTHING, Theme.Text.Strong, $"{side}NameText"),
-                    Kit.Text(out rarityText, "", Theme.Text.Small, $"{side}RarityText"),
-                    Kit.Text(out levelText, "", Theme.Text.Small, $"{side}LevelText")).Spaced(0).Flexible()).Spaced(Theme.Space.Tight),
-            Kit.Column([.. bonuses]).Spaced(0),
-            Kit.Paragraph(out abilityText, "", Theme.Text.Detail, $"{side}AbilityText").High(96))
+                    Kit.Row(
+                        Kit.Text(out rarityText, "", Theme.Text.Small, $"{side}RarityText"),
+                        Kit.Text(out levelText, "", Theme.Text.Small, $"{side}LevelText")).Spaced(Theme.Space.Normal))
+                    .Spaced(0).Flexible()).Spaced(Theme.Space.Tight),
+            grid,
+            Kit.Paragraph(out abilityText, "", Theme.Text.Detail, $"{side}AbilityText").High(124))
             .Padded(Theme.Space.Normal).Spaced(Theme.Space.Tight).Flexible();
     }
 
@@ -63,40 +73,5 @@ public sealed class PieceColumn
         }
 
         abilityText.Text = piece?.AbilityDescription() ?? "";
-    }
-}
-
-/// <summary>The character's seven totals after the change, each with its rise or fall.</summary>
-public sealed class StatColumn
-{
-    public static readonly string[] BONUS_CAPTIONS = ["HP", "SP", "物攻", "物防", "魔攻", "魔防"];
-    public static readonly string[] BONUS_NAMES = ["Hp", "Sp", "Pa", "Pd", "Ma", "Md"];
-
-    private static readonly string[] captions = [.. BONUS_CAPTIONS, "俊敏"];
-    private static readonly string[] names = [.. BONUS_NAMES, "Ag"];
-
-    public Label[] texts = null!;
-    public Image[] marks = null!;
-
-    public SceneObject Build()
-    {
-        (texts, marks) = (new Label[captions.Length], new Image[captions.Length]);
-        var cells = captions.Select((caption, index) => Kit.Plate(
-            Kit.Text(caption, Theme.Text.Caption),
-            Kit.Text(out texts[index], "", Theme.Text.Strong, $"after{names[index]}Text").Aligned(Align.End).Flexible(),
-            Kit.Icon(out marks[index], size: 30, name: $"after{names[index]}Image")));
-        return Kit.Grid(4, 52, [.. cells]).Named("totals");
-    }
-
-    /// <param name="pairs">Per stat: the value to show, and the two bonuses whose comparison colours it.</param>
-    public void Show(IReadOnlyList<(int Value, int Before, int After)> pairs)
-    {
-        for (var index = 0; index < pairs.Count; index++)
-        {
-            var (value, before, after) = pairs[index];
-            texts[index].Text = $"{value}";
-            texts[index].Color = ParamaterUtil.GetColor(before, after);
-            marks[index].Sprite = ParamaterUtil.GetSprite(before, after);
-        }
     }
 }

@@ -34,7 +34,6 @@ public sealed class UIModelViewerPresenter(CharacterMaster master) : UIPresenter
     {
         Controller.SetVisibleBottomNavigation(false);
         Stack.Replace([stage], []);
-        // The wheel stands in for a pinch, and time goes back to normal however the viewer goes.
         Watch(viewer.timeScale, scale =>
         {
             Time.Scale = scale;
@@ -78,8 +77,10 @@ public sealed class UIModelViewerPresenter(CharacterMaster master) : UIPresenter
     /// <summary>What needs the stage: the camera, the floor and the model.</summary>
     private void BindStage()
     {
-        Watch(root.Require<PinchHandler>().PinchedAsObservable().Merge(), pinch =>
-            Zoom(ModelViewer.WHEEL_ZOOM * (pinch.StartedDistance - pinch.CurrentDistance) / pinch.StartedDistance));
+        // Turning the wheel away from the player widens the view; a list under the pointer keeps the wheel to itself.
+        Watch(Input.Events.OfType<InputEvent, InputEvent.WheelTurned>()
+            .Where(wheel => PointerRouter.HandlerOf(PointerRouter.Current.Pick(wheel.Position), PointerAction.Wheel) is null),
+            wheel => Zoom(ModelViewer.WHEEL_ZOOM * wheel.Amount.Y));
         Watch(viewer.bgColor, ShowColor);
         Channel(view.bgColorRedSlider, view.bgColorRedField, (color, value) => ModelViewer.NewColor(color, r: _ => value));
         Channel(view.bgColorGreenSlider, view.bgColorGreenField, (color, value) => ModelViewer.NewColor(color, g: _ => value));

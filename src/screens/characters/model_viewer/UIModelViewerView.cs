@@ -3,6 +3,9 @@ namespace Tavren.Screens.Characters;
 /// <summary>The viewer's controls around the model: time and camera on the left, model, motions, parts and faces on the right.</summary>
 public sealed class UIModelViewerView : ScreenFrameView
 {
+    /// <summary>The motion, part, eye and mouth buttons are lower than the others, so that all of them fit with names wide enough.</summary>
+    private const float BUTTON = 54;
+
     public Button backButton = null!;
     public Image dragArea = null!;
     public DropDown modelSelector = null!;
@@ -40,7 +43,7 @@ public sealed class UIModelViewerView : ScreenFrameView
         var screen = Kit.Screen(view, "モデルビューア",
             Kit.BackButton(out view.backButton),
             Kit.Row(view.Controls().Wide(520), Kit.Spacer(), view.Model().Wide(640)).Flexible());
-        screen.With(drag, new PinchHandler());
+        screen.With(drag);
         drag.SiblingIndex = 0;
         return screen;
     }
@@ -70,13 +73,13 @@ public sealed class UIModelViewerView : ScreenFrameView
     private SceneObject Model() => Kit.Panel(
         Kit.DropDown(out modelSelector),
         Kit.Heading("モーション"),
-        Kit.Grid(4, Theme.Size.Control).Spaced(Theme.Space.Tight).As(out motionsPanel).Named("motionsPanel"),
+        Kit.Grid(3, BUTTON).Spaced(Theme.Space.Tight).As(out motionsPanel).Named("motionsPanel"),
         Kit.Heading("パーツ"),
-        Kit.Grid(2, Theme.Size.Control).Spaced(Theme.Space.Tight).As(out partsButtonsContainer).Named("partsButtonsContainer"),
+        Kit.Grid(2, BUTTON).Spaced(Theme.Space.Tight).As(out partsButtonsContainer).Named("partsButtonsContainer"),
         Kit.SmallButton("表情", out scrollButtonsSwitch),
         Kit.Column(
-            Kit.Grid(8, Theme.Size.Control).Spaced(Theme.Space.Tight / 2).As(out eyeScrolls).Named("eyeScrolls"),
-            Kit.Grid(8, Theme.Size.Control).Spaced(Theme.Space.Tight / 2).As(out mouthScrolls).Named("mouthScrolls"))
+            Kit.Grid(4, BUTTON).Spaced(Theme.Space.Tight / 2).As(out eyeScrolls).Named("eyeScrolls"),
+            Kit.Grid(4, BUTTON).Spaced(Theme.Space.Tight / 2).As(out mouthScrolls).Named("mouthScrolls"))
             .Spaced(Theme.Space.Tight).As(out scrollButtonsContainer).Named("scrollButtonsContainer"))
         .Spaced(Theme.Space.Tight);
 }

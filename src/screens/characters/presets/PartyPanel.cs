@@ -23,8 +23,6 @@ public sealed class PartyPanel : Component
     /// <summary>Called with the position of a tapped cell, when set.</summary>
     public ClickPositionHandler? ClickPosition { get; set; }
 
-    public Button PositionButton(PartyPosition position) => positionButtons[(int)position];
-
     public TavrenIcon CharacterIcon(PartyPosition position) => characterIcons[(int)position];
 
     public static SceneObject Build()

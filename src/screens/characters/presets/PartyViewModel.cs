@@ -57,10 +57,18 @@ public sealed class PartyViewModel
 
     public CharacterData? GetCharacter() => Party.GetCharacterByPosition(_positionProperty.Value);
 
-    /// <summary>Picking the member already in the cell empties it; picking one from another cell swaps the two.</summary>
+    /// <summary>
+    /// Picking the member already in the cell empties it; picking one from another cell swaps the two. With no cell chosen, as
+    /// on an empty party, nobody is placed and nothing is sent.
+    /// </summary>
     public Task SetCharacter(int id)
     {
         var position = _positionProperty.Value;
+        if (position == PartyPosition.None)
+        {
+            return Task.CompletedTask;
+        }
+
         Party.Place(position, GetCharacter()?.Id == id ? 0 : id);
         _partyProperty.OnNext(Party);
         _positionProperty.OnNext(position);
