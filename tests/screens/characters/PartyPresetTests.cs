@@ -48,6 +48,26 @@ public sealed class PartyPresetTests
     }
 
     [Fact]
+    public void LoadingAPresetEmptiesTheSlotOfAPieceSoldSinceItWasSaved()
+    {
+        using var game = Playtest.AtHome();
+        var leader = Player.GetDungeonPartyData().GetCharacter1()!;
+        var weapon = Player.GetEquipmentData(leader.EquipmentIds[(int)EquipmentSlot.Wepon])!;
+        game.Show(new UIPartyPresetPresenter(PartyViewModel.PartyType.Dungeon));
+        game.Use("cellView0/saveButton", "UIDialogPresenter/okButton");
+
+        game.Finish(GameController.Instance.ApiClient.PostCharacterEquipment(new() { characterId = leader.Id }));
+        leader.EquipmentIds = [0, .. leader.EquipmentIds.Skip(1)];
+        game.Finish(new Shop.ItemViewModel().SaleEquipment([weapon]));
+
+        game.Use("cellView0/loadButton");
+        game.Await<UIDialogPresenter>();
+        Assert.Equal(0, Player.GetCharacterData(leader.Id)!.EquipmentIds[(int)EquipmentSlot.Wepon]);
+        using var again = game.Restart().GoHome();
+        Assert.Equal(0, Player.GetCharacterData(leader.Id)!.EquipmentIds[(int)EquipmentSlot.Wepon]);
+    }
+
+    [Fact]
     public void AOneMemberPresetFillsOnePanelAndARefusedLoadChangesNothingAndLeavesTheButtonWorking()
     {
         using var game = Playtest.AtHome();

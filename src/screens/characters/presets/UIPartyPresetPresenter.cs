@@ -95,11 +95,13 @@ public sealed class UIPartyPresetPresenter(PartyViewModel.PartyType partyType)
         }
 
         await Controller.ApiClient.PostPartyLoad(new() { partyType = (int)partyType, partySlot = slot });
+        // The server empties the slot of a piece sold since the preset was saved, and so does the player's own record.
         foreach (var snapshot in preset.SavedCharacters)
         {
             if (Player.GetCharacterData(snapshot.Id) is { } owned)
             {
-                (owned.EquipmentIds, owned.SigilIds) = ([.. snapshot.EquipmentIds], [.. snapshot.SigilIds]);
+                owned.EquipmentIds = [.. snapshot.EquipmentIds.Select(id => Player.GetEquipmentData(id) is null ? 0 : id)];
+                owned.SigilIds = [.. snapshot.SigilIds.Select(id => Player.GetSigilData(id) is null ? 0 : id)];
                 Player.SetCharacterData(owned);
             }
         }
