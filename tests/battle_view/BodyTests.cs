@@ -1,3 +1,4 @@
+using R3;
 using Tavren.Characters;
 using Tavren.Characters.VisualEffects;
 using Tavren.VisualEffects;
@@ -109,6 +110,50 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void AnEffectListPlaysEachActiveDefinitionOnItsOwnMomentsOfTheAction()
+    {
+        var body = ring.Fighting(Standoff()).Blue;
+        var action = new Directed(body);
+        var vfx = new BattleVFX
+        {
+            VfxDefs =
+            [
+                new() { EffectObject = "common/focus", TimingEvent = BattleVFX.TimingEvent.AnimeEnter },
+                new() { EffectObject = "common/release", TimingEvent = BattleVFX.TimingEvent.AnimeExit },
+                new() { EffectObject = "common/burning", TimingEvent = BattleVFX.TimingEvent.AnimeEvent, EventArg = "Attack_Hit" },
+                new() { EffectObject = "common/brace", TimingEvent = BattleVFX.TimingEvent.Started, Active = false },
+                new() { EffectObject = "common/fall", TimingEvent = BattleVFX.TimingEvent.Leaved },
+            ],
+        };
+        new CommonVFXDirector(action, new ParentFinder(action), vfx).Direction();
+
+        // Only the attack and the four skills are motions whose start or end an effect waits for.
+        foreach (var state in Enum.GetValues<BattleAnimator.State>())
+        {
+            action.Send(TurnAction.AnimatorState(BattleAnimator.StateChange.OnEnter(state)));
+        }
+
+        action.Send(TurnAction.AnimatorState(BattleAnimator.StateChange.OnExit(BattleAnimator.State.DamageTaken)));
+        action.Send(TurnAction.AnimatorState(BattleAnimator.StateChange.OnExit(BattleAnimator.State.Skill0)));
+        action.Send(TurnAction.Animation("attack_hit"));
+        action.Send(TurnAction.Animation("Attack_Hit"));
+        action.Send(TurnAction.Animation("Attack_Hit"));
+        action.Send(new TurnAction.Event.Started());
+        action.Send(TurnAction.Step(TurnAction.StepEvent.Leaving));
+        action.Send(TurnAction.Step(TurnAction.StepEvent.Leaved));
+
+        var shown = body.Object.AllInDescendants<EffectPose>(includeInactive: true).CountBy(effect => effect.Object.Name);
+        Assert.Equal(
+            [("burning(Copy)", 2), ("fall(Copy)", 1), ("focus(Copy)", 5), ("release(Copy)", 1)],
+            shown.Select(each => (each.Key, each.Value)).Order());
+
+        // Once the action has ended, nothing more plays.
+        action.DisposeBag.Dispose();
+        action.Send(TurnAction.Animation("Attack_Hit"));
+        Assert.Equal(9, body.Object.AllInDescendants<EffectPose>(includeInactive: true).Count());
+    }
+
+    [Fact]
     public void AShotWithALeadArrivesAsItsBlowLands()
     {
         Game.FrameSeconds = 1.0 / 60;
@@ -135,5 +180,23 @@ public sealed class BodyTests : IDisposable
         Assert.False(front.Object.Require<Collider>().Enabled);
 
         (bool OnBody, bool InPanel) Burns() => (front.Object.Find("burning(Copy)") is not null, Game.Has("Ignite"));
+    }
+
+    /// <summary>An action with no targets that a test plays by hand on one body.</summary>
+    private sealed class Directed(CombatUnitBody body) : ITurnActionDirectionContext
+    {
+        private readonly Subject<Battles.TurnAction.Event> events = new();
+
+        public ITurnAction TurnAction => null!;
+
+        public Observable<Battles.TurnAction.Event> Events => events;
+
+        public CompositeDisposable DisposeBag { get; } = [];
+
+        public ICombatUnitBodyWithSubstance FindBody(CombatUnit unit) => body;
+
+        public ICombatUnitBodyWithSubstance ActiveBody() => body;
+
+        public void Send(Battles.TurnAction.Event actionEvent) => events.OnNext(actionEvent);
     }
 }
