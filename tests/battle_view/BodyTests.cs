@@ -71,6 +71,34 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void ATeleportingUnitVanishesWhereItStandsAndShowsAgainWholeAtEachWayPoint()
+    {
+        Game.FrameSeconds = 1.0 / 240;
+        var body = ring.Fighting(Duel(Member(Puppeteer, skills: 0), Member(Golem, level: 40))).Blue;
+        var (home, size) = (body.Transform.Position, body.Transform.LocalScale);
+        Vector3[] wayPoints = [ring.Presenter.WorldCenter(), home];
+
+        // A shot from afar is fired from the middle of the field. Each step takes a frame of delay (33 ms) and eight of vanishing (266 ms).
+        var from = home;
+        foreach (var point in wayPoints)
+        {
+            var gone = At(() => body.Transform.LocalScale.Length() < size.Length() / 2);
+            Assert.Equal((from, 0.001f * size), (gone.Position, gone.Scale));
+            var back = At(() => body.Transform.LocalScale.Length() > size.Length() / 2);
+            Assert.InRange(back.Time - gone.Time, 0.264, 0.272);
+            Assert.Equal(0, Vector3.Distance(point, back.Position), 0.001f);
+            Assert.Equal(size, back.Scale);
+            from = back.Position;
+        }
+
+        (double Time, Vector3 Position, Vector3 Scale) At(Func<bool> moment)
+        {
+            Game.StepUntil(moment, limitSeconds: 30);
+            return (Time.Scaled.Seconds, body.Transform.Position, body.Transform.LocalScale);
+        }
+    }
+
+    [Fact]
     public void OverlappingGlowsLeaveTheBodyAsItWas()
     {
         var body = ring.Fighting(Standoff()).Blue;
