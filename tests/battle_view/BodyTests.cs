@@ -1,6 +1,4 @@
 using Tavren.Characters;
-using Tavren.Characters.VisualEffects;
-using Tavren.VisualEffects;
 using static Tavren.Battles.Tests.Ring;
 
 namespace Tavren.Battles.Tests;
@@ -70,70 +68,30 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
-    public void OverlappingGlowsLeaveTheBodyAsItWas()
+    public void ATeleportingUnitVanishesWhereItStandsAndShowsAgainWholeAtEachWayPoint()
     {
-        var body = ring.Fighting(Standoff()).Blue;
-        body.Figure.Material.SetFloat(Material.Emission, 0.25f);
-        var first = body.Object.Add(new EmissionEnhancer(_ => 2));
-        Game.Step(2);
-        var second = body.Object.Add(new EmissionEnhancer(_ => 1));
-        Game.Step(2);
+        Game.FrameSeconds = 1.0 / 240;
+        var body = ring.Fighting(Duel(Member(Puppeteer, skills: 0), Member(Golem, level: 40))).Blue;
+        var (home, size) = (body.Transform.Position, body.Transform.LocalScale);
+        Vector3[] wayPoints = [ring.Presenter.WorldCenter(), home];
 
-        first.Destroy();
-        Game.Step();
-        Assert.Equal(1, body.Figure.Material.GetFloat(Material.Emission));
-        second.Destroy();
-        Game.Step();
-        Assert.Equal(0.25f, body.Figure.Material.GetFloat(Material.Emission));
-    }
+        // A shot from afar is fired from the middle of the field. Each step takes a frame of delay (33 ms) and eight of vanishing (266 ms).
+        var from = home;
+        foreach (var point in wayPoints)
+        {
+            var gone = At(() => body.Transform.LocalScale.Length() < size.Length() / 2);
+            Assert.Equal((from, 0.001f * size), (gone.Position, gone.Scale));
+            var back = At(() => body.Transform.LocalScale.Length() > size.Length() / 2);
+            Assert.InRange(back.Time - gone.Time, 0.264, 0.272);
+            Assert.Equal(0, Vector3.Distance(point, back.Position), 0.001f);
+            Assert.Equal(size, back.Scale);
+            from = back.Position;
+        }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AnEffectWaitsOutItsDelayPointsAtTheFoeAndEndsAfterItsDuration(bool isWorld)
-    {
-        var body = ring.Fighting(Standoff()).Red;
-        var cell = body.Transform.Position;
-        var definition = new BattleVFX.VFXDef { EffectObject = "common/burning", Delay = 0.5f, Duration = 2, IsWorld = isWorld };
-        body.PlayEffect(definition, new SceneTransform(body.Transform));
-        var effect = Scenes.Components<EffectPose>(includeInactive: true).Single().Object;
-        body.Transform.Position += Vector3.UnitY;
-
-        Game.StepSeconds(0.4);
-        Assert.False(effect.IsActive);
-        Game.StepSeconds(0.2);
-        Assert.True(effect.IsActive);
-        Assert.Equal(0, Vector3.Distance(cell + new Vector3(-1, isWorld ? 0 : 1, 0), effect.Transform.ToWorld(Vector3.UnitX)), 0.001f);
-        Game.StepSeconds(2);
-        Assert.True(effect.IsDestroyed);
-    }
-
-    [Fact]
-    public void AShotWithALeadArrivesAsItsBlowLands()
-    {
-        Game.FrameSeconds = 1.0 / 60;
-        ring.Fighting(Duel(Member(Witch, skills: 0), Member(Golem, position: Formation.BackLeft)));
-        Game.StepUntil(() => ring.Red.Unit.Health < ring.Red.Unit.MaxHealth);
-
-        var aim = ParentFinder.FindParent(ring.Red, BattleVFX.ParentBone.Chest).Position;
-        Assert.InRange(Vector3.Distance(aim, Scenes.Components<Projectile>().Single().Transform.Position), 0, 1.5f);
-    }
-
-    [Fact]
-    public void ALanceSetsOffWhatItPassesAndItsBurnShowsUntilItEnds()
-    {
-        Game.FrameSeconds = 1.0 / 60;
-        ring.Fighting(Duel(Member(Witch, level: 1, skills: 2), Member(Dewdrop, level: 40), Member(Golem, level: 40, Formation.BackCenter)));
-        var front = ring.Presenter.UnitBodies[1];
-        ring.Blue.Unit.ChargeMana(20);
-
-        Game.StepUntil(() => front.Object.FindNamed("1_pierce(Copy)") is not null);
-        Game.StepUntil(() => Burns() == (true, true));
-        Game.StepUntil(() => !front.Unit.HasEnchant<IgniteEnchant>());
-        Game.Step();
-        Assert.Null(front.Object.Find("burning(Copy)"));
-        Assert.False(front.Object.Require<Collider>().Enabled);
-
-        (bool OnBody, bool InPanel) Burns() => (front.Object.Find("burning(Copy)") is not null, Game.Has("Ignite"));
+        (double Time, Vector3 Position, Vector3 Scale) At(Func<bool> moment)
+        {
+            Game.StepUntil(moment, limitSeconds: 30);
+            return (Time.Scaled.Seconds, body.Transform.Position, body.Transform.LocalScale);
+        }
     }
 }

@@ -174,4 +174,52 @@ public sealed class PresenterTests : IDisposable
         Game.StepSeconds(1);
         Assert.Equal((size, camera.BasePosition), (camera.MainCamera.OrthographicSize, camera.Transform.Position));
     }
+
+    [Fact]
+    public void TheViewersCameraTakesOneGestureAtATimeAndKeepsWithinItsBounds()
+    {
+        var camera = new SceneObject("Camera").Add(new Camera());
+        var battleCamera = camera.Object.Add(new BattleCamera(camera));
+        var (drags, wheel, pinches, reset) =
+            (new Subject<Observable<PointerEvent>>(), new Subject<float>(), new Subject<Observable<PinchHandler.State>>(), new Subject<Unit>());
+        battleCamera.ConfigCamera(drags, wheel, pinches, reset);
+        Game.Step();
+        var (home, size) = (battleCamera.BasePosition, camera.OrthographicSize);
+        var closing = new PinchHandler.State((new(0, 0), new(100, 0)), (new(25, 0), new(75, 0)));
+
+        // A finger held 1000 pixels from its press pushes the camera 0.8 on each move, and no further than 2.
+        var drag = new Subject<PointerEvent>();
+        drags.OnNext(drag);
+        var move = new PointerEvent(PointerAction.Drag, Vector2.Zero) { PressPosition = new(1000, 0) };
+        drag.OnNext(move);
+        Assert.Equal(home.X + 0.8f, camera.Transform.LocalPosition.X, 0.001f);
+        drag.OnNext(move);
+        drag.OnNext(move);
+        Assert.Equal(home.X + 2, camera.Transform.LocalPosition.X, 0.001f);
+
+        // A pinch begun during a drag is not taken; the wheel is, and the size stays between 1 and 5.
+        pinches.OnNext(Observable.Return(closing));
+        Assert.Equal(size, camera.OrthographicSize);
+        wheel.OnNext(-10);
+        Assert.Equal(1, camera.OrthographicSize);
+        wheel.OnNext(10);
+        Assert.Equal(5, camera.OrthographicSize);
+        drag.OnCompleted();
+        pinches.OnNext(Observable.Return(closing));
+        Assert.Equal(5, camera.OrthographicSize);
+        wheel.OnNext(-1);
+        pinches.OnNext(Observable.Return(closing));
+        Assert.Equal(4.05f, camera.OrthographicSize, 0.001f);
+
+        reset.OnNext(Unit.Default);
+        Assert.Equal((home, size), (camera.Transform.LocalPosition, camera.OrthographicSize));
+
+        // While a unit is in focus, neither a drag nor the wheel moves the view.
+        battleCamera.Focus(new SceneObject("Target"));
+        var held = new Subject<PointerEvent>();
+        drags.OnNext(held);
+        held.OnNext(move);
+        wheel.OnNext(1);
+        Assert.Equal((home, size), (camera.Transform.LocalPosition, camera.OrthographicSize));
+    }
 }

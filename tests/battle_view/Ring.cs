@@ -8,6 +8,7 @@ internal sealed class Ring : IDisposable
 {
     public const string Knight = "110001";
     public const string Witch = "110004";
+    public const string Puppeteer = "110007";
     public const string Dewdrop = "180001";
     public const string Golem = "180006";
 

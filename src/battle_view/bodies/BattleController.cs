@@ -78,7 +78,7 @@ public sealed class BattleController : IBattleController<CombatUnitBody>
     {
         foreach (var way in ways)
         {
-            await Wait.Seconds(Seconds(way.Delay), body.DestroyToken);
+            await Wait.Seconds(WholeMilliseconds(way.Delay), body.DestroyToken);
             body.PlayEffect(UnitBodyTemplate.StepCue);
             await MoveTo(body.Transform, way.Position, Seconds(way.Duration));
         }
@@ -89,16 +89,19 @@ public sealed class BattleController : IBattleController<CombatUnitBody>
         foreach (var way in ways)
         {
             var scale = body.Transform.LocalScale;
-            await Wait.Seconds(Seconds(way.Delay), body.DestroyToken);
+            await Wait.Seconds(WholeMilliseconds(way.Delay), body.DestroyToken);
             body.PlayEffect(UnitBodyTemplate.TeleportCue);
             body.Transform.LocalScale = scale * VanishedScale;
-            await Wait.Seconds(Seconds(way.Duration), body.DestroyToken);
+            await Wait.Seconds(WholeMilliseconds(way.Duration), body.DestroyToken);
             (body.Transform.LocalScale, body.Transform.Position) = (scale, way.Position);
             body.PlayEffect(UnitBodyTemplate.TeleportCue);
         }
     }
 
     private static float Seconds(Frame frames) => frames.ToSeconds(StepTiming.FRAMES_PER_SECOND);
+
+    /// <summary>A wait of whole milliseconds, cut down: a frame's is 33.</summary>
+    private static double WholeMilliseconds(Frame frames) => frames * 1000 / (int)StepTiming.FRAMES_PER_SECOND / 1000.0;
 
     /// <summary>One timed leg of a step.</summary>
     public sealed record StepWay(Frame Delay, Frame Duration, Vector3 Position)

@@ -26,6 +26,8 @@ public sealed class DefaultBattleAnimator : BattleAnimator
         new(nameof(State.Knockout), nameof(State.Idle)) { When = Lives, FadeSeconds = 0.3f },
     ];
 
+    private static readonly Dictionary<string, State> ByName = Enum.GetValues<State>().ToDictionary(state => $"{state}");
+
     private readonly Animator animator;
 
     public DefaultBattleAnimator(Animator animator)
@@ -74,11 +76,14 @@ public sealed class DefaultBattleAnimator : BattleAnimator
 
     public override Task WaitIdle() => animator.State == nameof(State.Idle) ? Task.CompletedTask : Entering(State.Idle).FirstAsync();
 
+    /// <summary>States of other names, which no action knows, are left out.</summary>
     public override Observable<StateChange> OnStateChangeAsObservable() => Observable.Merge(
-        animator.StateEntered.Select(name => StateChange.OnEnter(Enum.Parse<State>(name))),
-        animator.StateExited.Select(name => StateChange.OnExit(Enum.Parse<State>(name))));
+        Known(animator.StateEntered).Select(StateChange.OnEnter),
+        Known(animator.StateExited).Select(StateChange.OnExit));
 
     private static bool Lives(Animator animator) => animator.GetBool(IsAlive);
+
+    private static Observable<State> Known(Observable<string> states) => states.Where(ByName.ContainsKey).Select(name => ByName[name]);
 
     private static Observable<PlayState> Watch(Action start, Observable<Unit> playing, Observable<Unit> finished) => Observable.Defer(() =>
     {

@@ -32,7 +32,9 @@ public sealed class BattleVSPlayer : Component
         Idle,
     }
 
-    public State CurrentState => Enum.Parse<State>(mainAnimator.State);
+    public State CurrentState => Enum.GetNames<State>().Contains(mainAnimator.State)
+        ? Enum.Parse<State>(mainAnimator.State)
+        : throw new InvalidOperationException("Unexcepted battle vs player state.");
 
     public static SceneObject Build(out BattleVSPlayer player)
     {
