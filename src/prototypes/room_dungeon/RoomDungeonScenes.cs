@@ -21,6 +21,9 @@ public static class RoomDungeonScenes
     private const float HazeFrom = 20;
     private const float HazeTo = 48;
 
+    /// <summary>Beyond the ground below the maze, the haze of the cavern's depths, darkest at the top of the picture.</summary>
+    private static readonly Color[] CavernDepths = [Color.Hex(0x14123c), Color.Hex(0x262c70), Color.Hex(0x262c70)];
+
     /// <summary>How far an enemy notices the player, on either side.</summary>
     private const float SensorReach = 3;
 
@@ -30,8 +33,7 @@ public static class RoomDungeonScenes
         var camera = new SceneObject("Main Camera").Add(new Camera
         {
             FieldOfView = 45,
-            Background = Color.Hex(0x14162e),
-            Clear = CameraClear.Color,
+            Clear = CameraClear.Sky,
             Atmosphere = CavernAir(),
             Effects = new() { Vignette = new() { Intensity = 0.2f } },
         });
@@ -72,13 +74,23 @@ public static class RoomDungeonScenes
                 Enemy2Setup = new CombatUnitSetup { Define = enemies.FindByCode(EnemyCodes[1]), Level = EnemyLevel },
                 Enemy3Setup = new CombatUnitSetup { Define = enemies.FindByCode(EnemyCodes[2]), Level = EnemyLevel },
             },
-            tileTemplate = new("room_dungeon/floor", () => Figure.Create("room_dungeon/floor").Object.With(new BlockPlatform())),
-            wallTemplate = new("room_dungeon/wall", () => Figure.Create("room_dungeon/wall").Object.With(new Wall())),
+            tileTemplate = Tile("room_dungeon/floor"),
+            tileVariants = [Tile("room_dungeon/floor_pale"), Tile("room_dungeon/floor_deep"), Tile("room_dungeon/floor_cool")],
+            wallTemplate = WallPiece("room_dungeon/wall"),
+            wallTopTemplate = WallPiece("room_dungeon/wall_top"),
+            cornerProps = [Prop("props/crystals", 0.8f), Prop("room_dungeon/amethysts", 0.9f), Prop("props/crystals", 0.6f)],
             playerTemplate = new("Player", Player),
             mobTemplate = new("Mob", () => Mob(EnemyCodes[0].ToString(System.Globalization.CultureInfo.InvariantCulture))),
         };
-        _ = new SceneObject("Dungeon", scene, scene.walkSurface, terrain, camera.Object, new SceneObject("PathLine", pathLine), destination.Object, hud);
+        var below = Figure.Create("room_dungeon/ground").Object;
+        _ = new SceneObject("Dungeon", scene, scene.walkSurface, terrain, below, camera.Object, new SceneObject("PathLine", pathLine), destination.Object, hud);
     }
+
+    private static Template Tile(string key) => new(key, () => Figure.Create(key).Object.With(new BlockPlatform()));
+
+    private static Template WallPiece(string key) => new(key, () => Figure.Create(key).Object.With(new Wall()));
+
+    private static Template Prop(string key, float scale) => new(key, () => Figure.Create(key).Object.Scaled(scale));
 
     /// <summary>
     /// The cavern's light, with its haze deepening away from the camera: the stage's own fog lies along world z, which suits
@@ -87,7 +99,7 @@ public static class RoomDungeonScenes
     private static Atmosphere CavernAir()
     {
         var air = FigureModel.Of("stages/cave_map").Atmosphere!;
-        return air with { Fog = air.Fog! with { From = HazeFrom, To = HazeTo, FromCamera = true } };
+        return air with { Fog = air.Fog! with { From = HazeFrom, To = HazeTo, FromCamera = true }, Sky = CavernDepths };
     }
 
     private static SceneObject Player() => Walker("110001", 1.2f, 3.5f, "DungeonIdle", "Run").With(
