@@ -211,7 +211,6 @@ public sealed class DungeonScene : Component
             var prop = cornerProps[spot.Pick % cornerProps.Length].Instantiate(Object);
             var towardsCorner = (spot.Corner - spot.Tile.Center) * CornerInset;
             prop.Transform.Position = Ground(spot.Tile.Center + towardsCorner, 0);
-            prop.Transform.LocalRotation = Rotations.FromEuler(new(0, spot.Pick % 360, 0));
         }
     }
 

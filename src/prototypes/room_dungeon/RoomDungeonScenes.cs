@@ -75,10 +75,10 @@ public static class RoomDungeonScenes
                 Enemy3Setup = new CombatUnitSetup { Define = enemies.FindByCode(EnemyCodes[2]), Level = EnemyLevel },
             },
             tileTemplate = Tile("room_dungeon/floor"),
-            tileVariants = [Tile("room_dungeon/floor_pale"), Tile("room_dungeon/floor_deep"), Tile("room_dungeon/floor_cool")],
+            tileVariants = [Tile("room_dungeon/floor_pale"), Tile("room_dungeon/floor_deep"), Tile("room_dungeon/floor_grey")],
             wallTemplate = WallPiece("room_dungeon/wall"),
             wallTopTemplate = WallPiece("room_dungeon/wall_top"),
-            cornerProps = [Prop("props/crystals", 0.8f), Prop("room_dungeon/amethysts", 0.9f), Prop("props/crystals", 0.6f)],
+            cornerProps = [Prop("props/crystals", 1.7f), Prop("room_dungeon/amethysts", 1.9f), Prop("props/crystals", 1.3f)],
             playerTemplate = new("Player", Player),
             mobTemplate = new("Mob", () => Mob(EnemyCodes[0].ToString(System.Globalization.CultureInfo.InvariantCulture))),
         };

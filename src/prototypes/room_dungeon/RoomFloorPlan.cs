@@ -31,8 +31,9 @@ public static class RoomFloorPlan
     }
 
     /// <summary>
-    /// The corner of about every other room that something stands in, chosen by the room's place. A corner that a hallway
-    /// opens, or where a map object lies, is left empty.
+    /// The corner of about every other room that something stands in, chosen by the room's place: one of its two northern
+    /// corners, which the camera sees over the southern wall. A corner that a hallway opens, or where a map object lies, is
+    /// left empty.
     /// </summary>
     public static IEnumerable<CornerSpot> Corners(IReadOnlyList<MapData.Region> regions, IReadOnlyList<MapData.MapObject> objects)
     {
@@ -45,14 +46,14 @@ public static class RoomFloorPlan
                 continue;
             }
 
-            var (east, north) = ((hash >> 1 & 1) == 1, (hash >> 2 & 1) == 1);
-            var tile = new Rect(east ? room.XMax - 1 : room.x, north ? room.YMax - 1 : room.y, 1, 1);
+            var east = (hash >> 1 & 1) == 1;
+            var tile = new Rect(east ? room.XMax - 1 : room.x, room.YMax - 1, 1, 1);
             if (hallways.Exists(hallway => hallway.Overlaps(tile)) || objects.Any(each => each.ObjectSize.Overlaps(tile)))
             {
                 continue;
             }
 
-            yield return new CornerSpot(tile, new(east ? room.XMax : room.x, north ? room.YMax : room.y), hash >> 3);
+            yield return new CornerSpot(tile, new(east ? room.XMax : room.x, room.YMax), hash >> 2);
         }
     }
 
