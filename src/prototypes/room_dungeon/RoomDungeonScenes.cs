@@ -21,9 +21,6 @@ public static class RoomDungeonScenes
     private const float HazeFrom = 20;
     private const float HazeTo = 48;
 
-    /// <summary>Beyond the ground below the maze, the haze of the cavern's depths, darkest at the top of the picture.</summary>
-    private static readonly Color[] CavernDepths = [Color.Hex(0x14123c), Color.Hex(0x262c70), Color.Hex(0x262c70)];
-
     /// <summary>How far an enemy notices the player, on either side.</summary>
     private const float SensorReach = 3;
 
@@ -33,7 +30,8 @@ public static class RoomDungeonScenes
         var camera = new SceneObject("Main Camera").Add(new Camera
         {
             FieldOfView = 45,
-            Clear = CameraClear.Sky,
+            Background = Color.Hex(0x12143a),
+            Clear = CameraClear.Color,
             Atmosphere = CavernAir(),
             Effects = new() { Vignette = new() { Intensity = 0.2f } },
         });
@@ -82,8 +80,10 @@ public static class RoomDungeonScenes
             playerTemplate = new("Player", Player),
             mobTemplate = new("Mob", () => Mob(EnemyCodes[0].ToString(System.Globalization.CultureInfo.InvariantCulture))),
         };
-        var below = Figure.Create("room_dungeon/ground").Object;
-        _ = new SceneObject("Dungeon", scene, scene.walkSurface, terrain, below, camera.Object, new SceneObject("PathLine", pathLine), destination.Object, hud);
+        // Drawn after everything else, as a stage is, so that only the ground between the rooms is shaded.
+        var below = Figure.Create("room_dungeon/ground");
+        below.SortingOrder = int.MinValue;
+        _ = new SceneObject("Dungeon", scene, scene.walkSurface, terrain, below.Object, camera.Object, new SceneObject("PathLine", pathLine), destination.Object, hud);
     }
 
     private static Template Tile(string key) => new(key, () => Figure.Create(key).Object.With(new BlockPlatform()));
@@ -99,7 +99,7 @@ public static class RoomDungeonScenes
     private static Atmosphere CavernAir()
     {
         var air = FigureModel.Of("stages/cave_map").Atmosphere!;
-        return air with { Fog = air.Fog! with { From = HazeFrom, To = HazeTo, FromCamera = true }, Sky = CavernDepths };
+        return air with { Fog = air.Fog! with { From = HazeFrom, To = HazeTo, FromCamera = true } };
     }
 
     private static SceneObject Player() => Walker("110001", 1.2f, 3.5f, "DungeonIdle", "Run").With(
