@@ -12,6 +12,15 @@ public sealed class DungeonScene : Component
 {
     public required Template tileTemplate;
     public required Template wallTemplate;
+
+    /// <summary>Flagstones of other tones that the floor mixes in among its own, each tile's chosen by its place.</summary>
+    public Template[] tileVariants = [];
+
+    /// <summary>The top piece of every wall, crowned with its capstone; the plain piece when none is set.</summary>
+    public Template? wallTopTemplate;
+
+    /// <summary>What stands in a corner of some rooms, each room's chosen by its place; nothing when empty.</summary>
+    public Template[] cornerProps = [];
     public required Template playerTemplate;
     public required Template mobTemplate;
     public required SceneObject terrain;
@@ -102,6 +111,7 @@ public sealed class DungeonScene : Component
         debugger?.mapData = Map;
         LayFloor();
         PlaceMarkers();
+        FurnishCorners();
         ApplyColliders(terrain);
         walkSurface.BuildNavMesh(Map);
         Player = playerTemplate.Instantiate<PlayerSymbol>(Object);
@@ -157,7 +167,7 @@ public sealed class DungeonScene : Component
     {
         foreach (var tile in RoomFloorPlan.Tiles(Map.Regions))
         {
-            var platform = tileTemplate.Instantiate<Platform>(terrain);
+            var platform = TileTemplateAt(tile).Instantiate<Platform>(terrain);
             platform.ApplyTile(tile, 0);
         }
 
@@ -172,11 +182,40 @@ public sealed class DungeonScene : Component
     {
         foreach (var height in RoomFloorPlan.WallHeights)
         {
-            var wall = wallTemplate.Instantiate<Wall>(terrain);
+            var template = height == RoomFloorPlan.WallHeights[^1] ? wallTopTemplate ?? wallTemplate : wallTemplate;
+            var wall = template.Instantiate<Wall>(terrain);
             wall.SetSide(spot.Side);
             wall.Transform.Position = Ground(spot.Start, height);
         }
     }
+
+    /// <summary>Two tiles in five are of the floor's own stone, the rest of its variants in turn.</summary>
+    private Template TileTemplateAt(Rect tile) =>
+        tileVariants.Length == 0 || RoomFloorPlan.PlaceHash(tile.Position) % (tileVariants.Length + 2) is var pick && pick < 2
+            ? tileTemplate
+            : tileVariants[pick - 2];
+
+    /// <summary>
+    /// Sets the corner props, off the floor's colliders and the walkers' ways: they are looks alone, tucked against the
+    /// walls where nobody is sent.
+    /// </summary>
+    private void FurnishCorners()
+    {
+        if (cornerProps.Length == 0)
+        {
+            return;
+        }
+
+        foreach (var spot in RoomFloorPlan.Corners(Map.Regions, Map.MapObjects))
+        {
+            var prop = cornerProps[spot.Pick % cornerProps.Length].Instantiate(Object);
+            var towardsCorner = (spot.Corner - spot.Tile.Center) * CornerInset;
+            prop.Transform.Position = Ground(spot.Tile.Center + towardsCorner, 0);
+        }
+    }
+
+    /// <summary>How far a corner prop stands from its tile's centre towards the corner, as a share of the way there.</summary>
+    private const float CornerInset = 0.3f;
 
     private void PlaceMarkers()
     {

@@ -30,7 +30,7 @@ public static class RoomDungeonScenes
         var camera = new SceneObject("Main Camera").Add(new Camera
         {
             FieldOfView = 45,
-            Background = Color.Hex(0x14162e),
+            Background = Color.Hex(0x12143a),
             Clear = CameraClear.Color,
             Atmosphere = CavernAir(),
             Effects = new() { Vignette = new() { Intensity = 0.2f } },
@@ -72,13 +72,25 @@ public static class RoomDungeonScenes
                 Enemy2Setup = new CombatUnitSetup { Define = enemies.FindByCode(EnemyCodes[1]), Level = EnemyLevel },
                 Enemy3Setup = new CombatUnitSetup { Define = enemies.FindByCode(EnemyCodes[2]), Level = EnemyLevel },
             },
-            tileTemplate = new("room_dungeon/floor", () => Figure.Create("room_dungeon/floor").Object.With(new BlockPlatform())),
-            wallTemplate = new("room_dungeon/wall", () => Figure.Create("room_dungeon/wall").Object.With(new Wall())),
+            tileTemplate = Tile("room_dungeon/floor"),
+            tileVariants = [Tile("room_dungeon/floor_pale"), Tile("room_dungeon/floor_deep"), Tile("room_dungeon/floor_grey")],
+            wallTemplate = WallPiece("room_dungeon/wall"),
+            wallTopTemplate = WallPiece("room_dungeon/wall_top"),
+            cornerProps = [Prop("props/crystals", 1.7f), Prop("room_dungeon/amethysts", 1.9f), Prop("props/crystals", 1.3f)],
             playerTemplate = new("Player", Player),
             mobTemplate = new("Mob", () => Mob(EnemyCodes[0].ToString(System.Globalization.CultureInfo.InvariantCulture))),
         };
-        _ = new SceneObject("Dungeon", scene, scene.walkSurface, terrain, camera.Object, new SceneObject("PathLine", pathLine), destination.Object, hud);
+        // Drawn after everything else, as a stage is, so that only the ground between the rooms is shaded.
+        var below = Figure.Create("room_dungeon/ground");
+        below.SortingOrder = int.MinValue;
+        _ = new SceneObject("Dungeon", scene, scene.walkSurface, terrain, below.Object, camera.Object, new SceneObject("PathLine", pathLine), destination.Object, hud);
     }
+
+    private static Template Tile(string key) => new(key, () => Figure.Create(key).Object.With(new BlockPlatform()));
+
+    private static Template WallPiece(string key) => new(key, () => Figure.Create(key).Object.With(new Wall()));
+
+    private static Template Prop(string key, float scale) => new(key, () => Figure.Create(key).Object.Scaled(scale));
 
     /// <summary>
     /// The cavern's light, with its haze deepening away from the camera: the stage's own fog lies along world z, which suits

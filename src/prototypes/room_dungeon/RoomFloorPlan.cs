@@ -11,6 +11,52 @@ public static class RoomFloorPlan
     /// <summary>A wall piece's place: the start of a unit segment of a region's edge, and the side it faces.</summary>
     public readonly record struct WallSpot(Vec2 Start, NESW Side);
 
+    /// <summary>A corner tile of a room that something stands in, the corner it is pushed towards, and a number that picks what.</summary>
+    public readonly record struct CornerSpot(Rect Tile, Vec2 Corner, int Pick);
+
+    /// <summary>
+    /// A scrambled whole number of a place of the map, never negative: what chooses the look of a tile or a room, the same
+    /// on every run and for every seed.
+    /// </summary>
+    public static int PlaceHash(Vec2 place)
+    {
+        unchecked
+        {
+            var hash = ((uint)(int)MathF.Floor(place.x) * 0x9E3779B1u) ^ ((uint)(int)MathF.Floor(place.y) * 0x85EBCA77u);
+            hash ^= hash >> 15;
+            hash *= 0x2C1B3C6Du;
+            hash ^= hash >> 12;
+            return (int)(hash & int.MaxValue);
+        }
+    }
+
+    /// <summary>
+    /// The corner of about every other room that something stands in, chosen by the room's place: one of its two northern
+    /// corners, which the camera sees over the southern wall. A corner that a hallway opens, or where a map object lies, is
+    /// left empty.
+    /// </summary>
+    public static IEnumerable<CornerSpot> Corners(IReadOnlyList<MapData.Region> regions, IReadOnlyList<MapData.MapObject> objects)
+    {
+        var hallways = regions.Where(region => region.IsHallway).Select(region => region.Rect).ToList();
+        foreach (var room in regions.Where(region => region.IsRoom).Select(region => region.Rect))
+        {
+            var hash = PlaceHash(room.Position);
+            if (hash % 2 != 0)
+            {
+                continue;
+            }
+
+            var east = (hash >> 1 & 1) == 1;
+            var tile = new Rect(east ? room.XMax - 1 : room.x, room.YMax - 1, 1, 1);
+            if (hallways.Exists(hallway => hallway.Overlaps(tile)) || objects.Any(each => each.ObjectSize.Overlaps(tile)))
+            {
+                continue;
+            }
+
+            yield return new CornerSpot(tile, new(east ? room.XMax : room.x, room.YMax), hash >> 2);
+        }
+    }
+
     /// <summary>Every room tile, then each hallway's tiles that overlap no room nor any earlier hallway.</summary>
     public static IEnumerable<Rect> Tiles(IReadOnlyList<MapData.Region> regions)
     {

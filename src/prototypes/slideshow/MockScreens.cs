@@ -1,3 +1,4 @@
+using Tavren.Characters;
 using Tavren.Masters;
 using Children = System.ReadOnlySpan<Tavren.Engine.EngineObject?>;
 
@@ -12,7 +13,7 @@ public static class MockScreens
     public const string COMPANION = "110001";
     public const string OTHER_COMPANION = "110004";
 
-    public static readonly Vector2 DungeonNavAt = new(0, -452);
+    public static readonly Vector2 DungeonNavAt = new(NavPitch * 1.5f, -540 + Theme.Size.Navigation / 2);
     public static readonly Vector2 FirstFloorAt = new(-400, -40);
     public static readonly Vector2 FormationButtonAt = new(-600, -380);
     public static readonly Vector2 DepartButtonAt = new(520, -380);
@@ -25,14 +26,18 @@ public static class MockScreens
     // Above the home's navigation, which the slides that go on from home still show.
     public static readonly Vector2 NextButtonAt = new(700, -290);
 
-    public static readonly Vector2 NavSize = new(300, 120);
+    public static readonly Vector2 NavSize = new(210, Theme.Size.Navigation);
     public static readonly Vector2 FloorCardSize = new(720, 520);
     public static readonly Vector2 ButtonSize = new(400, Theme.Size.Button);
     public static readonly Vector2 CellSize = new(220, 220);
     public static readonly Vector2 CharacterCellSize = new(260, 300);
     public static readonly Vector2 BackButtonSize = new(Theme.Size.RoundButton, Theme.Size.RoundButton);
 
-    private static readonly (string Text, float X)[] navigation = [("ホーム", -640), ("仲間", -320), ("ダンジョン", 0), ("アリーナ", 320), ("ショップ", 640)];
+    /// <summary>From one tab's centre to the next's, as on home's navigation.</summary>
+    private const float NavPitch = 225;
+
+    private static readonly (string Key, string Caption)[] navigation =
+        [("home", "ホーム"), ("character", "キャラクター"), ("item", "アイテム"), ("shop", "ショップ"), ("dungeon", "ダンジョン"), ("arena", "アリーナ")];
 
     public static SceneObject Screen(string title, params Children content) =>
         Kit.Stack(Kit.TitleBar(out _, title)).With(content).Stretched();
@@ -45,11 +50,20 @@ public static class MockScreens
                 .Spaced(Theme.Space.Tight).Anchored(Anchor.TopLeft, Theme.Space.Margin, -Theme.Space.Margin),
             Kit.Plate(Kit.Icon("UISprite/ui_ico_gold", 40), Kit.Text("1,200", Theme.Text.Number))
                 .Spaced(Theme.Space.Tight).Anchored(Anchor.TopRight, -Theme.Space.Margin, -Theme.Space.Margin),
-            Kit.Picture("kit/shade").Spanning(Anchor.BottomLeft, Anchor.BottomRight).High(260))
-        .With([.. navigation.Select(item => NavButton(item.Text, out _).At(new(item.X, DungeonNavAt.Y), NavSize))])
+            Kit.Stack(new Image("home/navigation_bar")).Spanning(Anchor.BottomLeft, Anchor.BottomRight).High(124))
+        .With([.. navigation.Index().Select(tab => NavTab(tab.Item.Key, tab.Item.Caption, tab.Index == 0, out _)
+            .At(new((tab.Index - 2.5f) * NavPitch, DungeonNavAt.Y), NavSize))])
         .Stretched();
 
-    public static SceneObject NavButton(string text, out Button button) => Kit.SecondaryButton(text, out button);
+    /// <summary>A tab of home's navigation: its picture over its caption, gold while its screen is the one shown.</summary>
+    public static SceneObject NavTab(string key, string caption, bool isSelected, out Button button)
+    {
+        var tab = Kit.Stack(
+            Kit.Picture($"UISprite/ui_nav_{key}{(isSelected ? "_select" : "")}").Anchored(Anchor.Bottom, 0, 24),
+            Kit.Text(out var label, caption, Theme.Text.Small).Anchored(Anchor.Bottom, 0, 10)).Pressable(out button);
+        label.Color = isSelected ? Theme.Colors.Gold : Color.White;
+        return tab;
+    }
 
     public static SceneObject FloorSelect() => Screen(
         "ダンジョン",
@@ -62,25 +76,47 @@ public static class MockScreens
                 Kit.Row(Kit.Text(floor, Theme.Text.Heading), Kit.Text(name, Theme.Text.Title)).Spaced(Theme.Space.Wide).Centered())
             .Spaced(Theme.Space.Normal).Pressable(out button);
 
-    public static SceneObject Departure(string title, string place, string detail, string departure, string? member)
+    /// <summary>A departure screen: the party's strip at the top left, above the stage where the party stands, and the place on the right.</summary>
+    public static SceneObject Departure(string title, string place, string detail, string picture, string departure, string? member)
     {
         var screen = Screen(
             title,
-            PartyRow(member).Anchored(Anchor.Center, -500, 40),
+            PartyStrip(member).Anchored(Anchor.Center, FormationButtonAt.X + 100, 320),
             Kit.Panel(
-                    Kit.Heading(place),
+                    Kit.Stack(
+                            Kit.Picture(picture).Stretched(),
+                            Kit.Picture("kit/shade").Spanning(Anchor.BottomLeft, Anchor.BottomRight).High(120),
+                            Kit.Text(place, Theme.Text.Title).Anchored(Anchor.Bottom, 0, Theme.Space.Normal))
+                        .Clipped(cornerCut: 14).High(250),
                     Kit.Paragraph(detail, Theme.Text.Note).Flexible(),
                     Kit.Well(Kit.Stat("推奨レベル", out var level)))
-                .Spaced(Theme.Space.Normal).Sized(760, 400).Anchored(Anchor.Center, DepartButtonAt.X, 180),
+                .Spaced(Theme.Space.Normal).Sized(760, 500).Anchored(Anchor.Center, DepartButtonAt.X, 170),
             Kit.SecondaryButton("編成", out _).At(FormationButtonAt, ButtonSize),
             Kit.PrimaryButton(departure, out _).At(DepartButtonAt, ButtonSize));
         level.Text = "Lv.1";
         return screen;
     }
 
-    public static SceneObject PartyRow(string? member) => Kit.Row(
-            Member(member), Member(null), Member(null))
-        .Spaced(Theme.Space.Normal);
+    /// <summary>The strip of a departure screen: the party's three faces, an empty seat's frame bare, and their power.</summary>
+    public static SceneObject PartyStrip(string? member)
+    {
+        var seats = new[] { member, null, null }.Select(figure =>
+        {
+            var seat = Kit.ItemIcon(out var icon, 112);
+            icon.SetData(figure is null ? null : new CharacterData(UnownedLookup.Instance) { CharacterCode = int.Parse(figure), Rank = CharacterRank.D });
+            return seat;
+        });
+        return Kit.Panel(
+                Kit.Row([
+                    .. seats,
+                    Kit.Column(
+                            Kit.Plate(
+                                Kit.Text("総戦闘力", Theme.Text.Caption),
+                                Kit.Text(member is null ? "0" : "490", Theme.Text.Number).Aligned(Align.End).Flexible()),
+                            Kit.Text("編成で仲間を配置", Theme.Text.Caption).Centered())
+                        .Spaced(Theme.Space.Tight).Aligned(Align.Center).Flexible()]))
+            .Padded(Theme.Space.Wide, Theme.Space.Normal + 4).Wide(820);
+    }
 
     public static SceneObject Formation(string title, string? member) => Screen(
         title,
@@ -112,9 +148,4 @@ public static class MockScreens
 
     public static SceneObject Victory(string text) =>
         Kit.Banner(out _, text).Anchored(Anchor.Top, 0, -160);
-
-    private static SceneObject Member(string? figure) => Kit.Stack(
-            new Image("kit/row"),
-            figure is null ? Kit.Text("空き", Theme.Text.Caption).Anchored(Anchor.Center) : Kit.Icon(Portrait.Bust(figure), 200).Anchored(Anchor.Center))
-        .Sized(220, 260);
 }

@@ -10,6 +10,9 @@ public static class TutorialMockBackgrounds
     private const string ARENA = "stages/arena";
     private const string FLOOR = "stages/forest_map";
 
+    /// <summary>Where a departure screen's party stands: the first floor's battle ground.</summary>
+    private const string PARTY_GROUND = "stages/forest_battle";
+
     public static SceneObject Build(TutorialMockBgManager manager, SlideStages stages)
     {
         var root = new SceneObject("BackgroundManager", manager).Stretched();
@@ -33,11 +36,11 @@ public static class TutorialMockBackgrounds
         HomeBg => (HOME, Home()),
         DungeonBg => (FLOOR, FloorSelect()),
         DungeonFloorBg => (FLOOR, Kit.Banner(out _, "第1層　こもれびの遺跡").Anchored(Anchor.Top, 0, -120)),
-        ReadyToExploreBeforeBg => (HOME, Exploration(member: null)),
+        ReadyToExploreBeforeBg => (PARTY_GROUND, Exploration(member: null)),
         ReadyToExploreFormationBeforeBg => (HOME, Formation("編成", member: null)),
         CharacterSelectBg => (null, Kit.Stack(Night(), CharacterSelect()).Stretched()),
         ReadyToExploreFormationAfterBg => (HOME, Formation("編成", COMPANION)),
-        ReadyToExploreAfterBg => (HOME, Exploration(COMPANION)),
+        ReadyToExploreAfterBg => (PARTY_GROUND, Exploration(COMPANION)),
         DungeonMapBeforeBg => (FLOOR, Kit.Plate(Kit.Text("宝箱 x0", Theme.Text.Small)).Anchored(Anchor.TopRight, -Theme.Space.Margin, -Theme.Space.Margin)),
         DungeonBattleBg => ("stages/forest_battle", Victory("戦闘開始！")),
         DungeonResultBg => ("stages/treasure_room", Screen("探索の成果")),
@@ -58,10 +61,15 @@ public static class TutorialMockBackgrounds
     {
         DungeonBattleBg => [(COMPANION, new(-1.6f, 0, 0)), ("180001", new(0.9f, 0, -0.6f)), ("180003", new(2.2f, 0, 0.5f))],
         ArenaBattleBg => [(COMPANION, new(-1.6f, 0, 0)), ("110003", new(1.6f, 0, 0))],
+        ReadyToExploreAfterBg or ReadyToMatchAfterBg => [(COMPANION, PartyStands)],
+        HomeBg => [(COMPANION, Vector3.Zero)],
         DungeonMapBeforeBg => [.. Trail, (COMPANION, Start + Standing), ("dungeon/mob", Battle + Standing), ("dungeon/treasure", Treasure + Standing)],
         DungeonMapAfterBg => [.. Trail, (COMPANION, Battle + Standing), ("dungeon/treasure", Treasure + Standing)],
         _ => [],
     };
+
+    // Left of the screen's middle, clear of the place's panel on the right.
+    private static readonly Vector3 PartyStands = new(-2.2f, 0, 0);
 
     // Three checkpoints of the first floor's map: where the party starts, its first battle, and a treasure beyond.
     private static readonly Vector3 Start = new(5.5f, 0, 0.5f);
@@ -75,8 +83,8 @@ public static class TutorialMockBackgrounds
         Kit.Stack(new Image { Color = Theme.Colors.Ink }, Kit.Backdrop(), ParticleSystem.OnCanvas("ui/star_dust").Object).Stretched();
 
     private static SceneObject Exploration(string? member) =>
-        Departure("出発の準備", "第1層　こもれびの遺跡", "森にのまれた古い天文台。\nはぐれものたちが、すみついている。", "出発する", member);
+        Departure("出発の準備", "第1層　こもれびの遺跡", "森にのまれた古い天文台。\nはぐれものたちが、すみついている。", "Dungeon/road_forest", "出発する", member);
 
     private static SceneObject Match(string? member) =>
-        Departure("対戦の準備", "フリーマッチ", "ランクの変わらない練習試合。\nお相手は、ふくろう商店の常連さん。", "挑戦する", member);
+        Departure("対戦の準備", "フリーマッチ", "ランクの変わらない練習試合。\nお相手は、ふくろう商店の常連さん。", "arena/noon", "挑戦する", member);
 }

@@ -45,7 +45,7 @@ public sealed class TutorialMockPanels(SceneObject tutorialManagerObj)
         InputPlayerNameUi => Dialog("探索者登録申請書", "お名前を書いてください。あとから変えることもできます。", "登録する", Kit.TextField(out _, "ルーキー", 10)),
         FirstCharaSelectUi => Companions(),
         FirstCharaGetUi => Joined(),
-        HomeUnmaskDungeonUi => Spot(NavButton("ダンジョン", out var nav), nav, DungeonNavAt, NavSize, "ダンジョンへ行ってみましょう"),
+        HomeUnmaskDungeonUi => Spot(NavTab("dungeon", "ダンジョン", isSelected: false, out var nav), nav, DungeonNavAt, NavSize, "ダンジョンへ行ってみましょう"),
         DungeonUnmaskFirstStageUi =>
             Spot(FloorCard("第1層", "こもれびの遺跡", "Dungeon/road_forest", out var floor), floor, FirstFloorAt, FloorCardSize, "第1層を選んでください", below: true),
         ReadyToExploreUnmaskFormationUi or ReadyToMatchUnmaskFormationUi =>

@@ -45,6 +45,38 @@ public sealed class FloorPlanTests
         Assert.Equal([new(3.5f, 3), new Vec2(4.5f, 3)], northWalls.Select(spot => spot.Start));
     }
 
+    [Fact]
+    public void ACornerPropStandsInANorthernCornerOfAboutEveryOtherRoomNeverInAnOpeningNorOnAMapObject()
+    {
+        var (rooms, furnished) = (0, 0);
+        for (var seed = 0; seed < 100; seed++)
+        {
+            MapData map;
+            try
+            {
+                map = MapData.Generate(new MapParameter { Seed = seed });
+            }
+            catch (MapDataGenerationException)
+            {
+                continue;
+            }
+
+            var spots = RoomFloorPlan.Corners(map.Regions, map.MapObjects).ToList();
+            Assert.Equal(spots, RoomFloorPlan.Corners(map.Regions, map.MapObjects));
+            foreach (var spot in spots)
+            {
+                Assert.Contains(map.Regions, room => room.IsRoom && spot.Tile.YMax == room.Rect.YMax && spot.Corner.y == room.Rect.YMax
+                    && (spot.Tile.x == room.Rect.x && spot.Corner.x == room.Rect.x || spot.Tile.XMax == room.Rect.XMax && spot.Corner.x == room.Rect.XMax));
+                Assert.DoesNotContain(map.Regions, region => region.IsHallway && region.Rect.Overlaps(spot.Tile));
+                Assert.DoesNotContain(map.MapObjects, each => each.ObjectSize.Overlaps(spot.Tile));
+            }
+
+            (rooms, furnished) = (rooms + map.Regions.Count(region => region.IsRoom), furnished + spots.Count);
+        }
+
+        Assert.InRange(furnished, rooms / 5, rooms / 2);
+    }
+
     private static MapData.Region Room(Rect rect)
     {
         var region = new MapData.Region(rect);

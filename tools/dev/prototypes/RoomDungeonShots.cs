@@ -63,10 +63,10 @@ internal sealed class RoomDungeonShots : IShotList
     /// The floor that every shot draws, so that each run draws the same pictures: rooms and hallways on both sides of the
     /// start, and a treasure and an enemy near by.
     /// </summary>
-    private const int Seed = 717053945;
+    internal const int Seed = 717053945;
 
     /// <summary>Opens the room dungeon on the shots' floor, and lets it settle for a frame.</summary>
-    private static DungeonScene Open(HeadlessGame game)
+    internal static DungeonScene Open(HeadlessGame game)
     {
         var scene = game.Finish(Load());
         game.Step();
