@@ -1,3 +1,4 @@
+using System.Runtime;
 using Tavren.Assets;
 using Tavren.Engine;
 
@@ -7,6 +8,7 @@ namespace Tavren.App;
 public static class Launcher
 {
     private const string Name = "Tavren";
+    private const string CompiledMethods = "compiled-methods.profile";
 
     /// <summary>Plays from a scene until the window is closed, and returns the exit code.</summary>
     /// <param name="onWired">Lets a tool watch the game.</param>
@@ -15,6 +17,7 @@ public static class Launcher
         try
         {
             using var folder = DataFolder.OfUser(Name);
+            CompileAhead(folder.Path);
             Fonts.Require();
             var host = new WindowHost(Name, folder.Path);
             using var game = new Game(host, AssetStore.Shipped) { IsDevelopmentRun = isDevelopmentRun };
@@ -32,6 +35,16 @@ public static class Launcher
             WindowHost.ShowFatalMessage(Name, message);
             return 1;
         }
+    }
+
+    /// <summary>
+    /// Records which methods this run compiles, in the data folder, so that the next run compiles them on other cores before the
+    /// main thread first calls them. A profile that is missing or damaged is only ignored.
+    /// </summary>
+    private static void CompileAhead(string folder)
+    {
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(CompiledMethods);
     }
 
     private static void ReportProblems(CrashReporter reporter)

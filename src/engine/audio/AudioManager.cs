@@ -93,6 +93,14 @@ public sealed class AudioManager : IDisposable
 
     private void ReportEnds()
     {
+        foreach (var sound in playing)
+        {
+            if (sound.Finding is { IsCompleted: true } found)
+            {
+                sound.Settle(found);
+            }
+        }
+
         // A callback may start or stop sounds; one that it starts ends in a later frame at the earliest.
         while (EarliestEnded() is { } ended)
         {
@@ -112,29 +120,60 @@ public sealed class AudioManager : IDisposable
         return earliest;
     }
 
+    /// <summary>
+    /// Effects are short and found at once, so that their ends are timed from the frame that asks for them. Music is found on another
+    /// thread when it is not yet known, so that starting it never holds up a frame: its voice waits silent until the clip is made, as
+    /// any voice does, and its end is timed from the moment that it was asked for.
+    /// </summary>
     private void Play(string path, PlaySettings settings, float fadeIn, Action? onEnd)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(settings.Pitch);
         ArgumentOutOfRangeException.ThrowIfNegative(settings.Delay);
-        var sound = new Playing(path, settings.IsMusic, onEnd) { EndsAt = Now };
+        var sound = new Playing(path, settings, onEnd, Now);
         playing.Add(sound);
-        if (library.Find(path) is not { } entry)
+        var found = settings.IsMusic ? library.FindAside(path) : Task.FromResult(library.Find(path));
+        if (found.IsCompleted)
         {
-            return;
+            sound.Settle(found);
+        }
+        else
+        {
+            sound.Finding = found;
         }
 
-        sound.EndsAt = settings.Loop ? double.PositiveInfinity : Now + settings.Delay + (entry.Duration / settings.Pitch);
-        mixer?.Start(new Voice(entry.Clip.Value, settings, fadeIn));
+        if (!found.IsCompleted || found is { IsCompletedSuccessfully: true, Result: not null })
+        {
+            mixer?.Start(new Voice(found.IsCompleted ? found.Result!.Clip.Value : ClipOf(found), settings, fadeIn));
+        }
     }
 
-    private sealed class Playing(string path, bool isMusic, Action? onEnd)
+    private static async Task<SoundClip> ClipOf(Task<SoundLibrary.Entry?> found) =>
+        await ((await found.ConfigureAwait(false))?.Clip.Value ?? Task.FromCanceled<SoundClip>(new(canceled: true))).ConfigureAwait(false);
+
+    private sealed class Playing(string path, PlaySettings settings, Action? onEnd, double askedAt)
     {
         public string Path => path;
 
-        public bool IsMusic => isMusic;
+        public bool IsMusic => settings.IsMusic;
 
         public Action? OnEnd => onEnd;
 
-        public double EndsAt { get; set; }
+        /// <summary>Until the sound is found, its end is not known.</summary>
+        public double EndsAt { get; set; } = double.PositiveInfinity;
+
+        public Task<SoundLibrary.Entry?>? Finding { get; set; }
+
+        /// <summary>A missing sound ends at once; a found one after its delay and its length at its pitch, unless it loops.</summary>
+        public void Settle(Task<SoundLibrary.Entry?> found)
+        {
+            if (found.Exception is { } failure)
+            {
+                Log.Failure(failure.InnerException ?? failure);
+            }
+
+            var entry = found.IsCompletedSuccessfully ? found.Result : null;
+            Finding = null;
+            EndsAt = entry is null ? askedAt : settings.Loop ? double.PositiveInfinity : askedAt + settings.Delay + (entry.Duration / settings.Pitch);
+        }
     }
 }

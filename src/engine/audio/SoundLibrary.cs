@@ -12,6 +12,14 @@ internal sealed class SoundLibrary(AssetStore assets, string cacheFolder)
     /// <summary>The sound at a path; one that is missing or wrong is reported the first time, and gives null.</summary>
     public Entry? Find(string path) => entries.GetOrAdd(path, key => new Lazy<Entry?>(() => Load(key))).Value;
 
+    /// <summary>
+    /// The sound at a path, found on another thread unless it has been found already: reading and arranging a long score is slow, and
+    /// its first time compiles the reader too.
+    /// </summary>
+    public Task<Entry?> FindAside(string path) => entries.TryGetValue(path, out var entry) && entry.IsValueCreated
+        ? Task.FromResult(entry.Value)
+        : Task.Run(() => Find(path));
+
     /// <summary>Makes every clip, one at a time so that the game keeps its frame rate.</summary>
     public async Task PrepareAll(CancellationToken cancellation)
     {

@@ -87,6 +87,43 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void MusicStillBeingReadDoesNotHoldUpTheFrameAndEndsOnTimeFromWhenItWasAskedFor()
+    {
+        // A pipe in place of the score: reading it waits until the test writes it.
+        var score = Path.Combine(folder, AssetKinds.Sound, "slow.yaml");
+        using (var made = System.Diagnostics.Process.Start("mkfifo", [score]))
+        {
+            made.WaitForExit();
+        }
+
+        var written = false;
+        var release = new SemaphoreSlim(0);
+        var writer = Task.Run(async () =>
+        {
+            // Should the game wait for the score, the test fails in place of hanging.
+            await release.WaitAsync(TimeSpan.FromSeconds(5));
+            written = true;
+            await File.WriteAllTextAsync(score, Recipe("A4"));
+        });
+
+        using var game = Start(new Mixer(), prepared: false);
+        Time.Scale = 0;
+        Audio.PlayMusic("slow", loop: false);
+        Assert.False(written);
+        Assert.Equal("slow", Audio.Music);
+        Assert.Equal(0, Draw(0.5).Max());
+
+        release.Release();
+        WaitInPlace(writer);
+        WaitInPlace(Audio.Preparation);
+        Assert.NotEqual(0, Draw(0.5).Max());
+        game.StepSeconds(0.9);
+        Assert.Equal("slow", Audio.Music);
+        game.StepSeconds(0.2);
+        Assert.Null(Audio.Music);
+    }
+
+    [Fact]
     public void StoppingTheMusicAlsoCutsOneThatIsFadingAway()
     {
         using var game = Start(new Mixer());
@@ -146,20 +183,28 @@ public sealed class AudioManagerTests : IDisposable
         return output;
     }
 
-    private HeadlessGame Start(Mixer? device = null)
+    private HeadlessGame Start(Mixer? device = null, bool prepared = true)
     {
         var game = new HeadlessGame(folder, new AssetStore(folder));
         game.Host.Mixer = device;
-        Audio.Preparation.Wait();
+        if (prepared)
+        {
+            Audio.Preparation.Wait();
+        }
+
         return game;
     }
+
+    /// <summary>The game's own context runs only as it steps, and stepping would move the clock.</summary>
+    private static void WaitInPlace(Task task) => task.Wait();
 
     private void Collect(LogEntry entry) => warnings.Add(entry.Message);
 
     private async Task<short[]> Beep() =>
         (await new SoundLibrary(new AssetStore(folder), Cache).Find("beep")!.Clip.Value).Samples.ToArray();
 
+    private static string Recipe(string note) => $"!Recipe {{room: 0, cues: [[{{layers: [{{attack: 0.125, decay: 0.875}}]}}, {note}]]}}";
+
     private void WriteSecondLong(string name, string note) => File.WriteAllText(
-        Path.Combine(Directory.CreateDirectory(Path.Combine(folder, AssetKinds.Sound)).FullName, $"{name}.yaml"),
-        $"!Recipe {{room: 0, cues: [[{{layers: [{{attack: 0.125, decay: 0.875}}]}}, {note}]]}}");
+        Path.Combine(Directory.CreateDirectory(Path.Combine(folder, AssetKinds.Sound)).FullName, $"{name}.yaml"), Recipe(note));
 }

@@ -52,6 +52,23 @@ internal static class FrameTiming
         return own;
     }
 
+    /// <summary>
+    /// Our own part of each frame, as in <see cref="Own"/>, stepped for as long as <paramref name="more"/> says of the count so far.
+    /// None is left out for a warm-up, so first-time work shows.
+    /// </summary>
+    public static List<double> OwnFrames(HeadlessGame game, Func<int, bool> more)
+    {
+        var times = new List<double>();
+        WithoutRasterising(() =>
+        {
+            while (more(times.Count))
+            {
+                times.Add(Frame(game));
+            }
+        });
+        return times;
+    }
+
     /// <summary>Every triangle that one frame sends down, counted by the GL itself, so that none is missed.</summary>
     public static long Triangles(HeadlessGame game)
     {
