@@ -79,9 +79,19 @@ public sealed class RoomDungeonRunTests
         var scene = Open(game);
         var mob = scene.MobSymbols.First();
         var grid = scene.walkSurface.Grid!;
+        // Where the enemy heads for a player at a point: just inside its reach of them, which must be floor too.
+        Vector3 ChasedTo(Vector3 spot) =>
+            spot - Vector3.Normalize(spot - mob.Transform.Position) * (EnemySymbol.EngageDistance - PlayerSymbol.ArrivedDistance);
         var near = new[] { new Vector3(2.5f, 0, 0), new(-2.5f, 0, 0), new(0, 0, 2.5f), new(0, 0, -2.5f) }
             .Select(offset => mob.Transform.Position + offset)
-            .First(spot => grid.IsFloor(new(spot.X, spot.Z)) && mob.PathAgent.CalculatePath(spot).Count > 0);
+            .First(spot => grid.IsFloor(new(spot.X, spot.Z)) && mob.PathAgent.CalculatePath(spot).Count > 0
+                && mob.PathAgent.CalculatePath(ChasedTo(spot)).Count > 0);
+
+        // On some floors another enemy stands near enough to engage the player at once; this one is watched alone.
+        foreach (var other in scene.MobSymbols.Skip(1).ToList())
+        {
+            other.Object.Inactive();
+        }
 
         mob.PathAgent.Stop();
         scene.Player.Transform.Position = near;
@@ -90,7 +100,7 @@ public sealed class RoomDungeonRunTests
         Assert.Equal(near, mob.PathAgent.Corners.LastOrDefault(mob.Transform.Position) + Vector3.Normalize(near - mob.Transform.Position) * EnemySymbol.EngageDistance, new Tolerance(0.6f));
 
         scene.Player.Transform.Position = mob.Transform.Position + new Vector3(100, 0, 100);
-        game.StepUntil(() => mob.Indicator.statusText.Text == "?", 5, "the enemy to forget the player");
+        game.StepUntil(() => mob.Indicator.statusText.Text == "?", 5, $"the enemy to forget the player, on seed {scene.mapParams.Seed}");
         Assert.Equal(new Color(1, 1, 1, 1), mob.Indicator.statusText.Color);
     }
 
