@@ -134,6 +134,21 @@ public sealed class WidgetTests
     }
 
     [Theory]
+    [InlineData(1440, 1080, 6.6667f, 45.71f)]
+    [InlineData(1920, 1080, 5f, 40f)]
+    [InlineData(2400, 1080, 5f, 40f)]
+    public void ACameraWidensItsViewOnlyInAWindowNarrowerThanSixteenByNine(int width, int height, float size, float fov)
+    {
+        using var game = new HeadlessGame();
+        game.Host.PixelSize = (width, height);
+        var (flat, deep) = (new Camera { IsOrthographic = true }, new Camera());
+        _ = (new SceneObject("Flat", flat, new CameraSizeFitter()), new SceneObject("Deep", deep, new CameraSizeFitter()));
+        game.Step();
+        Assert.Equal(size, flat.OrthographicSize, 0.001f);
+        Assert.Equal(fov, deep.FieldOfView, 0.01f);
+    }
+
+    [Theory]
     [InlineData(1, 6)]
     [InlineData(3, 2)]
     [InlineData(-1, 0)]
