@@ -204,7 +204,7 @@ public sealed partial class BattlePresenter : BattleStage
     private SceneObject RehearsedEffects(Battlefield field)
     {
         var lists = field.AllUnits().SelectMany(unit => unit.AvailableSkills)
-            .Select(skill => skill switch { UnitSkill each => each.Vfx, DefaultAttack each => each.Vfx, _ => null })
+            .Select(skill => (skill as IShownSkill)?.Vfx)
             .OfType<string>().Distinct();
         var templates = lists.SelectMany(key => VFXDirector.Instance.Load(key).VfxDefs).Select(each => each.EffectObject).Distinct();
         return new SceneObject("rehearsal").With([.. templates.Select(key => EffectTemplate.Load(key).Particles())]).At(WorldCenter());

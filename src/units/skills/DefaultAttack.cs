@@ -7,7 +7,7 @@ using Range = Tavren.Battles.Range;
 namespace Tavren.Characters;
 
 /// <summary>The attack that every unit has: it costs the plain wait and no skill points, and earns some with each hit.</summary>
-public sealed class DefaultAttack : Skill, ICastableSkill, ISimpleAttackSkill, IDefaultAttackSkill
+public sealed class DefaultAttack : Skill, ICastableSkill, ISimpleAttackSkill, IDefaultAttackSkill, IShownSkill
 {
     private const int MANA_PER_HIT = 10;
 

@@ -4,7 +4,7 @@ using Tavren.Battles;
 namespace Tavren.Characters;
 
 /// <summary>A skill of a character or an enemy: it has costs and an effect list, and is offered only when it can be paid for.</summary>
-public abstract class UnitSkill : ActiveSkill, ISelfChecking
+public abstract class UnitSkill : ActiveSkill, ISelfChecking, IShownSkill
 {
     /// <summary>Wait turns on top of the unit's own wait.</summary>
     public int TurnCost { get; init; }

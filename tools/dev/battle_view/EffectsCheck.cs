@@ -21,7 +21,7 @@ internal sealed class EffectsCheck : IContentCheck
         var seen = new HashSet<string>();
         foreach (var (unit, skill) in StagedMatch.AllUnits.SelectMany(unit => unit.Skills, (unit, skill) => (unit, skill)))
         {
-            var key = (skill as UnitSkill)?.Vfx ?? (skill as DefaultAttack)?.Vfx;
+            var key = (skill as IShownSkill)?.Vfx;
             IEnumerable<string> problems = key is not null && seen.Add(key)
                 ? Problems(assets.Load<BattleVFX>(key), FigureModel.Of(unit.Body, assets), assets)
                 : ["it has no effect list of its own"];
