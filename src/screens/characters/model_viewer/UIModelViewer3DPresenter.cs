@@ -7,6 +7,8 @@ namespace Tavren.Screens.Characters;
 public sealed class UIModelViewer3DPresenter() : BackdropPresenter<UIModelViewer3DView>("UIBase/UIModelViewer3D")
 {
     private readonly Subject<Unit> shown = new();
+    private const float FloorSize = 60;
+
     private SceneObject? floorObject;
 
     public Observable<Unit> Shown => shown;
@@ -23,7 +25,8 @@ public sealed class UIModelViewer3DPresenter() : BackdropPresenter<UIModelViewer
     {
         ShowBackgroundPanel();
         floorObject?.Inactive().Destroy();
-        Floor = new QuadRenderer { Size = new(12, 12), Blend = BlendMode.Opaque, Material = { Color = Floor.Material.Color } };
+        // Wide enough that its far edge lies above the top of the screen at every zoom and turn: the floor is the whole background.
+        Floor = new QuadRenderer { Size = new(FloorSize, FloorSize), Blend = BlendMode.Opaque, Material = { Color = Floor.Material.Color } };
         floorObject = new SceneObject("Floor", Floor).Turned(pitch: 90);
         root.With(floorObject);
         shown.OnNext(Unit.Default);
