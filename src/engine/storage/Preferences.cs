@@ -1,17 +1,27 @@
+using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Tavren.Engine;
 
 /// <summary>
 /// Ints, floats and strings in one file that only its owner can read, with a spare copy beside it. A key that holds another type
-/// reads as the default.
+/// reads as the default, except that a float may be read from an int. Setting a key that already holds a number allocates nothing,
+/// and neither does <see cref="SaveInBackground"/>, so a value that changes while the game idles costs the frame nothing.
 /// </summary>
-public sealed class Preferences
+public sealed class Preferences : IThreadPoolWorkItem
 {
     private readonly string path;
-    private readonly JsonObject values;
+    private readonly Dictionary<string, Value> values;
     private bool hasChanged;
+
+    // The frame loop serialises into the staged buffer; the worker swaps it for the outgoing one and writes that. A plain object, for
+    // the monitor's waiting.
+    private readonly object gate = new();
+    private readonly Utf8JsonWriter writer = new(Stream.Null);
+    private ArrayBufferWriter<byte> staged = new(1024);
+    private ArrayBufferWriter<byte> outgoing = new(1024);
+    private bool isStaged;
+    private bool isWriting;
 
     public Preferences(string path)
     {
@@ -25,18 +35,24 @@ public sealed class Preferences
 
     public bool Has(string key) => values.ContainsKey(key);
 
-    public int GetInt(string key, int fallback = 0) => Get(key, fallback);
+    public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) is { Kind: Kind.Int } value ? value.Int : fallback;
 
-    public float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+    public float GetFloat(string key, float fallback = 0) => values.GetValueOrDefault(key) switch
+    {
+        { Kind: Kind.Float } value => value.Float,
+        { Kind: Kind.Int } value => value.Int,
+        _ => fallback,
+    };
 
-    public string GetString(string key, string fallback = "") => Get(key, fallback);
+    public string GetString(string key, string fallback = "") =>
+        values.GetValueOrDefault(key) is { Kind: Kind.String } value ? value.String! : fallback;
 
-    public void Set(string key, int value) => Store(key, value);
+    public void Set(string key, int value) => Store(key, Kind.Int, value, 0, null);
 
     public void Set(string key, float value) =>
-        Store(key, float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value)));
+        Store(key, Kind.Float, 0, float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value)), null);
 
-    public void Set(string key, string value) => Store(key, value);
+    public void Set(string key, string value) => Store(key, Kind.String, 0, 0, value);
 
     public void Remove(string key) => hasChanged |= values.Remove(key);
 
@@ -46,28 +62,101 @@ public sealed class Preferences
         hasChanged = true;
     }
 
-    /// <summary>Writes the file, and then its spare, if anything has changed.</summary>
+    /// <summary>Writes the file, and then its spare, if anything has changed, and returns once both are on the disk.</summary>
     public void Save()
     {
-        if (hasChanged)
+        SaveInBackground();
+        Flush();
+    }
+
+    /// <summary>
+    /// Hands what has changed to a worker, which writes the file and then its spare. A failure to write is logged, once for each change.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        if (!hasChanged)
         {
-            // Cleared first, so that a full disk is reported once for each change and not on every frame.
-            hasChanged = false;
-            var json = values.ToJsonString();
-            AtomicFile.Write(path, json, ownerOnly: true);
-            AtomicFile.Write(SparePath, json, ownerOnly: true);
+            return;
+        }
+
+        hasChanged = false;
+        lock (gate)
+        {
+            staged.ResetWrittenCount();
+            writer.Reset(staged);
+            writer.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                value.WriteTo(writer, key);
+            }
+
+            writer.WriteEndObject();
+            writer.Flush();
+            isStaged = true;
+            if (!isWriting)
+            {
+                isWriting = true;
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            }
         }
     }
 
-    private T Get<T>(string key, T fallback) => values[key] is JsonValue stored && stored.TryGetValue(out T? value) ? value : fallback;
-
-    private void Store(string key, JsonNode value)
+    /// <summary>Waits until everything handed to the worker is on the disk.</summary>
+    public void Flush()
     {
-        hasChanged |= !JsonNode.DeepEquals(values[key], value);
-        values[key] = value;
+        lock (gate)
+        {
+            while (isWriting)
+            {
+                Monitor.Wait(gate);
+            }
+        }
     }
 
-    private static JsonObject? Read(string file)
+    void IThreadPoolWorkItem.Execute()
+    {
+        while (true)
+        {
+            lock (gate)
+            {
+                if (!isStaged)
+                {
+                    isWriting = false;
+                    Monitor.PulseAll(gate);
+                    return;
+                }
+
+                (staged, outgoing, isStaged) = (outgoing, staged, false);
+            }
+
+            try
+            {
+                AtomicFile.Write(path, outgoing.WrittenSpan, ownerOnly: true);
+                AtomicFile.Write(SparePath, outgoing.WrittenSpan, ownerOnly: true);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The preferences could not be written: {exception.Message}");
+            }
+        }
+    }
+
+    private void Store(string key, Kind kind, int number, float fraction, string? text)
+    {
+        if (!values.TryGetValue(key, out var value))
+        {
+            values[key] = value = new Value();
+        }
+        else if (value.Holds(kind, number, fraction, text))
+        {
+            return;
+        }
+
+        (value.Kind, value.Int, value.Float, value.String) = (kind, number, fraction, text);
+        hasChanged = true;
+    }
+
+    private static Dictionary<string, Value>? Read(string file)
     {
         if (!File.Exists(file))
         {
@@ -76,8 +165,13 @@ public sealed class Preferences
 
         try
         {
-            return JsonNode.Parse(File.ReadAllText(file), documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
-                ?? throw new JsonException();
+            using var document = JsonDocument.Parse(File.ReadAllBytes(file), new JsonDocumentOptions { AllowDuplicateProperties = false });
+            if (document.RootElement.ValueKind is not JsonValueKind.Object)
+            {
+                throw new JsonException();
+            }
+
+            return document.RootElement.EnumerateObject().ToDictionary(property => property.Name, property => Value.Of(property.Value));
         }
         catch (JsonException)
         {
@@ -87,5 +181,54 @@ public sealed class Preferences
             Log.Warning($"The preferences were damaged, and have been set aside as {aside}.");
             return null;
         }
+    }
+
+    private enum Kind
+    {
+        Other,
+        Int,
+        Float,
+        String,
+    }
+
+    /// <summary>One stored value, changed in place. A value of a kind this class does not set is kept as its JSON text.</summary>
+    private sealed class Value
+    {
+        public Kind Kind;
+        public int Int;
+        public float Float;
+        public string? String;
+
+        public bool Holds(Kind kind, int number, float fraction, string? text) =>
+            Kind == kind && Int == number && Float.Equals(fraction) && String == text;
+
+        public void WriteTo(Utf8JsonWriter writer, string key)
+        {
+            switch (Kind)
+            {
+                case Kind.Int:
+                    writer.WriteNumber(key, Int);
+                    break;
+                case Kind.Float:
+                    writer.WriteNumber(key, Float);
+                    break;
+                case Kind.String:
+                    writer.WriteString(key, String);
+                    break;
+                default:
+                    writer.WritePropertyName(key);
+                    writer.WriteRawValue(String!, skipInputValidation: true);
+                    break;
+            }
+        }
+
+        public static Value Of(JsonElement element) => element.ValueKind switch
+        {
+            JsonValueKind.String => new() { Kind = Kind.String, String = element.GetString() },
+            JsonValueKind.Number when element.TryGetInt32(out var number) => new() { Kind = Kind.Int, Int = number },
+            JsonValueKind.Number when element.TryGetSingle(out var fraction) && float.IsFinite(fraction) =>
+                new() { Kind = Kind.Float, Float = fraction },
+            _ => new() { Kind = Kind.Other, String = element.GetRawText() },
+        };
     }
 }

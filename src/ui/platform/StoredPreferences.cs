@@ -2,7 +2,10 @@ using Tavren.Services;
 
 namespace Tavren.UI;
 
-/// <summary>The preferences of one server address, written at the end of each frame that changed them, and when the game ends.</summary>
+/// <summary>
+/// The preferences of one server address, handed to a writer at the end of each frame that changed them, and written before the
+/// game ends.
+/// </summary>
 internal sealed class StoredPreferences : IPreferences, IDisposable
 {
     private readonly Preferences file;
@@ -13,7 +16,7 @@ internal sealed class StoredPreferences : IPreferences, IDisposable
         var host = Uri.EscapeDataString(environment.Host.ToLowerInvariant());
         var name = environment.IsEmbedded ? "preferences.json" : $"preferences-{host}.json";
         file = new Preferences(Path.Combine(game.Host.DataFolder, name));
-        game.Every(FramePhase.Destruction, file.Save);
+        game.Every(FramePhase.Destruction, file.SaveInBackground);
     }
 
     public int GetInt(string key, int fallback = 0) => file.GetInt(key, fallback);

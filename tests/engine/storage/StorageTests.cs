@@ -41,6 +41,31 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void ANumberChangedEveryFrameIsSavedWithoutAllocatingAndKeepsWhatTheGameDoesNotSet()
+    {
+        File.WriteAllText(PreferencesPath, """{"flag":true,"list":[1,2],"time":3}""");
+        var preferences = new Preferences(PreferencesPath);
+        preferences.Set("time", 4f);
+        preferences.Save();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            preferences.Set("time", 5f + frame / 8f);
+            preferences.SaveInBackground();
+        }
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        preferences.Flush();
+
+        Assert.Equal(0, bytes);
+        var stored = new Preferences(PreferencesPath);
+        Assert.Equal((5 + 99 / 8f, 0), (stored.GetFloat("time"), stored.GetInt("flag")));
+        Assert.Equal("""{"flag":true,"list":[1,2],"time":17.375}""", File.ReadAllText(PreferencesPath));
+        Assert.Equal(File.ReadAllText(PreferencesPath), File.ReadAllText($"{PreferencesPath}.spare"));
+    }
+
+    [Fact]
     public void ASecondCopyOfTheGameCannotClaimTheDataFolder()
     {
         using (new DataFolder(folder.FullName))
