@@ -130,6 +130,11 @@ public sealed partial class BattlePresenter : BattleStage
         screenController.SleepTimeout = SleepTimeout.NeverSleep;
         var rehearsal = RehearsedEffects(field);
         Object.With(rehearsal);
+        foreach (var body in UnitBodies)
+        {
+            body.Figure.PaintFaces();
+        }
+
         await battleUI.WarmUp(field);
         rehearsal.Destroy();
         await battleUI.curtain.Open();

@@ -98,6 +98,15 @@ public sealed class Animator(AnimatorGraph graph) : Component
         ShowPose();
     }
 
+    /// <summary>Attaches every clip of the graph now, where its first playing would, so that no state's first entry allocates.</summary>
+    public void BindAll()
+    {
+        foreach (var clip in graph.States.Select(each => each.Clip).OfType<AnimationClip>().Where(clip => !bindings.ContainsKey(clip)))
+        {
+            bindings[clip] = clip.Bind(Object);
+        }
+    }
+
     internal void ShowFirstPose() => Apply(forced?.State ?? state, StateTime, 1);
 
     protected override void OnCreated() => Game.Current.Service<AnimatorRunner>().Add(this);

@@ -64,6 +64,15 @@ public sealed class Figure : Renderer
         return objects[0].Add(new Figure(model, detail, objects));
     }
 
+    /// <summary>
+    /// Paints now every face that its motions show, or that some of them do, since each face's first showing is slow and allocates.
+    /// </summary>
+    public void PaintFaces(IEnumerable<AnimationClip?>? clips = null)
+    {
+        skin ??= Game.Current.Service<FigureSkins>().Hold(Model, Detail);
+        skin.PaintFaces(clips is null ? Model.Expressions : FigureModel.ExpressionsOf(clips));
+    }
+
     /// <summary>A bone's object, by the name that the figure's file gives it.</summary>
     public SceneObject? Bone(string name) => Model.Skeleton.Find(name) is { } index ? bones[index] : null;
 

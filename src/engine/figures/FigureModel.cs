@@ -14,6 +14,7 @@ public sealed class FigureModel
     private readonly Dictionary<string, PoseDefinition> poses;
     private readonly ConcurrentDictionary<string, FigureClip> clips = [];
     private readonly ConcurrentDictionary<Detail, FigureMesh> meshes = [];
+    private IReadOnlySet<(Eyes Eyes, Mouth Mouth)>? expressions;
 
     private FigureModel(string key, FigureDefinition definition, AssetStore assets)
     {
@@ -77,6 +78,15 @@ public sealed class FigureModel
     public AnimationClip Clip(string motion) => motions.TryGetValue(motion, out var definition)
         ? clips.GetOrAdd(motion, _ => new FigureClip(definition, Skeleton, poses))
         : throw new AssetException(Definition.Place, $"there is no motion \"{motion}\"");
+
+    /// <summary>Every expression that its motions show, with the half-shut and shut eyes of a blink wherever the eyes are open.</summary>
+    internal IReadOnlySet<(Eyes Eyes, Mouth Mouth)> Expressions => expressions ??= ExpressionsOf(MotionNames.Select(Clip)).ToHashSet();
+
+    /// <summary>The expressions that some of its clips show, blinks included.</summary>
+    internal static IEnumerable<(Eyes Eyes, Mouth Mouth)> ExpressionsOf(IEnumerable<AnimationClip?> clips) => clips.OfType<FigureClip>()
+        .SelectMany(clip => clip.Expressions)
+        .SelectMany(shown => shown.Eyes == Eyes.Open ? [shown, shown with { Eyes = Eyes.Half }, shown with { Eyes = Eyes.Closed }] : new[] { shown })
+        .Distinct();
 
     /// <summary>A state for every motion, under its name and with no way between them but <see cref="Animator.Play"/>.</summary>
     public AnimatorGraph AllMotions() => new([.. MotionNames.Select(name => new AnimatorState(name, Clip(name)))], []);

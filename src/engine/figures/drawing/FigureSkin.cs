@@ -55,6 +55,18 @@ internal sealed class FigureSkin(FigureModel model, Detail detail)
         buffer.Draw(range.First, range.Count);
     }
 
+    /// <summary>Paints the faces ahead of their first showing, which is slow.</summary>
+    public void PaintFaces(IEnumerable<(Eyes Eyes, Mouth Mouth)> expressions)
+    {
+        if (Mesh.Batches.Any(batch => batch.Style.Image == Decal.Face))
+        {
+            foreach (var (eyes, mouth) in expressions.Where(shown => !faces.ContainsKey(shown)))
+            {
+                PaintFace(eyes, mouth);
+            }
+        }
+    }
+
     public Texture TextureOf(string image, bool isTiled, Eyes eyes, Mouth mouth) => image == Decal.Face
         ? faces.GetValueOrDefault((eyes, mouth)) ?? PaintFace(eyes, mouth)
         : decals.GetValueOrDefault((image, isTiled)) ?? PaintDecal(image, isTiled);

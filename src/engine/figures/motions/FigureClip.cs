@@ -26,6 +26,9 @@ internal sealed class FigureClip : AnimationClip
 
     public override IReadOnlyList<ClipEvent> Events { get; }
 
+    /// <summary>The expressions that its keys show.</summary>
+    public IEnumerable<(Eyes Eyes, Mouth Mouth)> Expressions => poses.Select(pose => (pose.Eyes, pose.Mouth));
+
     public override IClipBinding Bind(SceneObject root) => new Binding(
         this,
         root.AllInDescendants<Figure>(includeInactive: true).Find(figure => figure.Model.Skeleton == skeleton)

@@ -25,6 +25,8 @@ public sealed class CharacterHome : Component
     protected override void OnStarted()
     {
         var animator = Object.Require<Animator>();
+        animator.BindAll();
+        Object.Get<Figure>()?.PaintFaces(animator.Graph.States.Select(each => each.Clip));
         animator.StateEntered.Pairwise().Where(states => states == (IDLE, IDLE)).Subscribe(_ => Fidget(animator)).AddTo(this);
     }
 
