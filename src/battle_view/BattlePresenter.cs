@@ -1,5 +1,7 @@
+using System.Reflection;
 using Tavren.Characters;
 using Tavren.Characters.VisualEffects;
+using Tavren.Engine.Audio;
 
 namespace Tavren.Battles;
 
@@ -8,6 +10,13 @@ public sealed partial class BattlePresenter : BattleStage
 {
     private const float ActionNameSeconds = 1;
     private const float PauseAfterActionSeconds = 0.3f;
+
+    /// <summary>The assemblies whose code a shown battle runs: its own, the rules, the units' skills, the engine and the shared parts.</summary>
+    private static readonly Assembly[] ShownCode =
+    [
+        typeof(BattlePresenter).Assembly, typeof(CombatUnit).Assembly, typeof(DefaultAttack).Assembly, typeof(Game).Assembly,
+        typeof(Maybe<>).Assembly, typeof(SEPlayer).Assembly,
+    ];
 
     /// <summary>Set by the caller before <see cref="Launch"/>.</summary>
     public BattleMatch battleMatch = null!;
@@ -128,6 +137,9 @@ public sealed partial class BattlePresenter : BattleStage
         Log.Info("Battle started.");
         DeployField(field);
         screenController.SleepTimeout = SleepTimeout.NeverSleep;
+        // The code and the sounds of the skills too, which are first needed in the middle of the battle.
+        Background.Run(() => Precompiler.Compile(ShownCode)).Forget();
+        AudioManager.Current.FindAll().Forget();
         var rehearsal = RehearsedEffects(field);
         Object.With(rehearsal);
         foreach (var body in UnitBodies)

@@ -58,6 +58,12 @@ public sealed class AudioManager : IDisposable
 
     private static double Now => Time.Real.Seconds;
 
+    /// <summary>
+    /// Reads every sound on another thread, so that no effect's first playing holds up a frame; where there is a device, its clips are
+    /// being made already, and this only waits for the reading to be done.
+    /// </summary>
+    public Task<int> FindAll() => Background.Run(library.FindAll);
+
     /// <summary>Fades over from the music now playing. Asking for that same music does nothing unless it is to restart.</summary>
     public void PlayMusic(string path, float volume = 1, float delay = 0, float pitch = 1, bool loop = true, bool restart = false)
     {

@@ -20,6 +20,9 @@ internal sealed class SoundLibrary(AssetStore assets, string cacheFolder)
         ? Task.FromResult(entry.Value)
         : Task.Run(() => Find(path));
 
+    /// <summary>Finds every sound, without making the clips, and says how many there are.</summary>
+    public int FindAll() => assets.Keys<Sound>().Count(path => Find(path) is not null);
+
     /// <summary>Makes every clip, one at a time so that the game keeps its frame rate.</summary>
     public async Task PrepareAll(CancellationToken cancellation)
     {
