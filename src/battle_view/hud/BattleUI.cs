@@ -39,9 +39,6 @@ public sealed partial class BattleUI : Component, ICutInPlayable
         await Wait.Frames(3, DestroyToken);
         SetActive(false, hidden);
         pictures.Destroy();
-
-        // The damage and the messages add pictures of their own as the battle goes; a page for them is begun now, if need be.
-        Game.Current.Service<Atlas>().MakeRoom(0.5f);
     }
 
     public async Task PlayStartPerformance()

@@ -11,8 +11,11 @@ public sealed class Animator(AnimatorGraph graph) : Component
     /// <summary>Stops a cycle of states without length from holding the frame for ever.</summary>
     private const int MaxTransitionsPerFrame = 32;
 
-    private readonly HashSet<string> triggers = [];
-    private readonly Dictionary<string, float> parameters = [];
+    private const int Room = 4;
+
+    // Room for a few from the start, so that the first one set in the middle of a scene allocates nothing.
+    private readonly HashSet<string> triggers = new(Room);
+    private readonly Dictionary<string, float> parameters = new(Room);
     private readonly Dictionary<AnimationClip, IClipBinding> bindings = [];
     private readonly Subject<string> entered = new();
     private readonly Subject<string> exited = new();

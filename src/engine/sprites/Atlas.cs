@@ -50,18 +50,6 @@ public sealed class Atlas : IDisposable
         return entry.Region;
     }
 
-    /// <summary>
-    /// Starts a fresh shared page now when the one being filled has less than the share of its height left, so that what comes after a
-    /// loading screen is unlikely to need one in the middle of the scene.
-    /// </summary>
-    public void MakeRoom(float share)
-    {
-        if (pages.FindLast(static each => each.Packer is not null) is not { } page || 1 - page.Packer!.Filled < share)
-        {
-            latestShared = AddSharedPage();
-        }
-    }
-
     public void Dispose() => pages.ForEach(page => page.Texture.Dispose());
 
     private static int Side(float pixels) => int.Clamp((int)float.Round(pixels), 1, LongestSide);

@@ -8,9 +8,6 @@ internal sealed class ShelfPacker(int side)
     private readonly List<(int Top, int Height, int Used)> shelves = [];
     private int bottom;
 
-    /// <summary>The share of the page's height its shelves have taken.</summary>
-    public float Filled => (float)bottom / side;
-
     public bool TryPlace(int width, int height, out int x, out int y)
     {
         var shelfHeight = (height + HeightStep - 1) / HeightStep * HeightStep;

@@ -70,6 +70,21 @@ public class AnimatorTests
         Assert.Equal(1, animator.Transform.LocalPosition.X);
     }
 
+    [Fact]
+    public void TheFirstTriggerAndParameterSetOnAStillSceneAllocateNothing()
+    {
+        using var game = new HeadlessGame { FrameSeconds = 0.1 };
+        var animator = new SceneObject("fighter").Add(new Animator(Fighter));
+        animator.BindAll();
+        game.Step(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.SetBool("IsFallen", false);
+        animator.SetInt("Combo", 2);
+        animator.SetTrigger("Pause");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private Animator Watch()
     {
         var animator = new SceneObject("fighter").Add(new Animator(Fighter));

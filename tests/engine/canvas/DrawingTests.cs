@@ -136,25 +136,6 @@ public class DrawingTests : CanvasTest
     }
 
     [Fact]
-    public void RoomIsMadeOnAFreshPageOnlyWhenTheOneBeingFilledIsShortOfIt()
-    {
-        var label = new Label { Text = "■", Color = Red, Style = new TextStyle { Size = 200 } };
-        Show(Node("Kept", label));
-        Game.Capture();
-        var texels = Atlas.Texels;
-
-        Atlas.MakeRoom(0.5f);
-        Assert.Equal(texels, Atlas.Texels);
-
-        Atlas.MakeRoom(1);
-        label.Text = "●";
-        var picture = Game.Capture();
-
-        Assert.Equal(texels + 2048 * 2048, Atlas.Texels);
-        Assert.Equal(Red, picture[960, 540]);
-    }
-
-    [Fact]
     public void AMissingOrBrokenSpriteNamesItsFile()
     {
         _ = Game;
