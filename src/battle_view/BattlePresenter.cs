@@ -11,7 +11,7 @@ public sealed partial class BattlePresenter : BattleStage
     private const float ActionNameSeconds = 1;
     private const float PauseAfterActionSeconds = 0.3f;
 
-    /// <summary>The assemblies whose code a shown battle runs: its own, the rules, the units' skills, the engine and the shared parts.</summary>
+    /// <summary>The assemblies whose code a shown battle runs: its own, the rules, the units' skills, the engine, the core and the interface.</summary>
     private static readonly Assembly[] ShownCode =
     [
         typeof(BattlePresenter).Assembly, typeof(CombatUnit).Assembly, typeof(DefaultAttack).Assembly, typeof(Game).Assembly,

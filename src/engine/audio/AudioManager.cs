@@ -59,8 +59,8 @@ public sealed class AudioManager : IDisposable
     private static double Now => Time.Real.Seconds;
 
     /// <summary>
-    /// Reads every sound on another thread, so that no effect's first playing holds up a frame; where there is a device, its clips are
-    /// being made already, and this only waits for the reading to be done.
+    /// Reads every sound on another thread, so that no effect's first playing holds up a frame. Where there is a device, its clips are
+    /// being made meanwhile, and take what has been read.
     /// </summary>
     public Task<int> FindAll() => Background.Run(library.FindAll);
 

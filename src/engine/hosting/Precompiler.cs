@@ -25,7 +25,7 @@ public static class Precompiler
     private static int CompileAll(Assembly assembly)
     {
         var count = 0;
-        foreach (var type in assembly.GetTypes().Where(static type => !type.ContainsGenericParameters && !type.IsInterface))
+        foreach (var type in Loadable(assembly).Where(static type => !type.ContainsGenericParameters && !type.IsInterface))
         {
             foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)).Where(HasBody))
             {
@@ -34,13 +34,26 @@ public static class Precompiler
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
                     count++;
                 }
-                catch (Exception failure) when (failure is ArgumentException or TypeLoadException or BadImageFormatException)
+                catch (Exception failure) when (failure is ArgumentException or TypeLoadException or BadImageFormatException or IOException)
                 {
                 }
             }
         }
 
         return count;
+    }
+
+    /// <summary>The types that can be loaded: one that needs an assembly that is not there is left out with its methods.</summary>
+    private static IEnumerable<Type> Loadable(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return partly.Types.OfType<Type>();
+        }
     }
 
     private static bool HasBody(MethodBase method) =>

@@ -10,6 +10,8 @@ namespace Tavren.Engine;
 /// </summary>
 public sealed class Preferences : IThreadPoolWorkItem
 {
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
     private readonly string path;
     private readonly Dictionary<string, Value> values;
     private bool hasChanged;
@@ -39,7 +41,7 @@ public sealed class Preferences : IThreadPoolWorkItem
 
     public float GetFloat(string key, float fallback = 0) => values.GetValueOrDefault(key) switch
     {
-        { Kind: Kind.Float } value => value.Float,
+        { Kind: Kind.Float or Kind.Number } value => value.Float,
         { Kind: Kind.Int } value => value.Int,
         _ => fallback,
     };
@@ -115,29 +117,53 @@ public sealed class Preferences : IThreadPoolWorkItem
 
     void IThreadPoolWorkItem.Execute()
     {
-        while (true)
+        try
+        {
+            while (TakeStaged())
+            {
+                Write();
+            }
+        }
+        finally
         {
             lock (gate)
             {
-                if (!isStaged)
-                {
-                    isWriting = false;
-                    Monitor.PulseAll(gate);
-                    return;
-                }
+                isWriting = false;
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
 
+    /// <summary>Swaps the staged buffer out for writing, if there is one.</summary>
+    private bool TakeStaged()
+    {
+        lock (gate)
+        {
+            if (isStaged)
+            {
                 (staged, outgoing, isStaged) = (outgoing, staged, false);
+                return true;
             }
 
-            try
-            {
-                AtomicFile.Write(path, outgoing.WrittenSpan, ownerOnly: true);
-                AtomicFile.Write(SparePath, outgoing.WrittenSpan, ownerOnly: true);
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"The preferences could not be written: {exception.Message}");
-            }
+            return false;
+        }
+    }
+
+    private void Write()
+    {
+        try
+        {
+            AtomicFile.Write(path, outgoing.WrittenSpan, ownerOnly: true);
+            AtomicFile.Write(SparePath, outgoing.WrittenSpan, ownerOnly: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences could not be written: {exception.Message}");
+        }
+        catch (Exception failure)
+        {
+            // On a worker, an exception let go would end the game; this one is reported, and the next change tries again.
+            Log.Failure(failure);
         }
     }
 
@@ -165,7 +191,10 @@ public sealed class Preferences : IThreadPoolWorkItem
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(file), new JsonDocumentOptions { AllowDuplicateProperties = false });
+            // A file saved by hand in an editor may begin with the byte-order mark, which the parser refuses.
+            var bytes = File.ReadAllBytes(file);
+            var text = bytes.AsMemory(bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0);
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowDuplicateProperties = false });
             if (document.RootElement.ValueKind is not JsonValueKind.Object)
             {
                 throw new JsonException();
@@ -189,9 +218,12 @@ public sealed class Preferences : IThreadPoolWorkItem
         Int,
         Float,
         String,
+
+        /// <summary>A number that reads as a float but would not be written back alike, such as a long or a double: kept as its text.</summary>
+        Number,
     }
 
-    /// <summary>One stored value, changed in place. A value of a kind this class does not set is kept as its JSON text.</summary>
+    /// <summary>One stored value, changed in place. A value of a kind this class does not set, or would not write alike, is kept as its JSON text.</summary>
     private sealed class Value
     {
         public Kind Kind;
@@ -226,9 +258,21 @@ public sealed class Preferences : IThreadPoolWorkItem
         {
             JsonValueKind.String => new() { Kind = Kind.String, String = element.GetString() },
             JsonValueKind.Number when element.TryGetInt32(out var number) => new() { Kind = Kind.Int, Int = number },
-            JsonValueKind.Number when element.TryGetSingle(out var fraction) && float.IsFinite(fraction) =>
-                new() { Kind = Kind.Float, Float = fraction },
+            JsonValueKind.Number when element.TryGetSingle(out var fraction) && float.IsFinite(fraction) => IsWrittenAlike(element, fraction)
+                ? new() { Kind = Kind.Float, Float = fraction }
+                : new() { Kind = Kind.Number, Float = fraction, String = element.GetRawText() },
             _ => new() { Kind = Kind.Other, String = element.GetRawText() },
         };
+
+        private static bool IsWrittenAlike(JsonElement element, float fraction)
+        {
+            var written = new ArrayBufferWriter<byte>(32);
+            using (var writer = new Utf8JsonWriter(written))
+            {
+                writer.WriteNumberValue(fraction);
+            }
+
+            return System.Text.Encoding.UTF8.GetString(written.WrittenSpan) == element.GetRawText();
+        }
     }
 }

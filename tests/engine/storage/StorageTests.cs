@@ -66,6 +66,20 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void AByteOrderMarkIsReadAndNumbersTheGameWouldNotWriteAlikeAreKeptAsTheyStand()
+    {
+        var withMark = new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true);
+        File.WriteAllText(PreferencesPath, """{"big":4294967296,"pi":3.14159265358979,"speed":0.5}""", withMark);
+        var preferences = new Preferences(PreferencesPath);
+        preferences.Set("speed", 0.25f);
+        preferences.Save();
+
+        Assert.Equal((3.1415927f, 0.25f), (preferences.GetFloat("pi"), preferences.GetFloat("speed")));
+        Assert.Equal("""{"big":4294967296,"pi":3.14159265358979,"speed":0.25}""", File.ReadAllText(PreferencesPath));
+        Assert.False(File.Exists($"{PreferencesPath}.damaged-1"));
+    }
+
+    [Fact]
     public void ASecondCopyOfTheGameCannotClaimTheDataFolder()
     {
         using (new DataFolder(folder.FullName))

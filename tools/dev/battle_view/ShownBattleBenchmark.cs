@@ -10,6 +10,8 @@ namespace Tavren.Dev.BattleView;
 /// part of a frame (update and draw submission, the rasteriser's work left out) is timed from the frame in which the curtain starts to
 /// open, through the start performance and the whole turn loop, to the battle's end, no frame skipped: the first battle is the first
 /// in the process, and shows each of its skills for the first time. Then whole frames are timed in another game of the same match.
+/// A stepped game waits for its workers at each frame, so what the battle compiles and reads on them as it starts is done behind the
+/// curtain here; in the game it is done during the start performance, long before the first blow.
 /// </summary>
 internal sealed class ShownBattleBenchmark : IBenchmark
 {
@@ -54,15 +56,23 @@ internal sealed class ShownBattleBenchmark : IBenchmark
     private static (HeadlessGame Game, ShownBattle Battle) Open(string scene, string[] foes)
     {
         var game = new HeadlessGame(isDevelopmentRun: false) { DrawsEveryFrame = true, FrameSeconds = 0.25 };
-        Wiring.Install(game.Game);
-        var battle = new ShownBattle(game, scene, StagedMatch.Of(["110001", "110004", "110002"], foes));
+        try
+        {
+            Wiring.Install(game.Game);
+            var battle = new ShownBattle(game, scene, StagedMatch.Of(["110001", "110004", "110002"], foes));
 
-        // What is done behind the curtain is hidden from the player, and is not timed.
-        battle.Until<BattleEvent.Started>();
-        game.FrameSeconds = 1.0 / 30;
-        var curtain = battle.Presenter.battleUI.curtain;
-        battle.Until(() => curtain.Current is not ScreenCurtain.State.Closed);
-        return (game, battle);
+            // What is done behind the curtain is hidden from the player, and is not timed.
+            battle.Until<BattleEvent.Started>();
+            game.FrameSeconds = 1.0 / 30;
+            var curtain = battle.Presenter.battleUI.curtain;
+            battle.Until(() => curtain.Current is not ScreenCurtain.State.Closed);
+            return (game, battle);
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     private void MeasureOwn(Report report, string scene, string[] foes)

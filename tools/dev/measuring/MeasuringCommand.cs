@@ -28,7 +28,7 @@ internal abstract class MeasuringCommand<T>(string name, string purpose, bool is
         if (isolatesEach && chosen.Count > 1)
         {
             var options = arguments.Contains(ShortOption) ? [ShortOption] : Array.Empty<string>();
-            return chosen.Select(each => RunAlone([.. options, each.Name])).ToList().Max();
+            return chosen.Select(each => RunAlone([.. options, each.Name])).ToList().FirstOrDefault(code => code != 0);
         }
 
         var report = new Report(arguments.Contains(ShortOption));
