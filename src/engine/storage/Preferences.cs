@@ -117,35 +117,51 @@ public sealed class Preferences : IThreadPoolWorkItem
 
     void IThreadPoolWorkItem.Execute()
     {
+        var isDone = false;
         try
         {
             while (TakeStaged())
             {
                 Write();
             }
+
+            isDone = true;
         }
         finally
         {
-            lock (gate)
+            // Even a failure in the failure's report must not leave a save at quit waiting for ever.
+            if (!isDone)
             {
-                isWriting = false;
-                Monitor.PulseAll(gate);
+                EndWriting();
             }
         }
     }
 
-    /// <summary>Swaps the staged buffer out for writing, if there is one.</summary>
+    /// <summary>
+    /// Swaps the staged buffer out for writing, if there is one, or else ends the writing: both under the lock, so that a save staged in
+    /// between is never left behind.
+    /// </summary>
     private bool TakeStaged()
     {
         lock (gate)
         {
-            if (isStaged)
+            if (!isStaged)
             {
-                (staged, outgoing, isStaged) = (outgoing, staged, false);
-                return true;
+                EndWriting();
+                return false;
             }
 
-            return false;
+            (staged, outgoing, isStaged) = (outgoing, staged, false);
+            return true;
+        }
+    }
+
+    private void EndWriting()
+    {
+        lock (gate)
+        {
+            isWriting = false;
+            Monitor.PulseAll(gate);
         }
     }
 
