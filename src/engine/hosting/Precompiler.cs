@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -8,40 +7,65 @@ namespace Tavren.Engine;
 /// Compiles whole assemblies ahead of their first calls, for code that would otherwise be compiled in the middle of a frame: a battle
 /// first shows most of its skills while it is being watched.
 /// </summary>
-public static class Precompiler
+public static partial class Precompiler
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly ConcurrentDictionary<Assembly, Lazy<int>> compiled = [];
+    private static readonly HashSet<Assembly> compiled = [];
 
     /// <summary>
-    /// Compiles, once in the process, every method of the assemblies that needs no type arguments, and says how many there were. A
-    /// method that cannot be compiled alone is left to its first call.
+    /// Compiles every method of the assemblies that needs no type arguments, and every generic method that their code can be seen to
+    /// reach with the type arguments it gives, and says how many methods it compiled. Each assembly is compiled once in the process,
+    /// so a later call for it compiles nothing. A method that cannot be compiled alone is left to its first call.
     /// </summary>
-    public static int Compile(IEnumerable<Assembly> assemblies) =>
-        assemblies.Sum(assembly => compiled.GetOrAdd(assembly, each => new Lazy<int>(() => CompileAll(each))).Value);
-
-    private static int CompileAll(Assembly assembly)
+    public static int Compile(IEnumerable<Assembly> assemblies)
     {
-        var count = 0;
-        foreach (var type in Loadable(assembly).Where(static type => !type.ContainsGenericParameters && !type.IsInterface))
+        lock (compiled)
         {
-            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)).Where(HasBody))
-            {
-                try
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                    count++;
-                }
-                catch (Exception failure) when (failure is ArgumentException or TypeLoadException or BadImageFormatException or IOException)
-                {
-                }
-            }
-        }
+            var types = assemblies.Distinct().Where(compiled.Add).SelectMany(Loadable)
+                .Where(static type => !type.ContainsGenericParameters).ToList();
+            var methods = types.SelectMany(Members).Where(HasBody).ToList();
+            var count = methods.Count(Prepare);
 
-        return count;
+            // What the assemblies reach is followed once for them all, since most of it they share, and then let go.
+            var reached = new Reach();
+            foreach (var method in methods)
+            {
+                reached.From(method);
+            }
+
+            foreach (var type in types)
+            {
+                reached.Inherited(type);
+            }
+
+            return count + reached.Compile();
+        }
     }
+
+    private static bool Prepare(MethodBase method)
+    {
+        try
+        {
+            // A virtual method's entry point must exist before it can be compiled ahead; without it, the method is silently skipped.
+            method.MethodHandle.GetFunctionPointer();
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return true;
+        }
+        catch (Exception failure) when (CannotBeCompiledAhead(failure))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// What reflection throws for code that cannot be loaded, read or made alone: such code is left to its first call, where the
+    /// runtime reports whatever is wrong with it.
+    /// </summary>
+    private static bool CannotBeCompiledAhead(Exception failure) =>
+        failure is ArgumentException or TypeLoadException or BadImageFormatException or IOException or UnauthorizedAccessException
+            or MissingMemberException or NotSupportedException or InvalidOperationException;
 
     /// <summary>The types that can be loaded: one that needs an assembly that is not there is left out with its methods.</summary>
     private static IEnumerable<Type> Loadable(Assembly assembly)
@@ -55,6 +79,10 @@ public static class Precompiler
             return partly.Types.OfType<Type>();
         }
     }
+
+    private static IEnumerable<MethodBase> Members(Type type) =>
+        type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))
+            .Concat(type.TypeInitializer is { } initializer ? [initializer] : []);
 
     private static bool HasBody(MethodBase method) =>
         !method.IsAbstract && !method.ContainsGenericParameters

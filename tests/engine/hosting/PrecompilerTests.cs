@@ -5,20 +5,90 @@ namespace Tavren.Engine.Tests;
 
 public sealed class PrecompilerTests
 {
+    private static readonly int Compiled = Precompiler.Compile([typeof(PrecompilerTests).Assembly]);
+
     [Fact]
-    public void AMethodCompiledAheadIsNotCompiledAgainAtItsFirstCall()
+    public void AnAssemblyIsCompiledOnceInAProcess()
     {
-        var compiled = Precompiler.Compile([typeof(PrecompilerTests).Assembly]);
-
-        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
-        var sum = Fixture.CalledOnlyHere(20);
-        var after = JitInfo.GetCompiledMethodCount(currentThread: true);
-
-        Assert.Equal(210, sum);
-        Assert.Equal(0, after - before);
-        Assert.InRange(compiled, 10, int.MaxValue);
-        Assert.Equal(compiled, Precompiler.Compile([typeof(PrecompilerTests).Assembly]));
+        Assert.InRange(Compiled, 10, int.MaxValue);
+        Assert.Equal(0, Precompiler.Compile([typeof(PrecompilerTests).Assembly, typeof(PrecompilerTests).Assembly]));
     }
+
+    [Fact]
+    public void AMethodCalledDirectlyOrThroughAnInterfaceIsNotCompiledAgainAtItsFirstCall()
+    {
+        _ = Compiled;
+        IShape shape = new Square();
+
+        var (sum, sides) = CompiledAtFirstCall(() => (Fixture.CalledOnlyHere(20), shape.Sides()), out var count);
+
+        Assert.Equal((210, 4), (sum, sides));
+        Assert.Equal(0, count);
+    }
+
+    [Fact]
+    public void GenericCodeMadeOverOurTypesIsCompiledAheadWithTheCodeThatUsesIt()
+    {
+        _ = Compiled;
+        var gate = new TaskCompletionSource();
+
+        // Made the way content makes its records, so that no code of ours names the generic base.
+        var marker = (IMarker)Activator.CreateInstance(typeof(Corner))!;
+
+        var total = CompiledAtFirstCall(() => Fixture.Totals([new Point(1, 2), new Point(3, 4), new Point(1, 2)]), out var counted);
+        var task = CompiledAtFirstCall(() => Fixture.Waits(gate.Task), out var started);
+        CompiledAtFirstCall(() => gate.SetResult(), out var resumed);
+        var marked = CompiledAtFirstCall(() => marker.Mark(new Point(5, 6)), out var inherited);
+
+        Assert.Equal((8, 2), total);
+        Assert.True(task.IsCompletedSuccessfully);
+        Assert.Equal(new Point(5, 6), marked);
+        Assert.Equal((0, 0, 0, 0), (counted, started, resumed, inherited));
+    }
+
+    private static T CompiledAtFirstCall<T>(Func<T> call, out long count)
+    {
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var result = call();
+        count = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+        return result;
+    }
+
+    private static void CompiledAtFirstCall(Action call, out long count) =>
+        CompiledAtFirstCall(() =>
+        {
+            call();
+            return 0;
+        }, out count);
+
+    private interface IShape
+    {
+        int Sides();
+    }
+
+    private sealed class Square : IShape
+    {
+        public int Sides() => 4;
+    }
+
+    private readonly record struct Point(int X, int Y);
+
+    private interface IMarker
+    {
+        object Mark(object at);
+    }
+
+    /// <summary>A generic base whose method is called only through an interface.</summary>
+    private abstract class Marker<T> : IMarker
+        where T : struct
+    {
+        public object Mark(object at) => Marked((T)at);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private static T Marked(T at) => at;
+    }
+
+    private sealed class Corner : Marker<Point>;
 
     private static class Fixture
     {
@@ -32,6 +102,22 @@ public sealed class PrecompilerTests
             }
 
             return sum;
+        }
+
+        /// <summary>LINQ, a list and a set over a value type of ours, whose equality the framework picks at run time.</summary>
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static (int Sum, int Distinct) Totals(Point[] points)
+        {
+            var list = points.Where(static point => point.X > 0).ToList();
+            return (list.Select(static point => point.X).Sum() + list.Count, new HashSet<Point>(points).Count);
+        }
+
+        /// <summary>Waits for real, so that its state machine is boxed and resumed.</summary>
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static async Task Waits(Task gate)
+        {
+            await gate;
+            await Task.CompletedTask;
         }
     }
 }
