@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using Tavren.Characters;
 using Tavren.Characters.VisualEffects;
@@ -138,7 +139,7 @@ public sealed partial class BattlePresenter : BattleStage
         DeployField(field);
         screenController.SleepTimeout = SleepTimeout.NeverSleep;
         // The code and the sounds of the skills too, which are first needed in the middle of the battle.
-        Background.Run(() => Precompiler.Compile(ShownCode)).Forget();
+        Background.Run(CompileShownCode).Forget();
         AudioManager.Current.FindAll().Forget();
         var rehearsal = RehearsedEffects(field);
         Object.With(rehearsal);
@@ -153,6 +154,18 @@ public sealed partial class BattlePresenter : BattleStage
         battleUI.Sound.Play(Bgm.ArenaBattle);
         await battleUI.PlayStartPerformance();
         wasBattleStarted = true;
+    }
+
+    private static int CompileShownCode()
+    {
+        var started = Stopwatch.GetTimestamp();
+        var count = Precompiler.Compile(ShownCode);
+        if (count > 0)
+        {
+            Log.Info($"Compiled {count} methods ahead in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.0} s.");
+        }
+
+        return count;
     }
 
     private async Task OnBattleActionSelected(BattleEvent.ActionSelected step)
