@@ -50,11 +50,13 @@ public sealed class Figure : Renderer
     };
 
     /// <summary>Makes an object, named after the key, with the figure on it and its bones under it.</summary>
-    public static Figure Create(string key, Detail detail = Detail.Field)
+    public static Figure Create(string key, Detail detail = Detail.Field) => Create(FigureModel.Of(key), detail);
+
+    /// <summary>Makes an object, named after the model's key, with a figure of the model on it and its bones under it.</summary>
+    public static Figure Create(FigureModel model, Detail detail = Detail.Field)
     {
-        var model = FigureModel.Of(key);
         var objects = new SceneObject[model.Skeleton.Bones.Count];
-        objects[0] = new(key);
+        objects[0] = new(model.Key);
         foreach (var (index, bone) in model.Skeleton.Bones.Index().Skip(1))
         {
             objects[index] = new SceneObject(bone.ObjectName) { IsActive = bone.Switch ?? true }.At(bone.Offset).Scaled(bone.Scale);

@@ -14,10 +14,12 @@ public sealed class FigureModel
     private readonly Dictionary<string, PoseDefinition> poses;
     private readonly ConcurrentDictionary<string, FigureClip> clips = [];
     private readonly ConcurrentDictionary<Detail, FigureMesh> meshes = [];
+    private readonly Func<Detail, FigureMesh>? merge;
     private IReadOnlySet<(Eyes Eyes, Mouth Mouth)>? expressions;
 
-    private FigureModel(string key, FigureDefinition definition, AssetStore assets)
+    private FigureModel(string key, FigureDefinition definition, AssetStore assets, Func<Detail, FigureMesh>? merge = null)
     {
+        this.merge = merge;
         (Key, Definition, this.assets) = (key, definition, assets);
         Skeleton = new(definition);
         motions = definition.Merged(each => each.Motions);
@@ -72,6 +74,24 @@ public sealed class FigureModel
     {
         var store = assets ?? Game.Current.Assets;
         return models.GetValue(store.Load<FigureDefinition>(key), definition => new(key, definition, store));
+    }
+
+    /// <summary>
+    /// Scenery of many placed pieces as one figure, drawn in one draw for each style of its pieces' triangles rather than one
+    /// figure each: a floor of tiles, say. The pieces stand still on their roots; they have no bones, outlines or drifting parts.
+    /// It is built when first drawn, like any figure, and is nobody else's: its GL objects go with the last figure of it.
+    /// </summary>
+    /// <param name="placements">Each piece's place, turn and scale in the merged figure's own space.</param>
+    public static FigureModel Merged(string key, IEnumerable<(FigureModel Piece, Matrix4x4 Placement)> placements, AssetStore? assets = null)
+    {
+        var pieces = placements.ToList();
+        if (pieces.Find(each => each.Piece.IsOutlined || each.Piece.Skeleton.Bones.Count > 1) is { Piece: { } moving })
+        {
+            throw new ArgumentException($"\"{moving.Key}\" has bones or an outline, and cannot be merged", nameof(placements));
+        }
+
+        return new(key, new FigureDefinition(), assets ?? Game.Current.Assets, detail =>
+            FigureMesh.Merged(pieces.Select(each => (each.Piece.Mesh(detail), each.Placement))));
     }
 
     /// <summary>One of its motions, for an animator on the figure's object or above it.</summary>
@@ -131,5 +151,5 @@ public sealed class FigureModel
         new Palette(Definition.AllColors()),
         assets);
 
-    private FigureMesh Build(Detail detail) => new FigureBuilder(Definition, Skeleton, detail, assets).Build();
+    private FigureMesh Build(Detail detail) => merge?.Invoke(detail) ?? new FigureBuilder(Definition, Skeleton, detail, assets).Build();
 }

@@ -10,14 +10,15 @@ namespace Tavren.Dungeons;
 /// </summary>
 public sealed class DungeonScene : Component
 {
-    public required Template tileTemplate;
-    public required Template wallTemplate;
+    /// <summary>The figures of the floor's flagstone and of a wall piece.</summary>
+    public required string tileFigure;
+    public required string wallFigure;
 
     /// <summary>Flagstones of other tones that the floor mixes in among its own, each tile's chosen by its place.</summary>
-    public Template[] tileVariants = [];
+    public string[] tileVariants = [];
 
     /// <summary>The top piece of every wall, crowned with its capstone; the plain piece when none is set.</summary>
-    public Template? wallTopTemplate;
+    public string? wallTopFigure;
 
     /// <summary>What stands in a corner of some rooms, each room's chosen by its place; nothing when empty.</summary>
     public Template[] cornerProps = [];
@@ -81,27 +82,6 @@ public sealed class DungeonScene : Component
         return ended.Decided.For(TeamId.Red);
     }
 
-    /// <summary>
-    /// Gives every figure of a tree a collider round it; a figure's own parts are not visited. The walls' colliders are
-    /// triggers, which taps pass through: the camera looks over them from behind, and they would hide the floor of every
-    /// hallway that runs along one.
-    /// </summary>
-    public static void ApplyColliders(SceneObject target)
-    {
-        if (target.Get<Figure>() is { } figure)
-        {
-            var collider = ColliderOf(figure);
-            collider.IsTrigger = target.Get<Wall>() is not null;
-            target.Add(collider);
-            return;
-        }
-
-        foreach (var child in target.Children)
-        {
-            ApplyColliders(child);
-        }
-    }
-
     protected override void OnStarted()
     {
         status.Subscribe(value => tresuresLabel.Text = $"宝箱x{value.Treasures}");
@@ -112,7 +92,6 @@ public sealed class DungeonScene : Component
         LayFloor();
         PlaceMarkers();
         FurnishCorners();
-        ApplyColliders(terrain);
         walkSurface.BuildNavMesh(Map);
         Player = playerTemplate.Instantiate<PlayerSymbol>(Object);
         (Player.pathRenderer, Player.destinationEffect, Player.camera, Player.clickArea) = (playerPathLine, destinationEffect, mainCamera, Object);
@@ -163,36 +142,122 @@ public sealed class DungeonScene : Component
         }
     }
 
+    /// <summary>
+    /// Lays the terrain of the map in place of any laid before: the flagstones and wall pieces merged into one figure for each
+    /// block of the map, and the colliders that taps and walkers meet.
+    /// </summary>
     private void LayFloor()
     {
+        foreach (var laid in terrain.Children.ToList())
+        {
+            laid.Destroy();
+        }
+
+        var pieces = new List<(FigureModel Piece, Matrix4x4 Placement)>();
         foreach (var tile in RoomFloorPlan.Tiles(Map.Regions))
         {
-            var platform = TileTemplateAt(tile).Instantiate<Platform>(terrain);
-            platform.ApplyTile(tile, 0);
+            pieces.Add((FigureModel.Of(TileFigureAt(tile)), Platform.Placement(tile, BlockPlatform.FootAt(0))));
         }
 
-        foreach (var spot in RoomFloorPlan.Walls(Map.Regions))
+        foreach (var spot in WallSpots())
         {
-            PutWall(spot);
+            foreach (var height in RoomFloorPlan.WallHeights)
+            {
+                var key = height == RoomFloorPlan.WallHeights[^1] ? wallTopFigure ?? wallFigure : wallFigure;
+                var placement = Matrix4x4.CreateFromQuaternion(Wall.Facing(spot.Side)) * Matrix4x4.CreateTranslation(Ground(spot.Start, height));
+                pieces.Add((FigureModel.Of(key), placement));
+            }
         }
+
+        foreach (var block in pieces.GroupBy(piece => BlockOf(piece.Placement.Translation)))
+        {
+            // Each block's figure stands at its middle, by which the opaque things are sorted from near to far.
+            var middle = new Vector3((block.Key.X + 0.5f) * TerrainBlock, 0, (block.Key.Z + 0.5f) * TerrainBlock);
+            var toBlock = Matrix4x4.CreateTranslation(-middle);
+            var model = FigureModel.Merged($"Terrain {block.Key}", block.Select(piece => (piece.Piece, piece.Placement * toBlock)));
+            Figure.Create(model).Object.At(middle).SetParent(terrain);
+        }
+
+        LayFloorColliders();
+        LayWallColliders();
     }
 
-    /// <summary>Stacks wall pieces at the start of a segment, turned to its side.</summary>
-    private void PutWall(RoomFloorPlan.WallSpot spot)
+    /// <summary>
+    /// The edge of the squares of the map whose terrain is one figure: few draws, and the blocks out of view are left out.
+    /// </summary>
+    private const int TerrainBlock = 8;
+
+    private static (int X, int Z) BlockOf(Vector3 point) =>
+        ((int)MathF.Floor(point.X / TerrainBlock), (int)MathF.Floor(point.Z / TerrainBlock));
+
+    /// <summary>A platform over each room and hallway that taps walk to, as high as its flagstones.</summary>
+    private void LayFloorColliders()
     {
-        foreach (var height in RoomFloorPlan.WallHeights)
+        var (least, most) = FigureModel.Of(tileFigure).Bounds;
+        foreach (var rect in Map.Regions.Where(region => region.IsRoom || region.IsHallway).Select(region => region.Rect))
         {
-            var template = height == RoomFloorPlan.WallHeights[^1] ? wallTopTemplate ?? wallTemplate : wallTemplate;
-            var wall = template.Instantiate<Wall>(terrain);
-            wall.SetSide(spot.Side);
-            wall.Transform.Position = Ground(spot.Start, height);
+            var first = Vector3.Transform(least, Platform.Placement(new(rect.x, rect.y, 1, 1), BlockPlatform.FootAt(0)));
+            var last = Vector3.Transform(most, Platform.Placement(new(rect.XMax - 1, rect.YMax - 1, 1, 1), BlockPlatform.FootAt(0)));
+            var (min, max) = (Vector3.Min(first, last), Vector3.Max(first, last));
+            new SceneObject("Floor", new BlockPlatform(), new Collider { Center = (min + max) / 2, Size = max - min }).SetParent(terrain);
         }
     }
+
+    /// <summary>
+    /// A trigger along each straight run of wall, as high as its pieces are stacked. Taps pass through them: the camera looks
+    /// over the walls from behind, and they would hide the floor of every hallway that runs along one.
+    /// </summary>
+    private void LayWallColliders()
+    {
+        var runs = new List<(RoomFloorPlan.WallSpot Start, int Length)>();
+        foreach (var spot in WallSpots())
+        {
+            if (runs is [.., var (start, length)] && start.Side == spot.Side && Ground(start.Start, 0) + Along(start.Side) * length is var next
+                && Vector3.Distance(next, Ground(spot.Start, 0)) < 0.01f)
+            {
+                runs[^1] = (start, length + 1);
+            }
+            else
+            {
+                runs.Add((spot, 1));
+            }
+        }
+
+        var (least, most) = FigureModel.Of(wallFigure).Bounds;
+        var (topLeast, topMost) = FigureModel.Of(wallTopFigure ?? wallFigure).Bounds;
+        var rise = new Vector3(0, RoomFloorPlan.WallHeights[^1], 0);
+        (least, most) = (Vector3.Min(least, topLeast + rise), Vector3.Max(most, topMost + rise));
+        foreach (var (start, length) in runs)
+        {
+            // A piece runs one unit along -x from its foot, and so a run of them as many.
+            var min = least with { X = least.X - (length - 1) };
+            var wall = new Wall();
+            new SceneObject("Wall", wall, new Collider { Center = (min + most) / 2, Size = most - min, IsTrigger = true })
+                .At(Ground(start.Start, 0))
+                .SetParent(terrain);
+            wall.SetSide(start.Side);
+        }
+    }
+
+    /// <summary>
+    /// The wall spots of the map, each segment once: where a hallway runs along a room, the room's wall and the hallway's
+    /// stand back to back on the same segment, and two pieces in one place would fight over every pixel of their faces.
+    /// The room's, which comes first, is kept.
+    /// </summary>
+    private IEnumerable<RoomFloorPlan.WallSpot> WallSpots() => RoomFloorPlan.Walls(Map.Regions).DistinctBy(spot =>
+    {
+        var (start, end) = (Ground(spot.Start, 0), Ground(spot.Start, 0) + Along(spot.Side));
+        var (least, most) = (Vector3.Min(start, end), Vector3.Max(start, end));
+        return (MathF.Round(least.X), MathF.Round(least.Z), MathF.Round(most.X), MathF.Round(most.Z));
+    });
+
+    /// <summary>The way that a wall turned to a side runs from its foot.</summary>
+    private static Vector3 Along(NESW side) => Vector3.Transform(-Vector3.UnitX, Wall.Facing(side));
 
     /// <summary>Two tiles in five are of the floor's own stone, the rest of its variants in turn.</summary>
-    private Template TileTemplateAt(Rect tile) =>
+    private string TileFigureAt(Rect tile) =>
         tileVariants.Length == 0 || RoomFloorPlan.PlaceHash(tile.Position) % (tileVariants.Length + 2) is var pick && pick < 2
-            ? tileTemplate
+            ? tileFigure
             : tileVariants[pick - 2];
 
     /// <summary>

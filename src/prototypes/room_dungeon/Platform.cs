@@ -9,13 +9,20 @@ public abstract class Platform : Component
     public abstract void ApplyTile(Rect tile, int step);
 
     /// <summary>
-    /// The tile's centre on the ground, moved half a unit along +x and -z: the pieces are registered at their corner
-    /// of least x and greatest z, so a piece covers its tile exactly.
+    /// The scale and place of a piece whose foot is at a height over a tile: the tile's centre on the ground, moved half a
+    /// unit along +x and -z, since the pieces are registered at their corner of least x and greatest z, so that a piece
+    /// covers its tile exactly.
     /// </summary>
-    protected void Place(Rect tile, float height)
+    public static Matrix4x4 Placement(Rect tile, float height)
     {
         var centre = tile.Center.ToVector3LookDown(height);
-        Transform.Position = new(centre.x + 0.5f, centre.y, centre.z - 0.5f);
+        return Matrix4x4.CreateScale(tile.width, 1, tile.height) * Matrix4x4.CreateTranslation(centre.x + 0.5f, centre.y, centre.z - 0.5f);
+    }
+
+    protected void Place(Rect tile, float height)
+    {
+        var placement = Placement(tile, height);
+        Transform.Position = placement.Translation;
         Transform.LocalScale = new(tile.width, 1, tile.height);
     }
 }

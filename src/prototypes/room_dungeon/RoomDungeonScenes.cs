@@ -72,10 +72,10 @@ public static class RoomDungeonScenes
                 Enemy2Setup = new CombatUnitSetup { Define = enemies.FindByCode(EnemyCodes[1]), Level = EnemyLevel },
                 Enemy3Setup = new CombatUnitSetup { Define = enemies.FindByCode(EnemyCodes[2]), Level = EnemyLevel },
             },
-            tileTemplate = Tile("room_dungeon/floor"),
-            tileVariants = [Tile("room_dungeon/floor_pale"), Tile("room_dungeon/floor_deep"), Tile("room_dungeon/floor_grey")],
-            wallTemplate = WallPiece("room_dungeon/wall"),
-            wallTopTemplate = WallPiece("room_dungeon/wall_top"),
+            tileFigure = "room_dungeon/floor",
+            tileVariants = ["room_dungeon/floor_pale", "room_dungeon/floor_deep", "room_dungeon/floor_grey"],
+            wallFigure = "room_dungeon/wall",
+            wallTopFigure = "room_dungeon/wall_top",
             cornerProps = [Prop("props/crystals", 1.7f), Prop("room_dungeon/amethysts", 1.9f), Prop("props/crystals", 1.3f)],
             playerTemplate = new("Player", Player),
             mobTemplate = new("Mob", () => Mob(EnemyCodes[0].ToString(System.Globalization.CultureInfo.InvariantCulture))),
@@ -85,10 +85,6 @@ public static class RoomDungeonScenes
         below.SortingOrder = int.MinValue;
         _ = new SceneObject("Dungeon", scene, scene.walkSurface, terrain, below.Object, camera.Object, new SceneObject("PathLine", pathLine), destination.Object, hud);
     }
-
-    private static Template Tile(string key) => new(key, () => Figure.Create(key).Object.With(new BlockPlatform()));
-
-    private static Template WallPiece(string key) => new(key, () => Figure.Create(key).Object.With(new Wall()));
 
     private static Template Prop(string key, float scale) => new(key, () => Figure.Create(key).Object.Scaled(scale));
 

@@ -15,6 +15,8 @@ public sealed class Wall : Component
     };
 
     /// <summary>Turns about the vertical axis from the orientation it has, so two calls turn it twice.</summary>
-    public void SetSide(NESW side) =>
-        Transform.LocalRotation *= Rotations.FromEuler(new(0, sideToAngle[side], 0));
+    public void SetSide(NESW side) => Transform.LocalRotation *= Facing(side);
+
+    /// <summary>The turn about the vertical that takes the piece from facing south to facing a side.</summary>
+    public static Quaternion Facing(NESW side) => Rotations.FromEuler(new(0, sideToAngle[side], 0));
 }

@@ -98,6 +98,49 @@ public class FigureDrawingTests
     }
 
     [Fact]
+    public void Merged_pieces_look_as_the_placed_figures_did_and_their_GL_objects_go_with_the_last_copy()
+    {
+        using var art = new ArtFolder(
+            ("slab", "parts: [{box: [0.3, 0.2, 0.2], at: [0.1, 0.1, 0], color: [400000, ff8040]}, {box: 0.1, at: [0, 0.3, 0], color: 2080ff}]"),
+            ("jointed", "bones: {Root: {}}\nparts: [{box: 0.1, color: ffffff}]"));
+        using var game = Studio(art.Assets);
+        AddCamera().Atmosphere = Atmosphere.Daylight with { Sun = new(0.6f, 0.5f, -0.6f) };
+        var placements = new (Vector3 At, float Yaw, Vector3 Scale)[]
+        {
+            (new(-0.3f, 0.5f, 0), 0, Vector3.One),
+            (new(0.25f, 0.9f, 0.1f), 60, new(1, 1.5f, 1)),
+            (new(0.2f, 0.4f, 0), -30, new(-1, 1, 1)),
+        };
+        var slab = art["slab"];
+        var figures = placements.Select(each => Figure.Create(slab).Object.At(each.At).Turned(yaw: each.Yaw).Scaled(each.Scale)).ToList();
+        var apart = game.Capture();
+        figures.ForEach(figure => figure.Destroy());
+        game.Capture();
+        var empty = Gpu.Current.LiveObjects;
+
+        var merged = FigureModel.Merged("floor", placements.Select(each =>
+            (slab, Curves.Placement(each.At, Rotations.FromEuler(new(0, each.Yaw, 0)), each.Scale))), art.Assets);
+        var first = Figure.Create(merged);
+        var second = Figure.Create(merged);
+        var together = game.Capture();
+        var pixels = Enumerable.Range(0, Side * Side).Select(index => (X: index % Side, Y: index / Side)).ToList();
+        Assert.InRange(pixels.Count(at => apart[at.X, at.Y] != Color.Black), 800, Side * Side / 2);
+        Assert.All(pixels, at => Assert.True(Vector3.Distance(apart[at.X, at.Y].Rgb, together[at.X, at.Y].Rgb) < 0.02f, $"{at}"));
+        Assert.Equal(slab.Mesh(Detail.Field).Batches.Length, merged.Mesh(Detail.Field).Batches.Length);
+        Assert.Equal(placements.Length * slab.TriangleCount(Detail.Field), merged.TriangleCount(Detail.Field));
+
+        first.Object.Destroy();
+        game.Capture();
+        Assert.True(Gpu.Current.LiveObjects > empty);
+        second.Object.Destroy();
+        game.Capture();
+        Assert.Equal(empty, Gpu.Current.LiveObjects);
+        Assert.Equal(0, game.Game.Service<FigureSkins>().Count);
+
+        Assert.Throws<ArgumentException>(() => FigureModel.Merged("floor", [(slab, Matrix4x4.Identity), (art["jointed"], Matrix4x4.Identity)], art.Assets));
+    }
+
+    [Fact]
     public void A_portrait_is_read_from_disk_until_its_file_is_damaged_or_the_art_changes()
     {
         using var art = new ArtFolder(("boxes", Boxes));

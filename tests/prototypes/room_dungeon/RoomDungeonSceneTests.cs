@@ -1,4 +1,5 @@
 using Tavren.Dungeons;
+using Tavren.Engine.Figures;
 
 namespace Tavren.Prototypes.Tests;
 
@@ -10,8 +11,23 @@ public sealed class RoomDungeonSceneTests
         using var game = Playtest.Start();
         var (root, scene) = Open(game);
         var map = scene.Map;
-        Assert.Equal(RoomFloorPlan.Tiles(map.Regions).Count(), root.AllInDescendants<Platform>().Count);
-        Assert.Equal(RoomFloorPlan.Walls(map.Regions).Count() * 3, root.AllInDescendants<Wall>().Count);
+        // The terrain is a few merged figures, under which every tile takes taps as floor, but where a marker stands on it,
+        // and every wall has its trigger.
+        Assert.InRange(scene.terrain.AllInDescendants<Figure>().Count, 1, 64);
+        var bare = RoomFloorPlan.Tiles(map.Regions).Where(tile => !map.MapObjects.Any(each => each.ObjectSize.Overlaps(tile))).ToList();
+        Assert.True(bare.Count > 100);
+        Assert.All(bare, tile =>
+        {
+            var above = new Vector3(tile.Center.x, 10, tile.Center.y);
+            var hit = Colliders.Current.Cast(new Ray(above, -Vector3.UnitY), root.Scene, hitsTriggers: false);
+            Assert.NotNull(hit?.Collider.Object.Get<Platform>());
+            Assert.Equal(0, hit.Value.Point.Y, tolerance: 0.05f);
+        });
+        var walls = root.AllInDescendants<Wall>().Select(wall => wall.Object.Require<Collider>()).ToList();
+        Assert.All(walls, wall => Assert.True(wall.IsTrigger));
+        Assert.All(RoomFloorPlan.Walls(map.Regions), spot => Assert.Contains(walls, wall =>
+            wall.Bounds.Contains(new Vector3(spot.Start.x, 1.5f, spot.Start.y) + Vector3.Transform(-Vector3.UnitX * 0.5f, Wall.Facing(spot.Side)))));
+        Assert.False(Colliders.Current.Cast(new Ray(new(-5, 10, -5), -Vector3.UnitY), root.Scene).HasValue);
         Assert.Equal(map.Source, scene.mapParams);
 
         var start = map.MapObjects.Single(each => each.ObjectType == MapData.MapObjectType.Start).ObjectSize.Center;

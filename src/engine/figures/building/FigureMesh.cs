@@ -58,4 +58,56 @@ internal sealed record FigureMesh(
         ? default
         : (Vertices.Select(vertex => vertex.Position).Aggregate(Vector3.Min),
             Vertices.Select(vertex => vertex.Position).Aggregate(Vector3.Max));
+
+    /// <summary>
+    /// One mesh of the pieces, each moved, turned and scaled by its placement, whose triangles of the same style are one draw.
+    /// Only pieces that stand still on their root can be merged: no bones, nothing that drifts, no outline.
+    /// </summary>
+    public static FigureMesh Merged(IEnumerable<(FigureMesh Piece, Matrix4x4 Placement)> pieces)
+    {
+        var vertices = new List<FigureVertex>();
+        var batches = new OrderedDictionary<BatchStyle, List<uint>>();
+        foreach (var (piece, placement) in pieces)
+        {
+            if (piece.Drifters.Length > 0 || piece.Outline.Count > 0 || piece.Batches.Any(batch => batch.Style.IsSkinned))
+            {
+                throw new ArgumentException("only pieces without bones, drifting parts or outlines can be merged", nameof(pieces));
+            }
+
+            Matrix4x4.Invert(placement, out var inverse);
+            var normalFrame = Matrix4x4.Transpose(inverse);
+            var first = (uint)vertices.Count;
+            foreach (var vertex in piece.Vertices)
+            {
+                var hull = vertex.Hull.Length();
+                vertices.Add(vertex with
+                {
+                    Position = Vector3.Transform(vertex.Position, placement),
+                    Normal = Vector3.TransformNormal(vertex.Normal, normalFrame).Unit(),
+                    Hull = hull > 0 ? Vector3.TransformNormal(vertex.Hull, normalFrame).Unit() * hull : default,
+                });
+            }
+
+            // A mirroring placement turns the triangles inside out, unless their corners swap.
+            var isMirrored = placement.GetDeterminant() < 0;
+            foreach (var (style, range) in piece.Batches)
+            {
+                batches.TryAdd(style, []);
+                var indices = batches[style];
+                for (var corner = range.First; corner < range.First + range.Count; corner += 3)
+                {
+                    var (a, b, c) = (piece.Indices[corner], piece.Indices[corner + 1], piece.Indices[corner + 2]);
+                    indices.AddRange([first + a, first + (isMirrored ? c : b), first + (isMirrored ? b : c)]);
+                }
+            }
+        }
+
+        var all = new List<uint>();
+        var ranges = batches.Select(batch =>
+        {
+            all.AddRange(batch.Value);
+            return (batch.Key, new IndexRange(all.Count - batch.Value.Count, batch.Value.Count));
+        }).ToArray();
+        return new([.. vertices], [.. all], ranges, new(all.Count, 0), []);
+    }
 }

@@ -3,7 +3,8 @@ using static Tavren.Engine.VertexField;
 namespace Tavren.Engine.Figures;
 
 /// <summary>A figure's mesh and textures on the GPU, shared by its copies and freed with the last of them.</summary>
-internal sealed class FigureSkin(FigureModel model, Detail detail)
+/// <param name="freed">Told when the last holder lets go.</param>
+internal sealed class FigureSkin(FigureModel model, Detail detail, Action? freed = null)
 {
     private readonly Dictionary<(string Image, bool IsTiled), Texture> decals = [];
     private readonly Dictionary<(Eyes, Mouth), Texture> faces = [];
@@ -41,6 +42,7 @@ internal sealed class FigureSkin(FigureModel model, Detail detail)
         (buffer, sheets) = (null, null);
         decals.Clear();
         faces.Clear();
+        freed?.Invoke();
     }
 
     public void Draw(IndexRange range)
@@ -82,11 +84,17 @@ internal sealed class FigureSkin(FigureModel model, Detail detail)
     }
 }
 
-/// <summary>The game's service that gives all copies of a figure the same skin.</summary>
+/// <summary>
+/// The game's service that gives all copies of a figure the same skin. A skin that nobody holds is forgotten, so that a
+/// model made at run time, such as a merged floor, is not kept after its last figure.
+/// </summary>
 internal sealed class FigureSkins
 {
     private readonly Dictionary<(FigureModel, Detail), FigureSkin> skins = [];
 
     public FigureSkin Hold(FigureModel model, Detail detail) =>
-        (skins.GetValueOrDefault((model, detail)) ?? (skins[(model, detail)] = new(model, detail))).Hold();
+        (skins.GetValueOrDefault((model, detail)) ?? (skins[(model, detail)] = new(model, detail, () => skins.Remove((model, detail))))).Hold();
+
+    /// <summary>How many skins are held now.</summary>
+    internal int Count => skins.Count;
 }
