@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using System.Reflection;
-using System.Reflection.Emit;
 using System.Reflection.PortableExecutable;
 using System.Text;
 
@@ -11,38 +9,32 @@ public static partial class Precompiler
     /// <summary>
     /// Follows calls from code into generic methods, and from those into what they call in turn, with the type arguments that each
     /// call gives. The runtime compiles a generic method for its type arguments only when it is first called with them, and the
-    /// framework ships none made over our types. A generic type that is built along the way has its virtual methods taken too, since
+    /// framework ships none made over our types. A type that is constructed along the way has its virtual methods taken too, since
     /// they are called through interfaces and base classes, where the call names no type arguments.
     /// </summary>
     private sealed class Reach
     {
-        /// <summary>A bound on how far the framework's code is followed, about twice what a battle reaches.</summary>
-        private const int MostMethods = 100_000;
-
-        private static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes)
-            .GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(static field => (OpCode)field.GetValue(null)!)
-            .ToDictionary(static code => code.Value);
-
-        private static readonly ConcurrentDictionary<Assembly, bool> AheadCompiled = [];
+        /// <summary>A bound on how many methods are followed, so that no fault in following can run away; reaching it is logged.</summary>
+        private const int MostFollowed = 100_000;
 
         /// <summary>What the runtime calls when an array is used as one of its generic interfaces, made for each element type.</summary>
         private static readonly Type? ArrayHelper = typeof(object).Assembly.GetType("System.SZArrayHelper");
 
         private static readonly Type? ArrayEnumerator = typeof(object).Assembly.GetType("System.SZGenericArrayEnumerator`1");
 
-        private readonly HashSet<string> seen = [];
+        private readonly Dictionary<Assembly, bool> shippedCompiled = [];
+        private readonly HashSet<Body> seen = [];
         private readonly HashSet<Type> built = [];
-        private readonly HashSet<Type> touched = [];
+        private readonly HashSet<Type> initialized = [];
         private readonly HashSet<Type> elements = [];
-        private readonly List<MethodInfo> virtualGenerics = [];
+        private readonly HashSet<MethodInfo> virtualGenerics = [];
         private readonly Queue<MethodBase> pending = [];
         private int followed;
 
         /// <summary>Takes what one method's body calls.</summary>
         public void From(MethodBase method)
         {
-            seen.Add(Key(method));
+            seen.Add(BodyOf(method));
             Follow(method);
         }
 
@@ -51,61 +43,69 @@ public static partial class Precompiler
         {
             for (var each = type.BaseType; each is { IsConstructedGenericType: true }; each = each.BaseType)
             {
-                Build(each);
+                TakeBuilt(each);
             }
         }
 
         /// <summary>Follows everything taken to its end, compiles what was found, and says how many were compiled.</summary>
-        public int Compile()
+        public int CompileReached()
         {
             var found = new List<MethodBase>();
-            while (pending.TryDequeue(out var method) && followed < MostMethods)
+            while (followed < MostFollowed && pending.TryDequeue(out var method))
             {
                 found.Add(method);
-                if (Followed(method))
+                if (IsFollowed(method))
                 {
                     followed++;
                     Follow(method);
                 }
             }
 
-            pending.Clear();
+            if (pending.Count > 0)
+            {
+                Log.Warning($"Compiling ahead stopped after following {followed} methods; {pending.Count} are left to their first calls.");
+            }
+
             return found.Count(Prepare);
         }
 
+        /// <summary>Reads a method's body for the calls it makes, as far as it can be read.</summary>
         private void Follow(MethodBase method)
         {
-            if (Body(method) is not { } body)
+            if (IlOf(method) is not { } body)
             {
                 return;
             }
 
             var (types, methods) = Arguments(method);
-            var isOurs = !IsCompiledAhead(method.Module.Assembly);
-            for (var at = 0; at < body.Length;)
+            var isOurs = !IsShippedCompiled(method.Module.Assembly);
+            foreach (var (token, constructs) in MethodCalls.In(body))
             {
-                var value = body[at] == 0xFE && at + 1 < body.Length ? (short)(0xFE00 | body[at + 1]) : body[at];
-                if (!Codes.TryGetValue(value, out var code))
+                var callee = Resolved(method.Module, token, types, methods);
+                if (constructs)
                 {
-                    return;
+                    TakeConstructed(callee);
                 }
 
-                at += code.Size;
-                if (code.OperandType == OperandType.InlineMethod && at + 4 <= body.Length)
-                {
-                    Take(Resolved(method.Module, BitConverter.ToInt32(body, at), types, methods), code == OpCodes.Newobj, isOurs);
-                }
+                TakeCall(callee, isOurs);
+            }
+        }
 
-                at += OperandSize(code, body, at);
+        /// <summary>Takes the type that a constructor builds, and every class it derives from.</summary>
+        private void TakeConstructed(MethodBase? constructor)
+        {
+            for (var each = constructor?.DeclaringType; each is not null; each = each.BaseType)
+            {
+                TakeBuilt(each);
             }
         }
 
         /// <summary>
-        /// Queues a method that was called or referred to, if the runtime would compile it at its first call, and what building or
-        /// first touching its type sets going. What our code calls of the framework's is queued too: some of it was left out of
-        /// the framework's compiled code, and the generic code it calls may not be there.
+        /// Queues a method that was called or referred to, if the runtime would compile it at its first call, and what first touching
+        /// its type sets going. What our code calls of the framework's is queued too: some of it was left out of the framework's
+        /// compiled code, and the generic code it calls may not be there.
         /// </summary>
-        private void Take(MethodBase? callee, bool builds, bool byOurs)
+        private void TakeCall(MethodBase? callee, bool byOurs)
         {
             if (callee is null || callee.ContainsGenericParameters || callee.DeclaringType is not { } type)
             {
@@ -114,90 +114,88 @@ public static partial class Precompiler
 
             foreach (var argument in TypeArguments(callee))
             {
-                Element(argument);
+                TakeArraysOf(argument);
             }
 
-            if (builds)
+            if (type.IsConstructedGenericType)
             {
-                for (var each = type; each is not null; each = each.BaseType)
-                {
-                    Build(each);
-                }
-            }
-            else if (type.IsConstructedGenericType && touched.Add(type))
-            {
-                Initialized(type);
+                TakeInitialization(type);
             }
 
             if (callee is MethodInfo { IsGenericMethod: true } generic)
             {
-                // A state machine, closure or component made over type arguments is run through an interface or base once it is
-                // handed over.
-                foreach (var argument in generic.GetGenericArguments().Where(IsOurs))
-                {
-                    Build(argument);
-                }
-
-                if (generic.IsVirtual && !generic.IsFinal)
-                {
-                    virtualGenerics.Add(generic);
-                    foreach (var each in built.ToList())
-                    {
-                        Overriding(each, generic);
-                    }
-                }
+                TakeHandedOver(generic);
             }
 
-            if (byOurs || callee.IsGenericMethod || type.IsConstructedGenericType || !IsCompiledAhead(type.Assembly))
+            if (byOurs || callee.IsGenericMethod || type.IsConstructedGenericType || !IsShippedCompiled(type.Assembly))
             {
                 Queue(callee);
             }
         }
 
-        /// <summary>Takes the virtual methods of a type that is built, unless its code was shipped compiled.</summary>
-        private void Build(Type type)
+        /// <summary>
+        /// Takes what a generic method is given that is then run through an interface or a base: a state machine, closure or component
+        /// made over type arguments, and the overrides of a generic virtual method in the types built so far.
+        /// </summary>
+        private void TakeHandedOver(MethodInfo generic)
         {
-            if (type.ContainsGenericParameters || !type.IsConstructedGenericType && IsCompiledAhead(type.Assembly) || !built.Add(type))
+            foreach (var argument in generic.GetGenericArguments().Where(IsOurs))
+            {
+                TakeBuilt(argument);
+            }
+
+            if (generic.IsVirtual && !generic.IsFinal && virtualGenerics.Add(generic))
+            {
+                foreach (var type in built)
+                {
+                    TakeOverride(type, generic);
+                }
+            }
+        }
+
+        /// <summary>Takes the virtual methods of a type that is built, unless its code was shipped compiled.</summary>
+        private void TakeBuilt(Type type)
+        {
+            if (type.ContainsGenericParameters || !type.IsConstructedGenericType && IsShippedCompiled(type.Assembly) || !built.Add(type))
             {
                 return;
             }
 
-            touched.Add(type);
             foreach (var member in Members(type).Where(static member => member.IsVirtual))
             {
                 Queue(member);
             }
 
-            foreach (var generic in virtualGenerics.ToList())
+            foreach (var generic in virtualGenerics)
             {
-                Overriding(type, generic);
+                TakeOverride(type, generic);
             }
 
-            Initialized(type);
+            TakeInitialization(type);
         }
 
         /// <summary>
         /// Takes what an array of a value type of ours runs when it is used as a list or a sequence, since any value type argument
         /// may be the element type of such an array.
         /// </summary>
-        private void Element(Type type)
+        private void TakeArraysOf(Type type)
         {
-            if (!type.IsValueType || !IsOurs(type) || !elements.Add(type))
+            if (!type.IsValueType || type.IsByRefLike || !IsOurs(type) || !elements.Add(type))
             {
                 return;
             }
 
             foreach (var method in ArrayHelper?.GetMethods(Declared).Where(static method => method.IsGenericMethodDefinition) ?? [])
             {
-                if (method.GetGenericArguments().Length == 1 && Made(method, [type]) is { } made)
+                if (method.GetGenericArguments().Length == 1 && TryMake(method, [type]) is { } made)
                 {
                     Queue(made);
                 }
             }
 
-            if (ArrayEnumerator?.MakeGenericType(type) is { } enumerator)
+            if (ArrayEnumerator is not null && TryMake(ArrayEnumerator, type) is { } enumerator)
             {
-                Build(enumerator);
+                TakeBuilt(enumerator);
                 foreach (var constructor in enumerator.GetConstructors(Declared))
                 {
                     Queue(constructor);
@@ -206,7 +204,7 @@ public static partial class Precompiler
         }
 
         /// <summary>Takes the override, in a type that was built, of a generic virtual method that was called on a base of it.</summary>
-        private void Overriding(Type type, MethodInfo called)
+        private void TakeOverride(Type type, MethodInfo called)
         {
             if (type == called.DeclaringType || called.DeclaringType is not { } declaring || !declaring.IsAssignableFrom(type))
             {
@@ -218,7 +216,7 @@ public static partial class Precompiler
             {
                 if (method.IsGenericMethodDefinition && method.Name == called.Name && method.GetBaseDefinition() is var root
                     && root.MetadataToken == definition.MetadataToken && root.Module == definition.Module
-                    && Made(method, called.GetGenericArguments()) is { } made)
+                    && TryMake(method, called.GetGenericArguments()) is { } made)
                 {
                     Queue(made);
                 }
@@ -229,8 +227,13 @@ public static partial class Precompiler
         /// Takes a generic type's static constructor, which no code calls by name, and, for a default comparer, the comparer that
         /// the framework picks for its type argument at run time.
         /// </summary>
-        private void Initialized(Type type)
+        private void TakeInitialization(Type type)
         {
+            if (!initialized.Add(type))
+            {
+                return;
+            }
+
             if (type.TypeInitializer is { } initializer)
             {
                 Queue(initializer);
@@ -240,13 +243,13 @@ public static partial class Precompiler
             if ((definition == typeof(EqualityComparer<>) || definition == typeof(Comparer<>)) && type.GenericTypeArguments[0].IsValueType
                 && type.GetProperty("Default", BindingFlags.Public | BindingFlags.Static)?.GetValue(null) is { } picked)
             {
-                Build(picked.GetType());
+                TakeBuilt(picked.GetType());
             }
         }
 
         private void Queue(MethodBase method)
         {
-            if (HasBody(method) && seen.Add(Key(method)))
+            if (HasBody(method) && seen.Add(BodyOf(method)))
             {
                 pending.Enqueue(method);
             }
@@ -257,20 +260,34 @@ public static partial class Precompiler
         /// and so is what it calls; code made over a value type is not. Of the framework's code that needs no type arguments, only
         /// what our code calls is queued, and it is followed one call deep.
         /// </summary>
-        private static bool Followed(MethodBase method)
+        private bool IsFollowed(MethodBase method)
         {
             var arguments = TypeArguments(method);
-            return IsCompiledAhead(method.Module.Assembly)
+            return IsShippedCompiled(method.Module.Assembly)
                 ? arguments.Length == 0 || arguments.Any(static argument => argument.IsValueType)
                 : arguments.Length > 0;
         }
 
         /// <summary>Whether a type, or a type argument of it, is one whose code is compiled only as it runs.</summary>
-        private static bool IsOurs(Type type) =>
-            !IsCompiledAhead(type.Assembly) || type.IsConstructedGenericType && type.GenericTypeArguments.Any(IsOurs);
+        private bool IsOurs(Type type) =>
+            !IsShippedCompiled(type.Assembly) || type.IsConstructedGenericType && type.GenericTypeArguments.Any(IsOurs);
 
-        /// <summary>Whether an assembly was shipped with its code compiled, as the framework's is; a package's is often not.</summary>
-        private static bool IsCompiledAhead(Assembly assembly) => AheadCompiled.GetOrAdd(assembly, static assembly =>
+        /// <summary>
+        /// Whether an assembly was shipped with its code compiled, as the framework's is; ours and the packages' are not. An assembly
+        /// that has no file counts as ours. Were ours ever published compiled ahead, they would count as the framework's, and little of
+        /// what they reach would be followed.
+        /// </summary>
+        private bool IsShippedCompiled(Assembly assembly)
+        {
+            if (!shippedCompiled.TryGetValue(assembly, out var isCompiled))
+            {
+                isCompiled = shippedCompiled[assembly] = HasCompiledCode(assembly);
+            }
+
+            return isCompiled;
+        }
+
+        private static bool HasCompiledCode(Assembly assembly)
         {
             try
             {
@@ -281,47 +298,47 @@ public static partial class Precompiler
             {
                 return false;
             }
-        });
+        }
 
         /// <summary>
         /// Names a method by the code the runtime would compile for it: every reference type argument shares one body, so it is
         /// named alike.
         /// </summary>
-        private static string Key(MethodBase method)
+        private static Body BodyOf(MethodBase method)
         {
-            var key = new StringBuilder().Append(method.Module.ModuleVersionId).Append(':').Append(method.MetadataToken);
+            var shared = new StringBuilder();
             foreach (var argument in TypeArguments(method))
             {
-                Shared(key.Append(','), argument);
+                AppendShared(shared.Append(','), argument);
             }
 
-            return key.ToString();
+            return new Body(method.Module, method.MetadataToken, shared.ToString());
         }
 
-        private static void Shared(StringBuilder key, Type type)
+        private static void AppendShared(StringBuilder name, Type type)
         {
             if (!type.IsValueType)
             {
-                key.Append('_');
+                name.Append('_');
             }
             else if (type.IsConstructedGenericType)
             {
-                key.Append(type.GetGenericTypeDefinition().TypeHandle.Value).Append('[');
+                name.Append(type.GetGenericTypeDefinition().TypeHandle.Value).Append('[');
                 foreach (var argument in type.GenericTypeArguments)
                 {
-                    Shared(key, argument);
-                    key.Append(';');
+                    AppendShared(name, argument);
+                    name.Append(';');
                 }
 
-                key.Append(']');
+                name.Append(']');
             }
             else
             {
-                key.Append(type.TypeHandle.Value);
+                name.Append(type.TypeHandle.Value);
             }
         }
 
-        private static byte[]? Body(MethodBase method)
+        private static byte[]? IlOf(MethodBase method)
         {
             try
             {
@@ -356,7 +373,7 @@ public static partial class Precompiler
             }
         }
 
-        private static MethodInfo? Made(MethodInfo definition, Type[] arguments)
+        private static MethodInfo? TryMake(MethodInfo definition, Type[] arguments)
         {
             try
             {
@@ -368,14 +385,19 @@ public static partial class Precompiler
             }
         }
 
-        private static int OperandSize(OpCode code, byte[] body, int at) => code.OperandType switch
+        private static Type? TryMake(Type definition, Type argument)
         {
-            OperandType.InlineNone => 0,
-            OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-            OperandType.InlineVar => 2,
-            OperandType.InlineI8 or OperandType.InlineR => 8,
-            OperandType.InlineSwitch => at + 4 <= body.Length ? 4 + 4 * BitConverter.ToInt32(body, at) : 4,
-            _ => 4,
-        };
+            try
+            {
+                return definition.MakeGenericType(argument);
+            }
+            catch (Exception failure) when (CannotBeCompiledAhead(failure))
+            {
+                return null;
+            }
+        }
+
+        /// <summary>One compiled body: a method of a module, and the value types it is made over.</summary>
+        private readonly record struct Body(Module Module, int Token, string Shared);
     }
 }

@@ -40,7 +40,7 @@ public static partial class Precompiler
                 reached.Inherited(type);
             }
 
-            return count + reached.Compile();
+            return count + reached.CompileReached();
         }
     }
 
@@ -60,12 +60,13 @@ public static partial class Precompiler
     }
 
     /// <summary>
-    /// What reflection throws for code that cannot be loaded, read or made alone: such code is left to its first call, where the
-    /// runtime reports whatever is wrong with it.
+    /// What reflection and the compiler throw for code that cannot be loaded, read, made or compiled alone: such code is left to its
+    /// first call, where the runtime reports whatever is wrong with it.
     /// </summary>
     private static bool CannotBeCompiledAhead(Exception failure) =>
         failure is ArgumentException or TypeLoadException or BadImageFormatException or IOException or UnauthorizedAccessException
-            or MissingMemberException or NotSupportedException or InvalidOperationException;
+            or MemberAccessException or NotSupportedException or InvalidOperationException or InvalidProgramException
+            or System.Security.VerificationException;
 
     /// <summary>The types that can be loaded: one that needs an assembly that is not there is left out with its methods.</summary>
     private static IEnumerable<Type> Loadable(Assembly assembly)
@@ -80,9 +81,9 @@ public static partial class Precompiler
         }
     }
 
+    /// <summary>A type's own methods and constructors, its static constructor among them.</summary>
     private static IEnumerable<MethodBase> Members(Type type) =>
-        type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))
-            .Concat(type.TypeInitializer is { } initializer ? [initializer] : []);
+        type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared));
 
     private static bool HasBody(MethodBase method) =>
         !method.IsAbstract && !method.ContainsGenericParameters

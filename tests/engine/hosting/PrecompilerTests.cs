@@ -8,10 +8,11 @@ public sealed class PrecompilerTests
     private static readonly int Compiled = Precompiler.Compile([typeof(PrecompilerTests).Assembly]);
 
     [Fact]
-    public void AnAssemblyIsCompiledOnceInAProcess()
+    public void AnAssemblyIsCompiledOnceInAProcessAndNoneOfItsCodeRuns()
     {
         Assert.InRange(Compiled, 10, int.MaxValue);
         Assert.Equal(0, Precompiler.Compile([typeof(PrecompilerTests).Assembly, typeof(PrecompilerTests).Assembly]));
+        Assert.False(Witness.IsSeeded);
     }
 
     [Fact]
@@ -116,8 +117,21 @@ public sealed class PrecompilerTests
         [MethodImpl(MethodImplOptions.NoInlining)]
         public static async Task Waits(Task gate)
         {
-            await gate;
+            await gate.ConfigureAwait(false);
             await Task.CompletedTask;
         }
+    }
+
+    private static class Witness
+    {
+        public static bool IsSeeded;
+    }
+
+    /// <summary>Compiled ahead, but never used: its static constructor must not run.</summary>
+    private sealed class Seeded
+    {
+        static Seeded() => Witness.IsSeeded = true;
+
+        public static int Value { get; } = 1;
     }
 }
