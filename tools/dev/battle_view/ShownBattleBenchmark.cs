@@ -11,7 +11,7 @@ namespace Tavren.Dev.BattleView;
 /// open, through the start performance and the whole turn loop, to the battle's end, no frame skipped: the first battle is the first
 /// in the process, and shows each of its skills for the first time. Then whole frames are timed in another game of the same match.
 /// A stepped game waits for its workers at each frame, so what the battle compiles and reads on them as it starts is done behind the
-/// curtain here; in the game it is done during the start performance, long before the first blow.
+/// curtain here; in the game it goes on behind the curtain and through the start performance.
 /// </summary>
 internal sealed class ShownBattleBenchmark : IBenchmark
 {
@@ -45,7 +45,7 @@ internal sealed class ShownBattleBenchmark : IBenchmark
         report.Figure("battle_frame_ms_longest", times[^1]);
 
         // Each the worst scene's: the 95th percentile over the loop's first frames, the longest frame from the curtain's opening on,
-        // the 95th percentile over the ten seconds after those first frames, and over all the rest of the battle.
+        // the 95th percentile over the ten seconds after those first frames, and over the whole turn loop.
         report.Figure("battle_own_frame_ms_opening", openings.Max());
         report.Figure("battle_own_frame_ms_opening_longest", openingLongest.Max());
         report.Figure("battle_own_frame_ms_first_showings", firstShowings.Max());
@@ -90,9 +90,9 @@ internal sealed class ShownBattleBenchmark : IBenchmark
         openings.Add(FrameTiming.Percentile(own.Skip(loop).Take(openingFrames), 95));
         openingLongest.Add(own.Take(loop + openingFrames).Max());
         firstShowings.Add(FrameTiming.Percentile(own.Skip(loop + openingFrames).Take(firstFrames), 95));
-        steadies.Add(FrameTiming.Percentile(own.Skip(loop + openingFrames), 95));
+        steadies.Add(FrameTiming.Percentile(own.Skip(loop), 95));
         report.Figure($"battle_own_frame_ms_opening {scene}, frames from the curtain to the loop", loop);
-        report.Figure($"battle_own_frame_ms {scene}, over {own.Count - loop - openingFrames} frames", steadies[^1]);
+        report.Figure($"battle_own_frame_ms {scene}, over {own.Count - loop} frames", steadies[^1]);
     }
 
     private List<double> MeasureWhole(Report report, string scene, string[] foes, int frames)

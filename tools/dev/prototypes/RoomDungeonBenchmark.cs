@@ -6,6 +6,8 @@ namespace Tavren.Dev.Prototypes;
 /// <summary>The room dungeon's floor of the shots at 1280x720, standing at the start, where a room and its hallways are in view.</summary>
 internal sealed class RoomDungeonBenchmark : IBenchmark
 {
+    private const double OwnFrameLimit = 2;
+
     public string Name => "room";
 
     public void Run(Report report)
@@ -17,6 +19,6 @@ internal sealed class RoomDungeonBenchmark : IBenchmark
         report.Figure("room dungeon frame median ms", FrameTiming.Percentile(frames, 50));
         report.Figure("room dungeon frame 95th percentile ms", FrameTiming.Percentile(frames, 95));
         report.Figure("room dungeon triangles a frame", FrameTiming.Triangles(game));
-        report.Figure("room dungeon own frame ms", FrameTiming.Own(game, report.Size(300, 30)).Milliseconds);
+        report.Within("room_own_frame_ms", FrameTiming.Own(game, report.Size(300, 30)).Milliseconds, OwnFrameLimit);
     }
 }
