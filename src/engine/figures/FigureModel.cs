@@ -79,7 +79,8 @@ public sealed class FigureModel
     /// <summary>
     /// Scenery of many placed pieces as one figure, drawn in one draw for each style of its pieces' triangles rather than one
     /// figure each: a floor of tiles, say. The pieces stand still on their roots; they have no bones, outlines or drifting parts.
-    /// It is built when first drawn, like any figure, and is nobody else's: its GL objects go with the last figure of it.
+    /// Its mesh is built when its first figure starts, like any figure's, and is nobody else's: its GL objects go with the last
+    /// figure of it.
     /// </summary>
     /// <param name="placements">Each piece's place, turn and scale in the merged figure's own space.</param>
     public static FigureModel Merged(string key, IEnumerable<(FigureModel Piece, Matrix4x4 Placement)> placements, AssetStore? assets = null)

@@ -89,7 +89,7 @@ public sealed class DungeonScene : Component
         Map = MapData.GenerateRetrying(mapParams, drawSeed, Log.Warning);
         mapParams = Map.Source;
         debugger?.mapData = Map;
-        LayFloor();
+        LayTerrain();
         PlaceMarkers();
         FurnishCorners();
         walkSurface.BuildNavMesh(Map);
@@ -143,16 +143,11 @@ public sealed class DungeonScene : Component
     }
 
     /// <summary>
-    /// Lays the terrain of the map in place of any laid before: the flagstones and wall pieces merged into one figure for each
-    /// block of the map, and the colliders that taps and walkers meet.
+    /// Lays the terrain of the map: the flagstones and wall pieces merged into one figure for each block of the map, and the
+    /// colliders that taps and walkers meet.
     /// </summary>
-    private void LayFloor()
+    private void LayTerrain()
     {
-        foreach (var laid in terrain.Children.ToList())
-        {
-            laid.Destroy();
-        }
-
         var pieces = new List<(FigureModel Piece, Matrix4x4 Placement)>();
         foreach (var tile in RoomFloorPlan.Tiles(Map.Regions))
         {

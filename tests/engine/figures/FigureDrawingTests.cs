@@ -131,7 +131,13 @@ public class FigureDrawingTests
 
         first.Object.Destroy();
         game.Capture();
-        Assert.True(Gpu.Current.LiveObjects > empty);
+        var held = Gpu.Current.LiveObjects;
+        Assert.True(held > empty);
+        Assert.Equal(1, game.Game.Service<FigureSkins>().Count);
+        var third = Figure.Create(merged);
+        game.Capture();
+        Assert.Equal(held, Gpu.Current.LiveObjects);
+        third.Object.Destroy();
         second.Object.Destroy();
         game.Capture();
         Assert.Equal(empty, Gpu.Current.LiveObjects);

@@ -6,21 +6,14 @@ namespace Tavren.Prototypes.Tests;
 public sealed class FloorPieceTests
 {
     [Fact]
-    public void ABlockStandsOneLevelBelowAPanelAndBothCoverTheirTile()
+    public void ABlockStandsOneLevelBelowItsStepAndAPieceCoversItsTile()
     {
-        using var game = Playtest.Start();
-        var block = new SceneObject("Block").Add(new BlockPlatform());
-        var panel = new SceneObject("Panel").Add(new PanelPlatform());
+        var block = Platform.Placement(new Rect(3, 7, 1, 1), BlockPlatform.FootAt(0));
+        var panel = Platform.Placement(new Rect(0, 0, 2, 3), 2);
 
-        block.ApplyTile(new Rect(3, 7, 1, 1), 0);
-        panel.ApplyTile(new Rect(3, 7, 1, 1), 0);
-        Assert.Equal(new Vector3(4, -1, 7), block.Transform.Position);
-        Assert.Equal(new Vector3(4, 0, 7), panel.Transform.Position);
-        Assert.Equal(Vector3.One, panel.Transform.LocalScale);
-
-        panel.ApplyTile(new Rect(0, 0, 2, 3), 2);
-        Assert.Equal(new Vector3(1.5f, 2, 1), panel.Transform.Position);
-        Assert.Equal(new Vector3(2, 1, 3), panel.Transform.LocalScale);
+        Assert.Equal(new Vector3(4, -1, 7), block.Translation);
+        Assert.Equal(new Vector3(1.5f, 2, 1), panel.Translation);
+        Assert.Equal(new Vector3(2, 1, 3), new Vector3(panel.M11, panel.M22, panel.M33));
     }
 
     [Theory]

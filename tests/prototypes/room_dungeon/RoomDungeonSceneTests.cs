@@ -27,7 +27,9 @@ public sealed class RoomDungeonSceneTests
         Assert.All(walls, wall => Assert.True(wall.IsTrigger));
         Assert.All(RoomFloorPlan.Walls(map.Regions), spot => Assert.Contains(walls, wall =>
             wall.Bounds.Contains(new Vector3(spot.Start.x, 1.5f, spot.Start.y) + Vector3.Transform(-Vector3.UnitX * 0.5f, Wall.Facing(spot.Side)))));
-        Assert.False(Colliders.Current.Cast(new Ray(new(-5, 10, -5), -Vector3.UnitY), root.Scene).HasValue);
+        var tiles = RoomFloorPlan.Tiles(map.Regions).ToList();
+        var (west, north) = (tiles.Min(tile => tile.x), tiles.Min(tile => tile.y));
+        Assert.False(Colliders.Current.Cast(new Ray(new(west - 5, 10, north - 5), -Vector3.UnitY), root.Scene).HasValue);
         Assert.Equal(map.Source, scene.mapParams);
 
         var start = map.MapObjects.Single(each => each.ObjectType == MapData.MapObjectType.Start).ObjectSize.Center;

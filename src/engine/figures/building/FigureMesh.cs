@@ -74,7 +74,11 @@ internal sealed record FigureMesh(
                 throw new ArgumentException("only pieces without bones, drifting parts or outlines can be merged", nameof(pieces));
             }
 
-            Matrix4x4.Invert(placement, out var inverse);
+            if (!Matrix4x4.Invert(placement, out var inverse))
+            {
+                throw new ArgumentException("a piece cannot be placed flat, with no depth to turn its normals by", nameof(pieces));
+            }
+
             var normalFrame = Matrix4x4.Transpose(inverse);
             var first = (uint)vertices.Count;
             foreach (var vertex in piece.Vertices)

@@ -21,6 +21,9 @@ internal sealed class FigureSkin(FigureModel model, Detail detail, Action? freed
         _ => 1024,
     };
 
+    /// <summary>Whether any figure holds the skin.</summary>
+    public bool IsHeld => holders > 0;
+
     public FigureSkin Hold()
     {
         holders++;
@@ -29,7 +32,7 @@ internal sealed class FigureSkin(FigureModel model, Detail detail, Action? freed
 
     public void Release()
     {
-        if (--holders > 0)
+        if (holders == 0 || --holders > 0)
         {
             return;
         }
@@ -92,8 +95,24 @@ internal sealed class FigureSkins
 {
     private readonly Dictionary<(FigureModel, Detail), FigureSkin> skins = [];
 
-    public FigureSkin Hold(FigureModel model, Detail detail) =>
-        (skins.GetValueOrDefault((model, detail)) ?? (skins[(model, detail)] = new(model, detail, () => skins.Remove((model, detail))))).Hold();
+    public FigureSkin Hold(FigureModel model, Detail detail)
+    {
+        if (!skins.TryGetValue((model, detail), out var skin))
+        {
+            skin = skins[(model, detail)] = new(model, detail, () => Forget(model, detail));
+        }
+
+        return skin.Hold();
+    }
+
+    /// <summary>Forgets a skin that its last holder let go, unless a newer one has taken its place.</summary>
+    private void Forget(FigureModel model, Detail detail)
+    {
+        if (skins.TryGetValue((model, detail), out var skin) && !skin.IsHeld)
+        {
+            skins.Remove((model, detail));
+        }
+    }
 
     /// <summary>How many skins are held now.</summary>
     internal int Count => skins.Count;
