@@ -68,9 +68,11 @@ public static class TurnAction
         /// <summary>A named moment of the running clip.</summary>
         public sealed record Animation(string Name) : Event;
 
-        public sealed record AnimatorState(BattleAnimator.StateChange Changing) : Event
+        public sealed record AnimatorState(BattleAnimator.StateChange Changing) : Event, BattleAnimator.IStateChangeOwner
         {
             public BattleAnimator.State State => Changing.State;
+
+            BattleAnimator.State BattleAnimator.IStateChangeOwner.AnimatorState => State;
 
             public bool IsEnter => Changing.IsEnter;
 

@@ -5,6 +5,9 @@ namespace Tavren.Battles;
 /// <summary>A unit's animations as a battle sees them. Every play stream is cold: each subscription starts the animation.</summary>
 public abstract class BattleAnimator
 {
+    /// <summary>Every state, in the order declared.</summary>
+    public static readonly IReadOnlyList<State> allStates = Enum.GetValues<State>();
+
     public event Action<string>? AnimationEvents;
 
     public enum State
@@ -81,8 +84,14 @@ public abstract class BattleAnimator
 
     private static Task UntilFinished(Observable<PlayState> states) => states.Finished().FirstAsync();
 
+    /// <summary>Anything that tells of one state, so that the state tests read alike on all of them.</summary>
+    public interface IStateChangeOwner
+    {
+        State AnimatorState { get; }
+    }
+
     /// <summary>A state that was entered or left.</summary>
-    public readonly record struct StateChange(StateChange.On Moment, State State)
+    public readonly record struct StateChange(StateChange.On Moment, State State) : IStateChangeOwner
     {
         public enum On
         {
@@ -93,6 +102,8 @@ public abstract class BattleAnimator
         public bool IsEnter => Moment == On.Enter;
 
         public bool IsExit => Moment == On.Exit;
+
+        State IStateChangeOwner.AnimatorState => State;
 
         public static StateChange OnEnter(State state) => new(On.Enter, state);
 

@@ -26,7 +26,7 @@ public sealed class DefaultBattleAnimator : BattleAnimator
         new(nameof(State.Knockout), nameof(State.Idle)) { When = Lives, FadeSeconds = 0.3f },
     ];
 
-    private static readonly Dictionary<string, State> ByName = Enum.GetValues<State>().ToDictionary(state => $"{state}");
+    private static readonly Dictionary<string, State> ByName = allStates.ToDictionary(state => $"{state}");
 
     private readonly Animator animator;
 
@@ -43,7 +43,7 @@ public sealed class DefaultBattleAnimator : BattleAnimator
     /// <summary>A state for each of the battle's motions. One that the figure lacks is over at once, so nothing waits for ever.</summary>
     public static AnimatorGraph GraphFor(FigureModel model)
     {
-        return new([.. Enum.GetValues<State>().Select(StateFor)], Transitions);
+        return new([.. allStates.Select(StateFor)], Transitions);
 
         AnimatorState StateFor(State state) =>
             new($"{state}", model.MotionNames.Contains($"{state}") ? model.Clip($"{state}") : null)
@@ -97,10 +97,8 @@ public sealed class DefaultBattleAnimator : BattleAnimator
     private Observable<PlayState> Begin(State state) => Trigger($"Begin{state}", state);
 
     private Observable<PlayState> Trigger(string trigger, State state) =>
-        Watch(() => animator.SetTrigger(trigger), Entering(state), Named(animator.StateExited, state));
+        AnimatorHelper.PlaySimpleTriggerStateAsObservable(
+            animator.SetTrigger, (animator.StateEntered, animator.StateExited), trigger, $"{state}");
 
-    private Observable<Unit> Entering(State state) => Named(animator.StateEntered, state);
-
-    private static Observable<Unit> Named(Observable<string> states, State state) =>
-        states.Where(name => name == $"{state}").AsUnitObservable();
+    private Observable<Unit> Entering(State state) => animator.StateEntered.Where(name => name == $"{state}").AsUnitObservable();
 }
