@@ -29,7 +29,7 @@ public abstract class BattleStage : Component, IBattleFacilitator
     public Task<UnitStep.Approached> Approach(CombatUnit active, UnitStep.Destination destination) =>
         battleController.Approach(BodyFor(active), this.ToPosition(active, destination), destination.SkipApproach);
 
-    public Task Play(Func<BattleFacilitator.PlayContext, Task> block) => block(new(BodyFor, battleUI, new SceneClock(this)));
+    public Task Play(Func<BattleFacilitator.PlayContext, Task> block) => block(new(BodyFor, battleUI, new SceneClock(this), battleUI, battleUI));
 
     public FocusContext FocusCamera(CombatUnit target) => battleController.Focus(BodyFor(target));
 

@@ -1,4 +1,5 @@
 using R3;
+using Tavren.Engine.Audio;
 using static Tavren.Battles.Tests.Ring;
 
 namespace Tavren.Battles.Tests;
@@ -173,6 +174,36 @@ public sealed class PresenterTests : IDisposable
         focus.Dispose();
         Game.StepSeconds(1);
         Assert.Equal((size, camera.BasePosition), (camera.MainCamera.OrthographicSize, camera.Transform.Position));
+    }
+
+    [Fact]
+    public void APresentationBlockShakesThePictureLaysGridsLightsCellsAndSounds()
+    {
+        var ui = ring.Fighting(Standoff()).Presenter.battleUI;
+        var rig = ring.Presenter.battleCamera.Object.Parent!.Transform;
+        var (home, grid) = (rig.LocalPosition, ui.TeamFormationGridBy(TeamId.Red).Object);
+        var (shaking, grids, lights) = (Task.CompletedTask, Disposable.Empty, Disposable.Empty);
+        ring.Presenter.Play(context =>
+        {
+            context.Sound.PlaySE("SE/battle/se_battle_slash");
+            shaking = context.UI.Shake(BattleCameraShakeOption.Tiny());
+            grids = context.UI.DisplayFormationGrids(TeamId.Red);
+            lights = context.UI.HighlightCells([(TeamId.Red, Formation.FrontCenter), (TeamId.Red, Formation.BackLeft)]);
+            return Task.CompletedTask;
+        });
+
+        Assert.Contains("SE/battle/se_battle_slash", AudioManager.Current.Effects);
+        Game.Step();
+        Assert.NotEqual(home, rig.LocalPosition);
+        Assert.Equal((true, 2), (grid.IsActive, grid.Children.Count));
+        Game.StepSeconds(0.1);
+        Assert.True(shaking.IsCompletedSuccessfully);
+        Assert.Equal(0, Vector3.Distance(home, rig.LocalPosition), 0.0001f);
+
+        grids.Dispose();
+        lights.Dispose();
+        Game.Step();
+        Assert.Equal((false, 0), (grid.IsActive, grid.Children.Count));
     }
 
     [Fact]

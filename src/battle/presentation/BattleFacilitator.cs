@@ -4,5 +4,9 @@ namespace Tavren.Battles;
 public static class BattleFacilitator
 {
     public sealed record PlayContext(
-        Func<CombatUnit, ICombatUnitBodyWithSubstance> BodyFor, ICutInPlayable CutInPlayer, IBattleClock Clock);
+        Func<CombatUnit, ICombatUnitBodyWithSubstance> BodyFor,
+        ICutInPlayable CutInPlayer,
+        IBattleClock Clock,
+        ISoundPlayable Sound,
+        IBattleUI UI);
 }

@@ -1,7 +1,9 @@
+using Tavren.Engine.Audio;
+
 namespace Tavren.Battles;
 
 /// <summary>The battle's head-up display. It also owns the battle's speed, and through it the engine's time scale.</summary>
-public sealed partial class BattleUI : Component, ICutInPlayable
+public sealed partial class BattleUI : Component, ICutInPlayable, ISoundPlayable, IBattleUI
 {
     private const float ForwardSpeed = 2;
 
@@ -75,6 +77,8 @@ public sealed partial class BattleUI : Component, ICutInPlayable
     }
 
     public Task Play(string source, bool inversion) => CutInDefinition.Load(source).Play(cutInArea, inversion);
+
+    public void PlaySE(string key, float volume = 1, float delay = 0) => AudioManager.Current.PlayEffect(key, volume, delay);
 
     public void HideUI() => SetActive(false, [.. Displays, .. Controls]);
 

@@ -6,7 +6,7 @@ using Tavren.Characters.VisualEffects;
 namespace Tavren.Units.Tests.Skills;
 
 /// <summary>Shows a battle with puppets on a stepped clock, so that every direction and presentation block runs.</summary>
-internal sealed class PuppetShow : IBattleFacilitator, IBattleClock, ICutInPlayable, IVFXDirector
+internal sealed class PuppetShow : IBattleFacilitator, IBattleClock, ICutInPlayable, ISoundPlayable, IBattleUI, IVFXDirector
 {
     public static readonly string[] CustomEffects = ["弾", "移動", "ヒット1", "風", "バフ", "ヒール", "爆発ヒット", "箱ヒール", "箱爆発"];
 
@@ -64,7 +64,7 @@ internal sealed class PuppetShow : IBattleFacilitator, IBattleClock, ICutInPlaya
         return approached;
     }
 
-    public Task Play(Func<BattleFacilitator.PlayContext, Task> block) => block(new(unit => puppets[unit], this, this));
+    public Task Play(Func<BattleFacilitator.PlayContext, Task> block) => block(new(unit => puppets[unit], this, this, this, this));
 
     public FocusContext FocusCamera(CombatUnit target) => new(() => { }, () => { }, () => { });
 
@@ -72,6 +72,14 @@ internal sealed class PuppetShow : IBattleFacilitator, IBattleClock, ICutInPlaya
         where T : ICharacterMotionHandler<T> => T.Animated(puppets[unit], this);
 
     public void Deploy(CombatUnit unit) => puppets[unit] = new Puppet(unit, this);
+
+    public void PlaySE(string key, float volume = 1, float delay = 0) => Note(key);
+
+    public Task Shake(BattleCameraShakeOption? option = null) => Delay(option?.Duration ?? BattleCameraShakeOption.Default().Duration);
+
+    public IDisposable DisplayFormationGrids(params TeamId[] teams) => R3.Disposable.Empty;
+
+    public IDisposable HighlightCells(IEnumerable<(TeamId Team, Formation.Position Position)> cells) => R3.Disposable.Empty;
 
     public Task Play(string source, bool inversion)
     {
