@@ -57,7 +57,7 @@ public sealed class ActionStreamTests
     [Fact]
     public void Every_state_filter_and_test_answers_to_its_own_state_alone()
     {
-        (string Name, Func<Observable<State>, Observable<Unit>> Filter, Func<State, bool> Test, Func<IStateChangeOwner, bool> OwnerTest)[] all =
+        (string Name, Func<Observable<State>, Observable<Unit>> Filter, Func<State, bool> Test, Func<IStateChangeOwner, bool> Owned)[] all =
         [
             ("Idle", TurnActionObservableHelpers.Idle, AnimatorStateHelper.IsIdle, AnimatorStateHelper.IsIdle),
             ("Attack", TurnActionObservableHelpers.Attack, AnimatorStateHelper.IsAttack, AnimatorStateHelper.IsAttack),
@@ -73,7 +73,7 @@ public sealed class ActionStreamTests
         ];
         Assert.Equal(all.Select(each => each.Name), allStates.Select(state => $"{state}"));
 
-        foreach (var (name, filter, test, ownerTest) in all)
+        foreach (var (name, filter, test, owned) in all)
         {
             var (states, signals) = (new Subject<State>(), new List<State>());
             var current = State.Idle;
@@ -85,8 +85,8 @@ public sealed class ActionStreamTests
 
             Assert.Equal([Enum.Parse<State>(name)], signals);
             Assert.Equal(signals, allStates.Where(test));
-            Assert.Equal(signals, allStates.Where(state => ownerTest(StateChange.OnExit(state))));
-            Assert.Equal(signals, allStates.Where(state => ownerTest(TurnAction.AnimatorState(StateChange.OnEnter(state)))));
+            Assert.Equal(signals, allStates.Where(state => owned(StateChange.OnExit(state))));
+            Assert.Equal(signals, allStates.Where(state => owned(TurnAction.AnimatorState(StateChange.OnEnter(state)))));
         }
     }
 

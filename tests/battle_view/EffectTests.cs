@@ -1,7 +1,9 @@
 using R3;
 using Tavren.Characters.VisualEffects;
+using Tavren.Engine.Figures;
 using Tavren.VisualEffects;
 using static Tavren.Battles.Tests.Ring;
+using static Tavren.Characters.VisualEffects.BattleVFX;
 
 namespace Tavren.Battles.Tests;
 
@@ -145,21 +147,76 @@ public sealed class EffectTests : IDisposable
         (bool OnBody, bool InPanel) Burns() => (front.Object.Find("burning(Copy)") is not null, Game.Has("Ignite"));
     }
 
-    /// <summary>An action with no targets that a test plays by hand on one body.</summary>
-    private sealed class Directed(CombatUnitBody body) : ITurnActionDirectionContext
+    [Fact]
+    public void WithoutAFieldAboveTheActorTheScenesMarksStandInForTheCentresAndALoneTargetWithoutItsAnchorShowsNothing()
+    {
+        ring.Fighting(Standoff());
+        var (blue, red, battle) = (ring.Blue, ring.Red, ring.Presenter.Object);
+        var barrel = Figure.Create("props/barrel");
+        var animator = new DefaultBattleAnimator(new Animator(DefaultBattleAnimator.GraphFor(barrel.Model)));
+        var hollow = barrel.Object.With(new CombatUnitBody(red.Unit, barrel, animator, height: 1)).Require<CombatUnitBody>();
+        (Parent, ParentBone)[] asked =
+        [
+            (Parent.Center, ParentBone.None), (Parent.MyTeamCenter, ParentBone.None), (Parent.OpponentTeamCenter, ParentBone.None),
+            (Parent.TargetLineCenter, ParentBone.None), (Parent.Target, ParentBone.VFXAnchor), (Parent.Target, ParentBone.Head),
+        ];
+
+        blue.Object.SetParent(null);
+        var marked = new SceneObject("TeamCenterR");
+        Assert.Equal([[], [], [marked.Transform], [], [], [barrel.Transform]], Found(hollow));
+
+        blue.Object.SetParent(battle);
+        var field = battle.Require<RangeVFXTarget>();
+        var redFront = field.LineCenter(TeamId.Red, Formation.Line.Front);
+        Assert.Equal(
+            [[field.Center], [field.TeamCenter(TeamId.Blue)], [field.TeamCenter(TeamId.Red)], [redFront],
+                [red.Figure.Bone("VFXAnchor")!.Transform], [red.Figure.Bone("Head")!.Transform]],
+            Found(red));
+
+        // The field names its marks as a scene would.
+        Transform[] marks =
+        [
+            field.Center, field.TeamCenter(TeamId.Blue), field.TeamCenter(TeamId.Red), redFront,
+            field.LineCenter(TeamId.Blue, Formation.Line.Back),
+        ];
+        Assert.Equal(
+            ["Center", "TeamCenterL", "TeamCenterR", "TeamFrontCenterR", "TeamBackCenterL"], marks.Select(mark => mark.Object.Name));
+
+        IEnumerable<Transform[]> Found(CombatUnitBody target)
+        {
+            var finder = new ParentFinder(new Directed(blue, target));
+            return asked.Select(each => finder.FindParents(each.Item1, each.Item2).ToArray());
+        }
+    }
+
+    /// <summary>An action that a test plays by hand on one body, with one target or none.</summary>
+    private sealed class Directed(CombatUnitBody body, CombatUnitBody? target = null) : ITurnActionDirectionContext
     {
         private readonly Subject<Battles.TurnAction.Event> events = new();
 
-        public ITurnAction TurnAction => null!;
+        public ITurnAction TurnAction => target is null ? null! : new Aimed(body.Unit, target.Unit);
 
         public Observable<Battles.TurnAction.Event> Events => events;
 
         public CompositeDisposable DisposeBag { get; } = [];
 
-        public ICombatUnitBodyWithSubstance FindBody(CombatUnit unit) => body;
+        public ICombatUnitBodyWithSubstance FindBody(CombatUnit unit) => unit == target?.Unit ? target : body;
 
         public ICombatUnitBodyWithSubstance ActiveBody() => body;
 
         public void Send(Battles.TurnAction.Event actionEvent) => events.OnNext(actionEvent);
+    }
+
+    private sealed class Aimed(CombatUnit active, CombatUnit target) : ISingleTargetAction
+    {
+        public CombatUnit Active => active;
+
+        public CombatUnit Target => target;
+
+        public int TurnCost => 0;
+
+        public Task Play(IBattleFacilitator facilitator, Battles.TurnAction.DirectingOption option) => throw new NotSupportedException();
+
+        public AI.TurnActionEfficacy Efficacy() => throw new NotSupportedException();
     }
 }

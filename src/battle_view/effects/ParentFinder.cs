@@ -18,7 +18,10 @@ public sealed class ParentFinder(ITurnActionDirectionContext context)
     public IEnumerable<CombatUnitBody> Targets() =>
         (context.TurnAction as ITargetAction)?.AllTargets().Select(context.FindBody).Cast<CombatUnitBody>() ?? [];
 
-    /// <summary>A lone target that lacks the bone stands in for it; the actor, or one of several targets, shows nothing.</summary>
+    /// <summary>
+    /// A lone target that lacks the bone stands in for it, but not for its anchor; the actor, or one of several targets, shows nothing.
+    /// Without a field above the actor, the centres are the scene's objects of those names, and the lines' centres are none.
+    /// </summary>
     public IEnumerable<Transform> FindParents(Parent parent, ParentBone bone)
     {
         var (field, team) = (Active.Object.GetInAncestors<RangeVFXTarget>(), Active.Unit.TeamId);
@@ -26,16 +29,18 @@ public sealed class ParentFinder(ITurnActionDirectionContext context)
         {
             Parent.Self =>
                 [bone is ParentBone.Weapon or ParentBone.R_Weapon or ParentBone.L_Weapon ? FindParent(Active, bone) : Bone(Active, bone)],
-            Parent.Target =>
-                Targets().Select(body => context.TurnAction is ISingleTargetAction ? FindParent(body, bone) : Bone(body, bone)),
-            Parent.Center => [field?.Center],
-            Parent.MyTeamCenter => [field?.TeamCenter(team)],
-            Parent.OpponentTeamCenter => [field?.TeamCenter(team.OtherSide())],
+            Parent.Target => Targets().Select(body => IsSingle && bone != ParentBone.VFXAnchor ? FindParent(body, bone) : Bone(body, bone)),
+            Parent.Center => [field?.Center ?? RangeVFXTarget.Named(nameof(RangeVFXTarget.Center))],
+            Parent.MyTeamCenter => [field?.TeamCenter(team) ?? RangeVFXTarget.Named(RangeVFXTarget.TeamCenterName(team))],
+            Parent.OpponentTeamCenter =>
+                [field?.TeamCenter(team.OtherSide()) ?? RangeVFXTarget.Named(RangeVFXTarget.TeamCenterName(team.OtherSide()))],
             Parent.TargetLineCenter => FirstOfEachLine().Select(unit => field?.LineCenter(unit.TeamId, unit.Position.Line)),
             _ => [],
         };
         return found.OfType<Transform>();
     }
+
+    private bool IsSingle => context.TurnAction is ISingleTargetAction;
 
     private static Transform? Bone(CombatUnitBody body, ParentBone bone) => (bone switch
     {

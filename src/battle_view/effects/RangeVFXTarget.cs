@@ -9,10 +9,19 @@ public sealed class RangeVFXTarget(BattleDeployTool deployTool) : Component
 
     public Transform Center => Mark(nameof(Center), deployTool.Center());
 
+    /// <summary>"TeamFrontCenterL", "TeamCenterL", "TeamBackCenterL", and the same ending in "R" for the right.</summary>
+    public static string LineCenterName(TeamId team, Formation.Line line) =>
+        $"Team{(line == Formation.Line.Middle ? "" : $"{line}")}Center{(team.IsLeft() ? 'L' : 'R')}";
+
+    public static string TeamCenterName(TeamId team) => LineCenterName(team, Formation.Line.Middle);
+
+    /// <summary>A point that a scene marks with an object of that name, for a body that has no field above it.</summary>
+    public static Transform? Named(string name) => Scenes.Objects().FirstOrDefault(each => each.Name == name)?.Transform;
+
     public Transform TeamCenter(TeamId team) => LineCenter(team, Formation.Line.Middle);
 
     public Transform LineCenter(TeamId team, Formation.Line line) =>
-        Mark($"{team}{line}Center", deployTool.PositionFor(team, Formation.Center(line)));
+        Mark(LineCenterName(team, line), deployTool.PositionFor(team, Formation.Center(line)));
 
     private Transform Mark(string name, Vector3 point)
     {
