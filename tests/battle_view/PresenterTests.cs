@@ -158,6 +158,13 @@ public sealed class PresenterTests : IDisposable
             (TeamId.Red, Formation.FrontLeft, new(2.1763f, 0, -1.4142f)),
         ];
         Assert.All(cases, each => Assert.Equal(0, Vector3.Distance(each.Point, tool.PositionFor(each.Team, each.Cell)), 0.001f));
+
+        // Each stands turned to its foes, and Red's are Blue's in a mirror.
+        var (blue, red) = (new SceneObject("Blue").Transform, new SceneObject("Red").Transform);
+        tool.Place(blue, TeamId.Blue, Formation.FrontCenter);
+        tool.Place(red, TeamId.Red, Formation.FrontCenter);
+        Assert.Equal((1, 90), (blue.LocalScale.X, float.Round(blue.LocalEulerAngles.Y, 3)));
+        Assert.Equal((-1, 270), (red.LocalScale.X, float.Round(red.LocalEulerAngles.Y, 3)));
     }
 
     [Fact]
@@ -204,6 +211,55 @@ public sealed class PresenterTests : IDisposable
         lights.Dispose();
         Game.Step();
         Assert.Equal((false, 0), (grid.IsActive, grid.Children.Count));
+    }
+
+    [Fact]
+    public void ABackdropGrowsWithAFocusAndSlidesAgainstItsPanWhileItsCameraSlidesAlong()
+    {
+        var camera = new SceneObject("Camera").Add(new Camera { IsOrthographic = true });
+        var (backdrop, backdropCamera) = (new Image(), new SceneObject("BackdropCamera").At(10, 1, 0).Add(new Camera { OrthographicSize = 8 }));
+        _ = new SceneObject("Canvas", new Canvas(), new SceneObject("Backdrop", backdrop));
+        backdrop.Rect.AnchoredPosition = new(40, 30);
+        var battleCamera = camera.Object.Add(new BattleCamera(camera) { bgImage = backdrop, bgCamera = backdropCamera });
+        var target = new SceneObject("Target").At(2, 0, 0);
+        Game.Step();
+        var size = camera.OrthographicSize;
+
+        var focus = battleCamera.Focus(target);
+        target.Transform.Position += new Vector3(1, 0, 0);
+        Game.Step();
+        var pan = camera.Transform.LocalPosition.X - battleCamera.BasePosition.X;
+        Assert.Equal(0.5f, pan, 0.001f);
+        Assert.Equal(new Vector2(40 - pan, 30), backdrop.Rect.AnchoredPosition);
+        Assert.Equal(new Vector3(10 + pan * size / 8, 1, 0), backdropCamera.Transform.Position);
+        Game.StepSeconds(1);
+        Assert.Equal(battleCamera.zoomRate, backdrop.Transform.LocalScale.X, 0.001f);
+
+        // Zooming out shrinks the backdrop again but leaves it where the pan last put it.
+        focus.Dispose();
+        Game.StepSeconds(1);
+        Assert.Equal(1, backdrop.Transform.LocalScale.X, 0.001f);
+        Assert.NotEqual(40, backdrop.Rect.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void TheCamerasOwnShakeTurnsItForATenthOfASecondAndLeavesItAsItWas()
+    {
+        var camera = new SceneObject("Camera").At(0, 2, -10).Add(new Camera());
+        var battleCamera = camera.Object.Add(new BattleCamera(camera));
+        Game.Step();
+        var (place, turn) = (camera.Transform.Position, camera.Transform.Rotation);
+
+        // Halfway through its third swing, it has turned by three quarters of a right angle.
+        Game.FrameSeconds = 0.0125;
+        var shaking = battleCamera.Shake();
+        Game.Step(2);
+        Assert.Equal(float.CosPi(67.5f / 360), float.Abs(Quaternion.Dot(turn, camera.Transform.Rotation)), 0.01f);
+        Assert.Equal(place, camera.Transform.Position);
+        Game.Step(7);
+
+        Assert.True(shaking.IsCompletedSuccessfully);
+        Assert.Equal(1, float.Abs(Quaternion.Dot(turn, camera.Transform.Rotation)), 0.0001f);
     }
 
     [Fact]

@@ -11,10 +11,23 @@ public interface IBattleCamera
 /// <summary>The orthographic camera of a battle, which zooms in on a unit and pans along with it.</summary>
 public sealed partial class BattleCamera : Component, IBattleCamera
 {
+    private const float RotationShakeSeconds = 0.1f;
+    private const float RotationShakeDegrees = 90;
+    private const int RotationShakeVibrato = 10;
+
     public float zoomRate = 1.1f;
     public float zoomSpeed = 1;
 
+    /// <summary>A backdrop on the canvas, which grows with the zoom and slides against a pan.</summary>
+    public Image? bgImage;
+
+    /// <summary>A backdrop's own camera, which slides with a pan as far as its size makes it seem to.</summary>
+    public Camera? bgCamera;
+
     private readonly float composedSize;
+    private Vector2 bgOrigin;
+    private Vector3 bgCameraOrigin;
+    private float bgCameraOriginOrthographicSize;
     private SceneObject? focusTarget;
     private Vector3 focusPosition;
     private Tween? focusTween;
@@ -57,7 +70,8 @@ public sealed partial class BattleCamera : Component, IBattleCamera
     {
         (focusTarget, focusPosition, Current) = (target, target.Transform.Position, State.FocusOn);
         focusTween?.Kill();
-        focusTween = TweenSize(BaseSize / zoomRate);
+        var zoom = TweenSize(BaseSize / zoomRate);
+        focusTween = bgImage is null ? zoom : Tween.Sequence(this).Append(zoom).Join(bgImage.Transform.TweenScale(zoomRate, zoomSpeed));
         return new FocusContext(Unfocus, Suspend, Resume);
     }
 
@@ -66,9 +80,8 @@ public sealed partial class BattleCamera : Component, IBattleCamera
         if (Current != State.Normal)
         {
             focusTween?.Kill();
-            focusTween = Tween.Sequence(this)
-                .Append(TweenSize(BaseSize))
-                .Join(Transform.TweenLocalPosition(BasePosition, zoomSpeed))
+            var back = Tween.Sequence(this).Append(TweenSize(BaseSize)).Join(Transform.TweenLocalPosition(BasePosition, zoomSpeed));
+            focusTween = (bgImage is null ? back : back.Join(bgImage.Transform.TweenScale(1, zoomSpeed)))
                 .OnComplete(() => (Current, focusTarget) = (State.Normal, null));
         }
     }
@@ -80,14 +93,63 @@ public sealed partial class BattleCamera : Component, IBattleCamera
     public Task Shake(float seconds, float strength, int vibrato) =>
         (Object.Parent ?? Object).Transform.Shake(seconds, strength, vibrato).ToTask();
 
-    protected override void OnStarted() => Screen.Resized.Prepend(Unit.Default).Subscribe(_ => ResetView()).AddTo(this);
+    /// <summary>
+    /// Jolts the camera's turn, where the display's shakes jolt its place, dying away over a tenth of a second. Each swing turns the
+    /// other way about an axis that strays at random by up to a right angle. No battle asks for it.
+    /// </summary>
+    public Task Shake()
+    {
+        var angle = Random.Shared.NextSingle() * float.Tau;
+        var axes = new Vector3[RotationShakeVibrato];
+        for (var swing = 0; swing < axes.Length; swing++)
+        {
+            axes[swing] = new(float.Cos(angle), float.Sin(angle), 0);
+            angle += float.Pi + (Random.Shared.NextSingle() - 0.5f) * float.Pi / 2;
+        }
+
+        var applied = Quaternion.Identity;
+        return Tween.Progress(Object, Turn, RotationShakeSeconds).Eased(Ease.Linear).ToTask();
+
+        // The turn is added to the camera's and taken back, so that the shake can overlap a move.
+        void Turn(float progress)
+        {
+            var at = progress * RotationShakeVibrato;
+            var swing = int.Min((int)at, RotationShakeVibrato - 1);
+            var turn = Rotations.FromEuler(axes[swing] * (RotationShakeDegrees * (1 - progress) * float.Abs(float.SinPi(at))));
+            Transform.LocalRotation = Transform.LocalRotation * Quaternion.Inverse(applied) * turn;
+            applied = turn;
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        (bgOrigin, bgCameraOrigin) = (bgImage?.Rect.AnchoredPosition ?? default, bgCamera?.Transform.Position ?? default);
+        bgCameraOriginOrthographicSize = bgCamera?.OrthographicSize ?? 0;
+        Screen.Resized.Prepend(Unit.Default).Subscribe(_ => ResetView()).AddTo(this);
+    }
 
     protected override void Update()
     {
         if (Current == State.FocusOn && focusTarget is { IsDestroyed: false })
         {
             var distance = float.Abs(focusPosition.X - Transform.LocalPosition.X);
-            Transform.SetLocalX(BasePosition.X + (distance == 0 ? 0 : (focusTarget.Transform.Position.X - focusPosition.X) / distance));
+            var diff = distance == 0 ? 0 : (focusTarget.Transform.Position.X - focusPosition.X) / distance;
+            Transform.SetLocalX(BasePosition.X + diff);
+            Follow(diff);
+        }
+    }
+
+    /// <summary>The backdrop slides the other way, and its camera as far as the two sizes make the same shift.</summary>
+    private void Follow(float diff)
+    {
+        if (bgImage is not null)
+        {
+            bgImage.Rect.AnchoredPosition = bgOrigin with { X = bgOrigin.X - diff };
+        }
+
+        if (bgCamera is not null)
+        {
+            bgCamera.Transform.Position = bgCameraOrigin with { X = bgCameraOrigin.X + diff * BaseSize / bgCameraOriginOrthographicSize };
         }
     }
 
