@@ -1,3 +1,5 @@
+using Tavren.Battles.Proto;
+
 namespace Tavren.Battles;
 
 /// <summary>Lays both formations out on the floor, about the point at which the camera was set to look.</summary>
@@ -63,7 +65,10 @@ public sealed class BattleDeployTool(BattleCamera battleCamera) : Component
     {
         figure.Position = PositionFor(team, position);
         figure.LocalRotation *= Rotations.FromEuler(0, UnitAngleY(team), 0);
-        figure.LocalScale *= new Vector3(team.ToSign(), 1, 1);
+        if (team.IsRight())
+        {
+            figure.Mirror();
+        }
     }
 
     public CombatUnitBody DeployUnit(CombatUnit unit, Func<CombatUnit, CombatUnitBody> instantiate)
