@@ -9,9 +9,17 @@ public sealed class RangeVFXTarget(BattleDeployTool deployTool) : Component
 
     public Transform Center => Mark(nameof(Center), deployTool.Center());
 
-    /// <summary>"TeamFrontCenterL", "TeamCenterL", "TeamBackCenterL", and the same ending in "R" for the right.</summary>
-    public static string LineCenterName(TeamId team, Formation.Line line) =>
-        $"Team{(line == Formation.Line.Middle ? "" : $"{line}")}Center{(team.IsLeft() ? 'L' : 'R')}";
+    /// <summary>The name of the mark of a line's middle, as a scene that sets its own marks names it.</summary>
+    public static string LineCenterName(TeamId team, Formation.Line line) => (team.IsLeft(), line) switch
+    {
+        (true, Formation.Line.Front) => "TeamFrontCenterL",
+        (true, Formation.Line.Middle) => "TeamCenterL",
+        (true, Formation.Line.Back) => "TeamBackCenterL",
+        (false, Formation.Line.Front) => "TeamFrontCenterR",
+        (false, Formation.Line.Middle) => "TeamCenterR",
+        (false, Formation.Line.Back) => "TeamBackCenterR",
+        _ => throw new ArgumentException(nameof(line)),
+    };
 
     public static string TeamCenterName(TeamId team) => LineCenterName(team, Formation.Line.Middle);
 
