@@ -3,9 +3,9 @@ namespace Tavren.Battles;
 internal static class AnimatorWaits
 {
     /// <summary>Sets a trigger, and completes when the animator next enters a state.</summary>
-    public static Task Reach(this Animator animator, string state, string trigger)
-    {
-        animator.SetTrigger(trigger);
-        return animator.StateEntered.FirstAsync(entered => entered == state, animator.DestroyToken);
-    }
+    public static Task Reach(this Animator animator, string state, string trigger) =>
+        AnimatorHelper.PlaySimpleTriggerStateAsObservable(
+                animator.SetTrigger, (animator.StateEntered, animator.StateExited), trigger, state)
+            .Playing()
+            .FirstAsync(animator.DestroyToken);
 }
