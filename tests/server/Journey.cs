@@ -220,11 +220,11 @@ internal sealed class Journey(HttpMessageHandler server)
 
     private async Task DataLink()
     {
-        await Check(Api.PostConfigDatalink(new() { password = "星あかり" }), () => Me.dataLink = true);
+        await Check(Api.PostConfigDatalink(new() { password = "星あかりの灯る井戸" }), () => Me.dataLink = true);
         var expected = Me;
         device = new(server);
         await device.Authenticate();
-        expected.code = (await Api.PostPlayerDatalink(new() { playerId = expected.id, password = "星あかり" })).playerCode;
+        expected.code = (await Api.PostPlayerDatalink(new() { playerId = expected.id, password = "星あかりの灯る井戸" })).playerCode;
         await device.LogIn(expected.code);
         Assert.Equal(JsonUtil.ToJson(expected), JsonUtil.ToJson(Me));
         Assert.Equal(4, Me.ToData(MissionMasterDao.Shipped).Characters.Count);

@@ -133,6 +133,17 @@ public sealed class MockTests : ServicesTest
     }
 
     [Fact]
+    public async Task A_short_data_link_password_is_refused_as_the_server_refuses_it()
+    {
+        await Client.GetPlayerAccount();
+        var failure = await Assert.ThrowsAsync<ApiServerErrorException>(() => Client.PostConfigDatalink(new() { password = "seven77" }));
+
+        Assert.Equal(ApiServerError.ErrorCode.DataLinkPassLengthError, failure.Error.Code);
+        Assert.Equal([new("エラー (100112)", "パスワードは8文字以上で設定してください。", null, null)], Memory.Dialogs);
+        await Client.PostConfigDatalink(new() { password = "eight888" });
+    }
+
+    [Fact]
     public async Task The_data_link_is_refused()
     {
         var failure = await Assert.ThrowsAsync<ApiServerErrorException>(() => Client.PostPlayerDatalink(new() { playerId = 1 }));

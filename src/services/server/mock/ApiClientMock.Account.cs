@@ -28,7 +28,10 @@ public sealed partial class ApiClientMock
     public Task<PostPlayerDatalinkResult> PostPlayerDatalink(PostPlayerDatalinkParam param) =>
         Reply<PostPlayerDatalinkResult>(() => throw Refusal(ApiPath.PLAYER_DATALINK, ApiServerError.ErrorCode.DataLinkIdError));
 
-    public Task PostConfigDatalink(PostConfigDatalinkParam param) => Acknowledge();
+    /// <summary>Offline there is nothing to link to, but a password is refused as the server would refuse it.</summary>
+    public Task PostConfigDatalink(PostConfigDatalinkParam param) => Reply(() => PostConfigDatalinkParam.IsLongEnough(param.password.Required())
+        ? true
+        : throw Refusal(ApiPath.CONFIG_DATALINK, ApiServerError.ErrorCode.DataLinkPassLengthError));
 
     public Task PostPlayerName(PostPlayerNameParam param) => Change(player => player.name = param.name.Required());
 

@@ -58,5 +58,11 @@ public sealed class PostPlayerTutorialResult
 /// <summary>Sets the account's data-link password.</summary>
 public sealed class PostConfigDatalinkParam
 {
+    /// <summary>The fewest characters that a new password may have. One set before there was a least still links.</summary>
+    public const int PASSWORD_MIN_LENGTH = 8;
+
     public string? password;
+
+    /// <summary>Counted in characters as the player sees them, so that a pair of surrogates is one.</summary>
+    public static bool IsLongEnough(string password) => password.EnumerateRunes().Count() >= PASSWORD_MIN_LENGTH;
 }
