@@ -147,8 +147,11 @@ internal sealed class Journey(HttpMessageHandler server)
 
         var sword = Me.characters![1].equipmentIds![0] = Me.equipments![0].id;
         await Check(Api.PostCharacterEquipment(new() { characterId = Me.characters[1].id, equipmentId = sword }));
-        await Check(Api.PostCharacterEquipment(new() { characterId = Leader.id, equipmentId = Leader.equipmentIds![0] = sword }));
-        await Check(Api.PostCharacterEquipment(new() { characterId = Me.characters[1].id }), () => Me.characters[1].equipmentIds![0] = 0);
+        // Worn by the leader, the sword leaves the other wearer.
+        await Check(
+            Api.PostCharacterEquipment(new() { characterId = Leader.id, equipmentId = sword }),
+            () => (Leader.equipmentIds![0], Me.characters[1].equipmentIds![0]) = (sword, 0));
+        await Check(Api.PostCharacterEquipment(new() { characterId = Me.characters[1].id }));
         var sigil = Leader.sigilIds![2] = Me.sigils![0].id;
         await Check(Api.PostCharacterSigil(new() { characterId = Leader.id, sigilSlot = 2, sigilId = sigil }));
     }

@@ -39,7 +39,18 @@ public sealed class PostPlayerIconParam
 /// <summary>Sets the year and month of birth, as yyyymm.</summary>
 public sealed class PostPlayerBirthdayParam
 {
+    // No place on earth is further ahead of universal time.
+    private static readonly TimeSpan earliestZone = TimeSpan.FromHours(14);
+
     public int birthday;
+
+    /// <summary>A real month that has begun somewhere by now.</summary>
+    public static bool IsValid(int birthday, DateTimeOffset now)
+    {
+        var latest = now.ToOffset(earliestZone);
+        return int.DivRem(birthday, 100) is (Quotient: >= 0 and <= 9999, Remainder: >= 1 and <= 12)
+            && birthday <= latest.Year * 100 + latest.Month;
+    }
 }
 
 /// <summary>Reports a stage of the tutorial, from 1 to 3, with the character chosen in it.</summary>
