@@ -142,6 +142,21 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void WithNoSiteTheTermsAreTheFirstLaunchsOwnAndTheirDialogOnlyCloses()
+    {
+        using var game = Playtest.AtHome();
+        game.Use("configButton", "otherTab", "termsButton");
+
+        Assert.True(game.IsOpen<UITermsPresenter>());
+        Assert.True(game.Shows("第1条　この規約について"));
+        Assert.False(game.Shows("設定されていません"));
+        Assert.False(game.CanTap("同意する") || game.CanTap("同意しない"));
+        game.Use("closeButton");
+        Assert.False(game.IsOpen<UITermsPresenter>());
+        Assert.True(game.CanTap("termsButton"));
+    }
+
+    [Fact]
     public void TheIdIsCopiedPlainAndTheTitleIsOneTapAway()
     {
         using var game = Playtest.AtHome();
