@@ -13,6 +13,28 @@ public sealed class HelperTests
         Assert.Equal(new Vector2(x, y), TextureScroll.TileOffset(new(0.25f, 0.5f), index, direction, wrap: 4));
 
     [Fact]
+    public void AToastSlidesForItsMoveFramesAndThenStaysForItsWaitFrames()
+    {
+        using var game = new HeadlessGame();
+        var toast = new SceneObject("Toast");
+        toast.Rect.AnchoredPosition = new(0, -360);
+        var steps = ToastUtil.DoToast(toast.Rect, new(0, 2), toast);
+
+        var frames = 0;
+        var positions = new List<float>();
+        while (steps.MoveNext())
+        {
+            frames++;
+            positions.Add(toast.Rect.AnchoredPosition.Y);
+        }
+
+        Assert.Equal(ToastUtil.moveFrame + ToastUtil.waitFrame, frames);
+        Assert.Equal([-358, -356], positions[..2]);
+        Assert.All(positions[(ToastUtil.moveFrame - 1)..], y => Assert.Equal(-360 + 2 * ToastUtil.moveFrame, y));
+        Assert.False(toast.IsDestroyed);
+    }
+
+    [Fact]
     public void AConfigurationIsSetOnceAndCannotBeReadBefore()
     {
         var heard = new List<int>();
