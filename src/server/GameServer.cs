@@ -16,7 +16,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
             return ServerReply.Error(InvalidRequestError, HttpStatusCode.NotFound);
         }
 
-        if (Encoding.UTF8.GetByteCount(request.Body) > ServerRequest.MaxBodyBytes)
+        if (!request.IsText || Encoding.UTF8.GetByteCount(request.Body) > ServerRequest.MaxBodyBytes)
         {
             return ServerReply.Error(InvalidRequestError);
         }

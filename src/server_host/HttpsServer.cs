@@ -79,20 +79,19 @@ public sealed class HttpsServer : IAsyncDisposable
         server.Dispose();
     }
 
-    /// <summary>Stops just past the limit, which is enough for the server to refuse the body.</summary>
-    private static async Task<string> ReadBody(HttpRequest request)
+    /// <summary>Reads the body only just past the limit, which is enough for the server to refuse it.</summary>
+    private static async Task<ServerRequest> Read(HttpRequest http)
     {
-        var read = await request.BodyReader.ReadAtLeastAsync(ServerRequest.MaxBodyBytes + 1, request.HttpContext.RequestAborted);
-        var body = Encoding.UTF8.GetString(read.Buffer);
-        request.BodyReader.AdvanceTo(read.Buffer.End);
-        return body;
+        var read = await http.BodyReader.ReadAtLeastAsync(ServerRequest.MaxBodyBytes + 1, http.HttpContext.RequestAborted);
+        var request = ServerRequest.Of(http.Method, http.Path.Value ?? "", http.Headers[ServerRequest.TokenHeader].ToString(), read.Buffer);
+        http.BodyReader.AdvanceTo(read.Buffer.End);
+        return request;
     }
 
     private async Task Answer(HttpContext context)
     {
         var http = context.Request;
-        var token = http.Headers[ServerRequest.TokenHeader].ToString();
-        var reply = await Serve(new(http.Method, http.Path.Value ?? "", token, await ReadBody(http)));
+        var reply = await Serve(await Read(http));
         var json = Encoding.UTF8.GetBytes(reply.Json);
         context.Response.StatusCode = (int)reply.Status;
         context.Response.ContentType = ServerReply.MediaType;

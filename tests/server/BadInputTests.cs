@@ -1,3 +1,5 @@
+using System.Net;
+using Tavren.ServerHost;
 using static Tavren.Services.ApiPath;
 
 namespace Tavren.Server.Tests;
@@ -15,6 +17,8 @@ public sealed class BadInputTests : ServerTest
         { PLAYER_NAME, "{'name':'\\ud800'}", InvalidRequestError },
         { PLAYER_ICON, "{'iconCode':1,'frameCode':5}", UnknownDataError },
         { PLAYER_BIRTHDAY, "{'birthday':200013}", InvalidRequestError },
+        { PLAYER_BIRTHDAY, "{'birthday':202704}", InvalidRequestError },
+        { PLAYER_BIRTHDAY, "{'birthday':-202703}", InvalidRequestError },
         { PARTY_ARENA, "{'units':[HERO,HERO,0,0,0,0,0,0,0]}", InvalidRequestError },
         { PARTY_DUNGEON, "{'units':[STRANGER,0,0,0,0,0,0,0,0]}", IdMismatch },
         { CHARACTER_EXP, "{'characterId':HERO,'exp':501,'items':[{'itemId':SWEETS,'quantity':5}]}", InvalidRequestError },
@@ -79,5 +83,35 @@ public sealed class BadInputTests : ServerTest
         Assert.Equal(400, (int)reply.StatusCode);
         Assert.Equal((int)code, JsonUtil.FromJson<ErrorApiData>(await reply.Content.ReadAsStringAsync()).code);
         Assert.Equal(JsonUtil.ToJson(before), JsonUtil.ToJson(await player.Fetch()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ABodyThatIsNotUtf8IsRefusedRatherThanStoredWithReplacementCharacters(bool isHosted)
+    {
+        var loopback = new LoopbackCertificate();
+        await using var host = isHosted ? await HttpsServer.Start(Options, [loopback.Certificate], IPAddress.Loopback, port: 0) : null;
+        using var handler = host is null ? null : ServerConnection.Hosted(loopback.Connect(host.Port));
+        var player = await new Device(handler ?? Handler).Join(api => api.GetPlayerAccount());
+        using var http = new HttpClient(handler ?? Handler, disposeHandler: false) { DefaultRequestHeaders = { { "token", player.Token } } };
+
+        var reply = await http.PostAsync($"https://server{PLAYER_NAME}", new ByteArrayContent([.. "{\"name\":\"ab"u8, 0xFF, .. "\"}"u8]));
+
+        Assert.Equal(400, (int)reply.StatusCode);
+        Assert.Equal((int)InvalidRequestError, JsonUtil.FromJson<ErrorApiData>(await reply.Content.ReadAsStringAsync()).code);
+        Assert.Equal(player.Account.name, (await player.Fetch()).name);
+    }
+
+    [Fact]
+    public async Task AMonthOfBirthIsTakenOnceItHasBegunAnywhere()
+    {
+        Now = new(2027, 3, 31, 9, 59, 0, TimeSpan.Zero);
+        var player = await NewPlayer();
+        await Refused(InvalidRequestError, () => player.Api.PostPlayerBirthday(new() { birthday = 202704 }));
+        Now = Now.AddMinutes(1);
+        await player.Api.PostPlayerBirthday(new() { birthday = 202704 });
+
+        Assert.Equal(202704, (await player.Fetch()).playerConfig!.birthday);
     }
 }

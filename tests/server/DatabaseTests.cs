@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Tavren.Server.Tests;
 
 public sealed class DatabaseTests : ServerTest
@@ -36,5 +38,26 @@ public sealed class DatabaseTests : ServerTest
 
         File.Delete(Options.DatabasePath);
         await device.Authenticate();
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task TheSaveAndTheFilesBesideItAreTheOwnersAlone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Assert.Skip("Windows keeps a user's data folder to that user by itself.");
+        }
+
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        string[] files = [Options.DatabasePath, $"{Options.DatabasePath}-wal", $"{Options.DatabasePath}-shm"];
+        await NewPlayer();
+        Assert.All(files, file => Assert.Equal(ownerOnly, File.GetUnixFileMode(file)));
+
+        // As an earlier version left them.
+        Restart(() => Array.ForEach(
+            Array.FindAll(files, File.Exists), file => File.SetUnixFileMode(file, ownerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead)));
+        await NewPlayer();
+        Assert.All(files, file => Assert.Equal(ownerOnly, File.GetUnixFileMode(file)));
     }
 }

@@ -147,8 +147,11 @@ internal sealed class Journey(HttpMessageHandler server)
 
         var sword = Me.characters![1].equipmentIds![0] = Me.equipments![0].id;
         await Check(Api.PostCharacterEquipment(new() { characterId = Me.characters[1].id, equipmentId = sword }));
-        await Check(Api.PostCharacterEquipment(new() { characterId = Leader.id, equipmentId = Leader.equipmentIds![0] = sword }));
-        await Check(Api.PostCharacterEquipment(new() { characterId = Me.characters[1].id }), () => Me.characters[1].equipmentIds![0] = 0);
+        // Worn by the leader, the sword leaves the other wearer.
+        await Check(
+            Api.PostCharacterEquipment(new() { characterId = Leader.id, equipmentId = sword }),
+            () => (Leader.equipmentIds![0], Me.characters[1].equipmentIds![0]) = (sword, 0));
+        await Check(Api.PostCharacterEquipment(new() { characterId = Me.characters[1].id }));
         var sigil = Leader.sigilIds![2] = Me.sigils![0].id;
         await Check(Api.PostCharacterSigil(new() { characterId = Leader.id, sigilSlot = 2, sigilId = sigil }));
     }
@@ -220,11 +223,11 @@ internal sealed class Journey(HttpMessageHandler server)
 
     private async Task DataLink()
     {
-        await Check(Api.PostConfigDatalink(new() { password = "星あかり" }), () => Me.dataLink = true);
+        await Check(Api.PostConfigDatalink(new() { password = "星あかりの灯る井戸" }), () => Me.dataLink = true);
         var expected = Me;
         device = new(server);
         await device.Authenticate();
-        expected.code = (await Api.PostPlayerDatalink(new() { playerId = expected.id, password = "星あかり" })).playerCode;
+        expected.code = (await Api.PostPlayerDatalink(new() { playerId = expected.id, password = "星あかりの灯る井戸" })).playerCode;
         await device.LogIn(expected.code);
         Assert.Equal(JsonUtil.ToJson(expected), JsonUtil.ToJson(Me));
         Assert.Equal(4, Me.ToData(MissionMasterDao.Shipped).Characters.Count);

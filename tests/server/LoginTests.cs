@@ -1,4 +1,7 @@
+using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Tavren.Server.Tests;
 
@@ -86,18 +89,47 @@ public sealed class LoginTests : ServerTest
         var (owner, guest) = (await NewPlayer(), new Device(Handler));
         await guest.Authenticate();
         await Refused(DataLinkIdError, () => Link(""));
-        await owner.Api.PostConfigDatalink(new() { password = "right" });
+        await owner.Api.PostConfigDatalink(new() { password = "right-one" });
         for (var guess = 0; guess < ServerContent.Accounts.WrongGuesses.Count; guess++)
         {
-            await Refused(DataLinkPassError, () => Link("Right"));
+            await Refused(DataLinkPassError, () => Link("Right-one"));
         }
 
-        await Refused(DataLinkPassError, () => Link("right"));
+        await Refused(DataLinkPassError, () => Link("right-one"));
         Now = Now.AddMinutes(ServerContent.Accounts.WrongGuesses.Minutes);
-        await guest.LogIn((await Link("right")).playerCode);
+        await guest.LogIn((await Link("right-one")).playerCode);
 
         Assert.Equal(owner.Account.id, guest.Account.id);
         Assert.Equal(guest.Account.id, (await owner.LogIn()).Account.id);
+
+        Task<PostPlayerDatalinkResult> Link(string password) =>
+            guest.Api.PostPlayerDatalink(new() { playerId = owner.Account.id, password = password });
+    }
+
+    [Fact]
+    public async Task ANewPasswordHasEightCharactersAndAShorterOneSetBeforeStillLinks()
+    {
+        var owner = await NewPlayer();
+        foreach (var tooShort in new[] { "1234567", "星あかりの灯る", "🌟🌟🌟🌟🌟🌟🌟" })
+        {
+            await Refused(DataLinkPassLengthError, () => owner.Api.PostConfigDatalink(new() { password = tooShort }));
+        }
+
+        Assert.False((await owner.Fetch()).dataLink);
+        await owner.Api.PostConfigDatalink(new() { password = "星あかりの灯る井戸" });
+
+        // As an account of an earlier version holds it: the same record, stretched from a word of five.
+        Restart(() => WithStoredPassword(owner.Account.id, stored =>
+        {
+            var (salt, iterations) = (Convert.FromBase64String((string)stored["Salt"]!), (int)stored["Iterations"]!);
+            var hash = Rfc2898DeriveBytes.Pbkdf2("right"u8, salt, iterations, HashAlgorithmName.SHA512, SHA512.HashSizeInBytes);
+            stored["Hash"] = Convert.ToBase64String(hash);
+        }));
+        var guest = new Device(Handler);
+        await guest.Authenticate();
+        await Refused(DataLinkPassError, () => Link("星あかりの灯る井戸"));
+        await guest.LogIn((await Link("right")).playerCode);
+        Assert.Equal(owner.Account.id, guest.Account.id);
 
         Task<PostPlayerDatalinkResult> Link(string password) =>
             guest.Api.PostPlayerDatalink(new() { playerId = owner.Account.id, password = password });
@@ -116,5 +148,21 @@ public sealed class LoginTests : ServerTest
         Assert.Contains("plain-name", file);
         Assert.All([player.Token, player.Account.code!, "secret-password"], secret => Assert.DoesNotContain(secret, file));
         Assert.Equal("plain-name", (await new Device(Handler).LogIn(player.Account.code)).Account.name);
+    }
+
+    private void WithStoredPassword(int accountId, Action<JsonObject> change)
+    {
+        using var connection = new SqliteConnection($"Data Source={Options.DatabasePath};Pooling=False");
+        connection.Open();
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT state FROM passwords WHERE account_id = $id";
+        read.Parameters.AddWithValue("$id", accountId);
+        var stored = JsonNode.Parse((string)read.ExecuteScalar()!)!.AsObject();
+        change(stored);
+        using var write = connection.CreateCommand();
+        write.CommandText = "UPDATE passwords SET state = $state WHERE account_id = $id";
+        write.Parameters.AddWithValue("$state", stored.ToJsonString());
+        write.Parameters.AddWithValue("$id", accountId);
+        Assert.Equal(1, write.ExecuteNonQuery());
     }
 }

@@ -13,6 +13,54 @@ public sealed class HelperTests
         Assert.Equal(new Vector2(x, y), TextureScroll.TileOffset(new(0.25f, 0.5f), index, direction, wrap: 4));
 
     [Fact]
+    public void ATextureScrollShowsItsIndexFromItsStartAndAMeshScrollShowsEachTileAtOnce()
+    {
+        using var game = new HeadlessGame();
+        var (size, sixth) = (new Vector2(0.25f, 0.5f), new Vector2(0.5f, 0.5f));
+        var (face, mesh) = (new QuadRenderer(), new QuadRenderer());
+        var scroll = new TextureScroll(face, size, TextureScrollDirection.Horizontal, wrap: 4);
+        _ = new SceneObject("Face", face, scroll);
+        scroll.ScrollTo(6);
+        Assert.Equal(Vector2.Zero, face.Material.TextureOffset);
+        game.Step();
+        Assert.Equal(sixth, face.Material.TextureOffset);
+        face.Material.TextureOffset = Vector2.Zero;
+        scroll.ScrollTo(6);
+        Assert.Equal(Vector2.Zero, face.Material.TextureOffset);
+        scroll.ScrollTo(1);
+        Assert.Equal(new Vector2(0.25f, 0), face.Material.TextureOffset);
+
+        var meshScroll = new MeshTextureScroll(mesh, size, TextureScrollDirection.Horizontal, wrap: 4);
+        meshScroll.ScrollTo(6);
+        mesh.Material.TextureOffset = Vector2.Zero;
+        meshScroll.ScrollTo(6);
+        Assert.Equal(sixth, mesh.Material.TextureOffset);
+        Assert.Same(mesh.Material, meshScroll.material);
+    }
+
+    [Fact]
+    public void AToastSlidesForItsMoveFramesAndThenStaysForItsWaitFrames()
+    {
+        using var game = new HeadlessGame();
+        var toast = new SceneObject("Toast");
+        toast.Rect.AnchoredPosition = new(0, -360);
+        var steps = ToastUtil.DoToast(toast.Rect, new(0, 2), toast);
+
+        var frames = 0;
+        var positions = new List<float>();
+        while (steps.MoveNext())
+        {
+            frames++;
+            positions.Add(toast.Rect.AnchoredPosition.Y);
+        }
+
+        Assert.Equal(ToastUtil.moveFrame + ToastUtil.waitFrame, frames);
+        Assert.Equal([-358, -356], positions[..2]);
+        Assert.All(positions[(ToastUtil.moveFrame - 1)..], y => Assert.Equal(-360 + 2 * ToastUtil.moveFrame, y));
+        Assert.False(toast.IsDestroyed);
+    }
+
+    [Fact]
     public void AConfigurationIsSetOnceAndCannotBeReadBefore()
     {
         var heard = new List<int>();

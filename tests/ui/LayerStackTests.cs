@@ -32,6 +32,27 @@ public sealed class LayerStackTests
         Assert.True(back.IsShown && front.root.IsDestroyed);
     }
 
+    [Fact]
+    public void TheListFindsAGroupsFrontAndWalksEveryLayerAndALayerIsTouchableWhenThoseInFrontLetTouchesThrough()
+    {
+        using var game = Start();
+        var (back, middle) = (new Page(UIGroup.MainScene), new Page(UIGroup.MainScene));
+        var dialog = new Page(UIGroup.Dialog, UIPreset.BackTouchable);
+        var layers = new[] { back, middle, dialog }.Select(page => new UIBaseLayer(page, Stack)).ToList();
+        var list = new UIBaseLayerList();
+        layers.ForEach(list.Insert);
+
+        Assert.Equal([0, 1, -1], new[] { UIGroup.Dialog, UIGroup.MainScene, UIGroup.System }.Select(list.FindFrontIndexInGroup));
+        var (every, active) = (new List<UIBase>(), new List<UIBase>());
+        list.ForEachAnything(every.Add);
+        list.ForEachOnlyActive(active.Add);
+        Assert.Equal([dialog, middle, back], every);
+        Assert.Empty(active);
+
+        (layers[0].front, layers[1].front) = (layers[1], layers[2]);
+        Assert.Equal([false, true, true], layers.Select(layer => layer.CanTouchable()));
+    }
+
     [Theory]
     [InlineData(UIGroup.MainScene, 2, "add", true)]
     [InlineData(UIGroup.Dialog, 0, "add", false)]

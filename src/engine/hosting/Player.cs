@@ -35,6 +35,18 @@ public static class Player
 
         public void Tap(SceneObject target) => game.TapAt(Reach(target.Path, [target]));
 
+        /// <summary>Taps each in turn within a single frame, as clicks that arrive together while a frame is slow.</summary>
+        public void TapInOneFrame(params IEnumerable<string> names)
+        {
+            foreach (var point in names.Select(name => Reach(name)).ToList())
+            {
+                game.Host.Send(new InputEvent.PointerPressed(point));
+                game.Host.Send(new InputEvent.PointerReleased(point));
+            }
+
+            game.Step();
+        }
+
         /// <summary>Presses a pixel of the screen for one frame, whatever is there, and runs the frame of the release.</summary>
         public void TapAt(Vector2 screenPoint) => game.Hold(screenPoint, 0);
 

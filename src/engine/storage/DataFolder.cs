@@ -11,7 +11,7 @@ public sealed class DataFolder : IDisposable
         var claimPath = System.IO.Path.Combine(path, "running");
         try
         {
-            Directory.CreateDirectory(path);
+            MakePrivate(Directory.CreateDirectory(path));
             claim = new FileStream(claimPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException error) when (File.Exists(claimPath))
@@ -32,4 +32,14 @@ public sealed class DataFolder : IDisposable
         name));
 
     public void Dispose() => claim.Dispose();
+
+    /// <summary>The folder holds the account's code and the save, so on Linux and macOS it is the player's alone, made so or not.</summary>
+    private static void MakePrivate(DirectoryInfo folder)
+    {
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        if (!OperatingSystem.IsWindows() && folder.UnixFileMode != ownerOnly)
+        {
+            folder.UnixFileMode = ownerOnly;
+        }
+    }
 }

@@ -14,9 +14,9 @@ internal sealed class EmbeddedHandler(ServerOptions options, WorkRunner run) : H
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken);
+        var body = request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellationToken);
         var token = request.Headers.TryGetValues(ServerRequest.TokenHeader, out var tokens) ? tokens.First() : "";
-        var plain = new ServerRequest(request.Method.Method, request.RequestUri!.AbsolutePath, token, body);
+        var plain = ServerRequest.Of(request.Method.Method, request.RequestUri!.AbsolutePath, token, new(body));
         var reply = await run(() => Serve(plain));
         return new(reply.Status) { Content = new StringContent(reply.Json, Encoding.UTF8, ServerReply.MediaType) };
     }

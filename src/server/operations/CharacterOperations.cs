@@ -43,10 +43,10 @@ internal static class CharacterOperations
         character.rank++;
     }
 
-    /// <summary>The piece may be in another slot too: a preset is put on one slot at a time.</summary>
+    /// <summary>The piece leaves any slot that held it, of this character or another: a preset is put on one slot at a time.</summary>
     public static void Equip(Call call, PostCharacterEquipmentParam param)
     {
-        var (ids, slot) = (call.Account.Character(param.characterId).equipmentIds!, (EquipmentSlot)param.equipmentSlot);
+        var (wearer, slot) = (call.Account.Character(param.characterId), (EquipmentSlot)param.equipmentSlot);
         Require.That(Enum.IsDefined(slot));
         if (param.equipmentId != 0)
         {
@@ -54,7 +54,7 @@ internal static class CharacterOperations
             Require.That(EquipmentSlotHelper.WearableSlots.Contains(slot) && slot.ToEqCategory() == kind.Category);
         }
 
-        ids[param.equipmentSlot] = param.equipmentId;
+        CharacterApiData.Wear(call.Account.Characters, wearer, param.equipmentSlot, param.equipmentId);
     }
 
     public static void SetSigil(Call call, PostCharacterSigilParam param)

@@ -6,6 +6,10 @@ internal static class DataLinkOperations
     public static void SetPassword(Call call, PostConfigDatalinkParam param)
     {
         Require.That(!string.IsNullOrEmpty(param.password));
+
+        // The player id that goes with it is shown to every arena opponent, so a short one could be guessed. Link checks no length, so
+        // that a password set before there was a least still works.
+        Require.That(PostConfigDatalinkParam.IsLongEnough(param.password), DataLinkPassLengthError);
         call.Store.Logins.SetPassword(call.Account.Id, LinkPassword.Of(param.password, call.Options.PasswordIterations));
         call.Account.HasPassword = true;
     }

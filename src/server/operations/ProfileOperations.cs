@@ -21,7 +21,7 @@ internal static class ProfileOperations
 
     public static void SetBirthday(Call call, PostPlayerBirthdayParam param)
     {
-        Require.That(int.DivRem(param.birthday, 100) is (Quotient: <= 9999, Remainder: >= 1 and <= 12));
+        Require.That(PostPlayerBirthdayParam.IsValid(param.birthday, call.Now));
         call.Account.Birthday = param.birthday;
     }
 

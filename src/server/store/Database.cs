@@ -103,6 +103,7 @@ internal sealed class Database : IDisposable
     private void Prepare(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        MakePrivate(path);
         connection.Open();
 
         // SQLite takes a file of one byte for an empty database.
@@ -123,6 +124,33 @@ internal sealed class Database : IDisposable
                 PRAGMA user_version = {SchemaVersion};
                 COMMIT;
                 """);
+        }
+    }
+
+    /// <summary>
+    /// On Linux and macOS the file, and the journal and index that SQLite makes beside it with the file's own mode, are the owner's
+    /// alone: a new file is made so before SQLite opens it, an older one is changed. Only the mode changes, never the content.
+    /// </summary>
+    private static void MakePrivate(string path)
+    {
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        if (!File.Exists(path))
+        {
+            new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = ownerOnly })
+                .Dispose();
+        }
+
+        foreach (var file in new[] { path, $"{path}-wal", $"{path}-shm" }.Where(File.Exists))
+        {
+            if (File.GetUnixFileMode(file) != ownerOnly)
+            {
+                File.SetUnixFileMode(file, ownerOnly);
+            }
         }
     }
 

@@ -8,6 +8,11 @@ public static class UISpriteUtil
     public const string TRANSPARENT = "UISprite/ui_transparent";
     public const string TAB_INACTIVE = "UISprite/ui_tab_inactive";
     public const string TAB_ACTIVE = "UISprite/ui_tab_active";
+
+    /// <summary>The captions of tabs: the current one stands out in white, the others recede.</summary>
+    public static readonly Color TAB_INACTIVE_LABEL_COLOR = Theme.Colors.Muted;
+    public static readonly Color TAB_ACTIVE_LABEL_COLOR = Color.White;
+
     public const string FILTER_OFF = "UISprite/btnC_48";
     public const string FILTER_ON = "UISprite/btnA_48";
     public const string ORDER_ASC = Icons.Up;

@@ -20,7 +20,7 @@ public sealed class TabBar : Component
         foreach (var tab in Tabs)
         {
             tab.Object.Require<Image>().Sprite = Sprite.At(tab == current ? ActiveSprite : InactiveSprite);
-            tab.Caption.Color = tab == current ? Color.White : Theme.Colors.Muted;
+            tab.Caption.Color = tab == current ? UISpriteUtil.TAB_ACTIVE_LABEL_COLOR : UISpriteUtil.TAB_INACTIVE_LABEL_COLOR;
         }
     }
 

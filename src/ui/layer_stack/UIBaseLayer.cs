@@ -89,6 +89,12 @@ public sealed class UIBaseLayer : UIPartContainer
 
     internal void Remove() => ProgressState(State.Removing);
 
+    /// <summary>Starts the removal of a layer whose screen failed, as <see cref="Remove"/> does.</summary>
+    internal void ExceptState() => Remove();
+
+    /// <summary>Whether every layer in front lets touches through to the ones behind. The stack works touches out as it re-stacks.</summary>
+    internal bool CanTouchable() => front is null || (front.ui.BackTouchable() && front.CanTouchable());
+
     internal void SetVisible(bool visible)
     {
         if (ui.HasRoot && (!visible || StateFlags.Of(state).visible))

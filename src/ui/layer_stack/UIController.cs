@@ -213,7 +213,7 @@ public sealed partial class UIController(IReadOnlyList<CanvasRaycaster> raycaste
 
     private void Drop(UIBaseLayer layer)
     {
-        layer.Remove();
+        layer.ExceptState();
         if (!m_removingList.Contains(layer))
         {
             m_removingList.Add(layer);

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Tavren.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -88,6 +90,26 @@ public sealed class StorageTests : IDisposable
         }
 
         new DataFolder(folder.FullName).Dispose();
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void TheDataFolderIsMadeOrChangedToBeItsOwnersAlone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Assert.Skip("Windows keeps a user's data folder to that user by itself.");
+        }
+
+        var made = Path.Combine(folder.FullName, "made");
+        var older = Directory.CreateDirectory(Path.Combine(folder.FullName, "older"));
+        older.UnixFileMode |= UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+
+        new DataFolder(made).Dispose();
+        new DataFolder(older.FullName).Dispose();
+
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        Assert.Equal([ownerOnly, ownerOnly], new[] { made, older.FullName }.Select(path => new DirectoryInfo(path).UnixFileMode));
     }
 
     private void SaveSample()

@@ -61,9 +61,13 @@ public sealed class DummyDungeonTests
             [.. dummy.units.Select(unit => unit.hp)],
             pending.party!.units!.Select(unit => unit.hp));
 
-        game.Tap("endSuccessButton");
+        // A crate taken in the frame of the return, before the scene goes, still reaches the server.
+        var crates = game.Server.CountOf(ApiPath.DUNGEON_TREASURE);
+        game.TapInOneFrame("endSuccessButton", "treasureButton");
         Assert.Equal(ResultType.Clear, game.Finish(run));
         Assert.Empty(Scenes.Components<DummyDungeonPresenter>(includeInactive: true));
+        game.Settle();
+        Assert.Equal(crates + 1, game.Server.CountOf(ApiPath.DUNGEON_TREASURE));
     }
 
     [Fact]

@@ -122,9 +122,10 @@ public sealed class SettingsTests
 
     [Theory]
     [InlineData("", "", "パスワードが入力されていません。")]
-    [InlineData("lantern", "", "確認用パスワードが入力されていません。")]
-    [InlineData("lantern", "Lantern", "確認用パスワードが一致しません。")]
-    [InlineData("lantern", "lantern", "パスワードを設定しました。")]
+    [InlineData("lanterns", "", "確認用パスワードが入力されていません。")]
+    [InlineData("lanterns", "Lanterns", "確認用パスワードが一致しません。")]
+    [InlineData("lantern", "lantern", "パスワードは8文字以上で設定してください。")]
+    [InlineData("lanterns", "lanterns", "パスワードを設定しました。")]
     public void APasswordIsConfirmedMaskedAndKeptOutOfTheLog(string password, string confirmation, string message)
     {
         using var game = Playtest.AtHome();
@@ -136,8 +137,23 @@ public sealed class SettingsTests
         game.Use("applyButton");
 
         Assert.True(game.Shows(message));
-        Assert.Equal(password.Length > 0 && password == confirmation ? "設定済み" : "未設定", game.TextOf("dataLinkPasswordText"));
+        Assert.Equal(message == "パスワードを設定しました。" ? "設定済み" : "未設定", game.TextOf("dataLinkPasswordText"));
         Assert.DoesNotContain("antern", GameController.Instance.DebugLogProperty.CurrentValue);
+    }
+
+    [Fact]
+    public void WithNoSiteTheTermsAreTheFirstLaunchsOwnAndTheirDialogOnlyCloses()
+    {
+        using var game = Playtest.AtHome();
+        game.Use("configButton", "otherTab", "termsButton");
+
+        Assert.True(game.IsOpen<UITermsPresenter>());
+        Assert.True(game.Shows("第1条　この規約について"));
+        Assert.False(game.Shows("設定されていません"));
+        Assert.False(game.CanTap("同意する") || game.CanTap("同意しない"));
+        game.Use("closeButton");
+        Assert.False(game.IsOpen<UITermsPresenter>());
+        Assert.True(game.CanTap("termsButton"));
     }
 
     [Fact]

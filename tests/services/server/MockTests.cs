@@ -91,6 +91,34 @@ public sealed class MockTests : ServicesTest
     }
 
     [Fact]
+    public async Task A_piece_is_worn_once_also_through_a_preset_and_a_bad_name_or_birthday_changes_nothing()
+    {
+        var (first, second) = ((await Client.GetVexaPlayerAccount()).characters![0], (await Refetch()).characters![1]);
+        var piece = first.equipmentIds!.First(id => id != 0);
+        var slot = first.equipmentIds!.IndexOf(piece);
+        await Client.PostPartySave(new() { partySlot = 0, party = new() { units = [first.id, 0, 0, 0, 0, 0, 0, 0, 0], characters = [first] } });
+
+        await Client.PostCharacterEquipment(new() { characterId = second.id, equipmentSlot = slot, equipmentId = piece });
+        Assert.Equal((0, piece), await Wearers());
+        await Client.PostPartyLoad(new() { partyType = 1, partySlot = 0 });
+        Assert.Equal((piece, 0), await Wearers());
+
+        var stored = StoredAccount;
+        var nextMonth = Memory.Now.AddMonths(1).AddDays(1);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => Client.PostPlayerName(new() { name = "あかり\ud800" }));
+        await Assert.ThrowsAsync<InvalidOperationException>(() =>
+            Client.PostPlayerBirthday(new() { birthday = nextMonth.Year * 100 + nextMonth.Month }));
+        Assert.Equal(stored, StoredAccount);
+
+        async Task<(int, int)> Wearers()
+        {
+            var characters = (await Refetch()).characters!;
+            int WornBy(CharacterApiData wearer) => characters.Single(owned => owned.id == wearer.id).equipmentIds![slot];
+            return (WornBy(first), WornBy(second));
+        }
+    }
+
+    [Fact]
     public async Task A_fetch_by_code_with_nothing_stored_starts_an_account()
     {
         var account = await Client.PostPlayerAccount("lost");
@@ -130,6 +158,17 @@ public sealed class MockTests : ServicesTest
         string[] told = [.. Memory.Logged, .. Memory.Reported, DebugUtil.Text, .. Memory.Dialogs.Select(dialog => $"{dialog}"), $"{failure}"];
         Assert.Contains(told, text => text.StartsWith("GetPlayerAccount:response="));
         Assert.DoesNotContain(told, text => text.Contains(account.code!) || text.Contains("SECRET"));
+    }
+
+    [Fact]
+    public async Task A_short_data_link_password_is_refused_as_the_server_refuses_it()
+    {
+        await Client.GetPlayerAccount();
+        var failure = await Assert.ThrowsAsync<ApiServerErrorException>(() => Client.PostConfigDatalink(new() { password = "seven77" }));
+
+        Assert.Equal(ApiServerError.ErrorCode.DataLinkPassLengthError, failure.Error.Code);
+        Assert.Equal([new("エラー (100112)", "パスワードは8文字以上で設定してください。", null, null)], Memory.Dialogs);
+        await Client.PostConfigDatalink(new() { password = "eight888" });
     }
 
     [Fact]

@@ -19,6 +19,7 @@ internal sealed class SettingsShots : IShotList
         Settings("SettingsPassword", "accountTab", "dataLinkButton"),
         Settings("SettingsOther", "otherTab"),
         Settings("SettingsHelp", "otherTab", "helpButton", "編成", "ならび方のボーナス"),
+        Settings("SettingsTerms", "otherTab", "termsButton"),
         Settings("SettingsCredits", "otherTab", "creditButton"),
         Settings("SettingsLicenses", "otherTab", "licenseButton"),
         // The settings screen offers this dialog only in a development run, which the shots are not.

@@ -16,21 +16,37 @@ public sealed partial class UIHomePresenter
         return new BattleResult(ended.Decided.For(TeamId.Blue), match);
     }
 
-    /// <summary>Plays a run to its end, and tells the server what happens on the way.</summary>
-    public static Task<DungeonRun.ResultType> StartDungeon(
+    /// <summary>
+    /// Plays a run to its end, and tells the server what happens on the way: the first return to base decides the result, and what the
+    /// run still publishes until its scene is unloaded is told too.
+    /// </summary>
+    public static async Task<DungeonRun.ResultType> StartDungeon(
         int seed, DungeonMap.IOptions mapOptions, DungeonSceneType sceneType, int level, int questId,
-        DungeonRun.InitialState initialState) =>
-        SceneLoadHelper.Visit($"{sceneType}", async (IDungeonPresenter presenter) =>
+        DungeonRun.InitialState initialState)
+    {
+        var reporting = new SingleAssignmentDisposable();
+        try
         {
-            presenter.Configure(config =>
+            return await SceneLoadHelper.Visit($"{sceneType}", async (IDungeonPresenter presenter) =>
             {
-                (config.Seed, config.MapOptions, config.Level, config.InitialState) = (seed, mapOptions, level, initialState);
-                config.PlayerData = Controller.PlayerManager.PlayerData;
+                presenter.Configure(config =>
+                {
+                    (config.Seed, config.MapOptions, config.Level, config.InitialState) = (seed, mapOptions, level, initialState);
+                    config.PlayerData = Controller.PlayerManager.PlayerData;
+                });
+                var reporter = new DungeonRunReporter(Controller, questId);
+                var events = presenter.OnEvents().Share();
+
+                // A failure of the run reaches the caller through the result below.
+                reporting.Disposable = events.Subscribe(reporter.Report, _ => { });
+                return (await events.OfType<DungeonRun.Event, DungeonRun.Event.ReturnToBase>().FirstAsync()).ResultType;
             });
-            var reporter = new DungeonRunReporter(Controller, questId);
-            var events = presenter.OnEvents().Do(reporter.Report);
-            return (await events.OfType<DungeonRun.Event, DungeonRun.Event.ReturnToBase>().FirstAsync()).ResultType;
-        });
+        }
+        finally
+        {
+            reporting.Dispose();
+        }
+    }
 
     /// <summary>Shows a run's prizes until the player has opened them all and confirmed.</summary>
     public static Task LoadDungeonResult(PostDungeonEndResult end) =>

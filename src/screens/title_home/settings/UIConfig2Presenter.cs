@@ -85,13 +85,26 @@ public sealed class UIConfig2Presenter() : UIPresenter<UIConfig2View>("UIBase/UI
     {
         OnTap(tab.officialSiteButton, () => SiteOpener.Open());
         OnTap(tab.privacyButton, () => SiteOpener.Open("/privacy/"));
-        OnTap(tab.termsButton, () => SiteOpener.Open("/terms/"));
+        OnTap(tab.termsButton, ShowTerms);
         OnTap(tab.inquiryButton, MailInquiryUtil.OpenMailer);
         Opens(tab.helpButton, () => new UIHelpPresenter());
         Opens(tab.creditButton, () => new UICreditPresenter());
         Opens(tab.licenseButton, () => new UILicensePresenter());
         Opens(tab.debugButton, () => new UIConfig_DebugPresenter());
         OnTap(tab.exitButton, () => Scenes.Load(Title.SCENE));
+    }
+
+    /// <summary>The site's page of the terms, or with no site the game's own text, which the first launch asked to agree to.</summary>
+    private void ShowTerms()
+    {
+        if (SiteOpener.HasSite)
+        {
+            SiteOpener.Open("/terms/");
+        }
+        else
+        {
+            Stack.AddFront(new UITermsPresenter());
+        }
     }
 
     private void Opens(Button button, Func<UIBase> screen) => OnTap(button, () => Stack.AddFront(screen()));

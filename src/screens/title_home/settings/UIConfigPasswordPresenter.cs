@@ -35,6 +35,9 @@ public sealed class UIConfigPasswordView : DialogFrameView
 {
     public const int PasswordLimit = 32;
 
+    /// <summary>The server refuses a shorter password; the field takes no longer one.</summary>
+    private static readonly string PasswordHint = $"{PostConfigDatalinkParam.PASSWORD_MIN_LENGTH}文字以上、{PasswordLimit}文字まで";
+
     public Button closeButton = null!;
     public TextField passwordText = null!;
     public TextField confirmPasswordText = null!;
@@ -48,7 +51,7 @@ public sealed class UIConfigPasswordView : DialogFrameView
             Kit.Title("パスワードの設定"),
             Kit.CloseButton(out view.closeButton),
             Kit.Message("データ連携に使うパスワードを決めてください。\nほかの人には教えないようにしましょう。"),
-            Kit.Labelled("パスワード", Kit.TextField(out view.passwordText, $"{PasswordLimit}文字まで", PasswordLimit, isMasked: true), captionWidth: 200),
+            Kit.Labelled("パスワード", Kit.TextField(out view.passwordText, PasswordHint, PasswordLimit, isMasked: true), captionWidth: 200),
             Kit.Labelled("確認用", Kit.TextField(out view.confirmPasswordText, "もう一度入力", PasswordLimit, isMasked: true), captionWidth: 200),
             Kit.ButtonRow(Kit.PrimaryButton("設定する", out view.applyButton)));
     }

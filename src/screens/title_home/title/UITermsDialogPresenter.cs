@@ -15,3 +15,9 @@ public sealed class UITermsDialogPresenter() : DialogPresenter<UITermsDialogView
         Watch(refusals, _ => Close(() => answer.SetResult(false)));
     }
 }
+
+/// <summary>Shows the terms of use again, from the settings, when the game names no site that holds them.</summary>
+public sealed class UITermsPresenter() : DialogPresenter<UITermsView>("UIBase/UITerms")
+{
+    protected override void Bind() => CloseOn(view.closeButton);
+}

@@ -21,14 +21,28 @@ public sealed class UITermsDialogView : DialogFrameView
     public static SceneObject Build()
     {
         var view = new UITermsDialogView();
-        return Kit.Dialog(view, width: 1280, height: 900,
-            Kit.Title("利用規約"),
-            Kit.CloseButton(out view.closeButton),
-            Kit.Text("冒険をはじめるには、利用規約への同意が必要です。").Centered(),
-            Kit.Well(Kit.Scroll(out _, [.. articles.Select(Article)])).Flexible(),
+        return Terms(view, Kit.CloseButton(out view.closeButton), Kit.Text("冒険をはじめるには、利用規約への同意が必要です。").Centered(),
             Kit.ButtonRow(Kit.SecondaryButton("同意しない", out view.cancelButton), Kit.PrimaryButton("同意する", out view.okButton)));
     }
 
+    /// <summary>The terms in their dialog, with what goes before and after them: the first launch and the settings show one text.</summary>
+    internal static SceneObject Terms(DialogFrameView view, SceneObject close, SceneObject? before = null, SceneObject? after = null) =>
+        Kit.Dialog(view, width: 1280, height: 900,
+            Kit.Title("利用規約"), close, before, Kit.Well(Kit.Scroll(out _, [.. articles.Select(Article)])).Flexible(), after);
+
     private static SceneObject Article((string Heading, string Text) article) =>
         Kit.Column(Kit.Heading(article.Heading), Kit.Paragraph(article.Text, Theme.Text.Detail)).Spaced(Theme.Space.Tight);
+}
+
+/// <summary>The terms of use once agreed to, to read again; it only closes.</summary>
+public sealed class UITermsView : DialogFrameView
+{
+    public Button closeButton = null!;
+
+    [Template("UIBase/UITerms")]
+    public static SceneObject Build()
+    {
+        var view = new UITermsView();
+        return UITermsDialogView.Terms(view, Kit.CloseButton(out view.closeButton));
+    }
 }

@@ -58,6 +58,8 @@ internal sealed class ApiErrorDialogs(GameController controller)
         (HttpStatusCode.BadRequest, ErrorCode.UnlinkedTokenError) => (DialogType.Critical, "別端末でのログインを検出しました。"),
         (HttpStatusCode.BadRequest, ErrorCode.DataLinkIdError or ErrorCode.DataLinkPassError) =>
             (DialogType.Normal, "IDまたはパスワードが不正です。"),
+        (HttpStatusCode.BadRequest, ErrorCode.DataLinkPassLengthError) =>
+            (DialogType.Normal, $"パスワードは{PostConfigDatalinkParam.PASSWORD_MIN_LENGTH}文字以上で設定してください。"),
         (HttpStatusCode.BadRequest, ErrorCode.InvalidRequestError) => (DialogType.Critical, "エラーが発生しました。"),
         (HttpStatusCode.BadRequest, ErrorCode.UnknownShopError) => (DialogType.Normal, "商品の有効期限が切れました。"),
         _ => (DialogType.Critical, $"{SERVER_ERROR}。"),

@@ -16,6 +16,7 @@ public readonly record struct ApiServerError(ApiServerError.ErrorCode Code, ApiS
         SigilInventoryOver = 100109,
         DataLinkIdError = 100110,
         DataLinkPassError = 100111,
+        DataLinkPassLengthError = 100112,
         InvalidRequestError = 100209,
         ServerMaintenance = 100301,
         UnknownDataError = 200201,

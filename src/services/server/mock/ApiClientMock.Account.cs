@@ -28,9 +28,15 @@ public sealed partial class ApiClientMock
     public Task<PostPlayerDatalinkResult> PostPlayerDatalink(PostPlayerDatalinkParam param) =>
         Reply<PostPlayerDatalinkResult>(() => throw Refusal(ApiPath.PLAYER_DATALINK, ApiServerError.ErrorCode.DataLinkIdError));
 
-    public Task PostConfigDatalink(PostConfigDatalinkParam param) => Acknowledge();
+    /// <summary>Offline there is nothing to link to, but a password is refused as the server would refuse it.</summary>
+    public Task PostConfigDatalink(PostConfigDatalinkParam param) => Reply(() => PostConfigDatalinkParam.IsLongEnough(param.password.Required())
+        ? true
+        : throw Refusal(ApiPath.CONFIG_DATALINK, ApiServerError.ErrorCode.DataLinkPassLengthError));
 
-    public Task PostPlayerName(PostPlayerNameParam param) => Change(player => player.name = param.name.Required());
+    /// <summary>Half of a surrogate pair would be kept as a replacement character, so a name with one is refused.</summary>
+    public Task PostPlayerName(PostPlayerNameParam param) => Change(player => player.name = param.name.Required().IsWellFormed()
+        ? param.name
+        : throw new InvalidOperationException("The name is not well-formed text."));
 
     public Task PostPlayerIcon(PostPlayerIconParam param) => Change(player =>
     {
@@ -38,7 +44,9 @@ public sealed partial class ApiClientMock
         player.frameCode = param.frameCode;
     });
 
-    public Task PostPlayerBirthday(PostPlayerBirthdayParam param) => Acknowledge();
+    public Task PostPlayerBirthday(PostPlayerBirthdayParam param) => Reply(() => PostPlayerBirthdayParam.IsValid(param.birthday, controller.Platform.Clock.Now)
+        ? true
+        : throw new InvalidOperationException($"{param.birthday} is no month of birth."));
 
     public Task<PostPlayerTutorialResult> PostPlayerTutorial(PostPlayerTutorialParam param) => Change(player =>
     {
@@ -73,8 +81,8 @@ public sealed partial class ApiClientMock
         Character(player, param.characterId).rank++;
     });
 
-    public Task PostCharacterEquipment(PostCharacterEquipmentParam param) =>
-        Change(player => Character(player, param.characterId).equipmentIds.Required()[param.equipmentSlot] = param.equipmentId);
+    public Task PostCharacterEquipment(PostCharacterEquipmentParam param) => Change(player =>
+        CharacterApiData.Wear(player.characters.Required(), Character(player, param.characterId), param.equipmentSlot, param.equipmentId));
 
     public Task PostCharacterSigil(PostCharacterSigilParam param) =>
         Change(player => Character(player, param.characterId).sigilIds.Required()[param.sigilSlot] = param.sigilId);
@@ -107,7 +115,11 @@ public sealed partial class ApiClientMock
         {
             if (player.characters.Required().Find(owned => owned.id == saved.id) is { } character)
             {
-                character.equipmentIds = [.. saved.equipmentIds.Required().Select(id => equipments.Contains(id) ? id : 0)];
+                foreach (var (slot, id) in saved.equipmentIds.Required().Index())
+                {
+                    CharacterApiData.Wear(player.characters.Required(), character, slot, equipments.Contains(id) ? id : 0);
+                }
+
                 character.sigilIds = [.. saved.sigilIds.Required().Select(id => sigils.Contains(id) ? id : 0)];
             }
         }

@@ -39,7 +39,18 @@ public sealed class PostPlayerIconParam
 /// <summary>Sets the year and month of birth, as yyyymm.</summary>
 public sealed class PostPlayerBirthdayParam
 {
+    // No place on earth is further ahead of universal time.
+    private static readonly TimeSpan earliestZone = TimeSpan.FromHours(14);
+
     public int birthday;
+
+    /// <summary>A real month that has begun somewhere by now.</summary>
+    public static bool IsValid(int birthday, DateTimeOffset now)
+    {
+        var latest = now.ToOffset(earliestZone);
+        return int.DivRem(birthday, 100) is (Quotient: >= 0 and <= 9999, Remainder: >= 1 and <= 12)
+            && birthday <= latest.Year * 100 + latest.Month;
+    }
 }
 
 /// <summary>Reports a stage of the tutorial, from 1 to 3, with the character chosen in it.</summary>
@@ -58,5 +69,11 @@ public sealed class PostPlayerTutorialResult
 /// <summary>Sets the account's data-link password.</summary>
 public sealed class PostConfigDatalinkParam
 {
+    /// <summary>The fewest characters that a new password may have. One set before there was a least still links.</summary>
+    public const int PASSWORD_MIN_LENGTH = 8;
+
     public string? password;
+
+    /// <summary>Counted in characters as the player sees them, so that a pair of surrogates is one.</summary>
+    public static bool IsLongEnough(string password) => password.EnumerateRunes().Count() >= PASSWORD_MIN_LENGTH;
 }

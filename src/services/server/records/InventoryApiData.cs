@@ -22,6 +22,26 @@ public sealed class CharacterApiData
     /// <summary>A character as it first joins: of the lowest rank, with nothing learnt and nothing worn.</summary>
     public static CharacterApiData Recruit(int id, int characterCode) =>
         new CharacterData(UnownedLookup.Instance) { Id = id, CharacterCode = characterCode, Rank = CharacterRank.D }.ToApiData();
+
+    /// <summary>
+    /// Puts the piece in the wearer's slot, or empties the slot for 0. A piece is worn once: it leaves whichever slot held it before,
+    /// this wearer's or another's, as a preset that is put on one slot at a time needs.
+    /// </summary>
+    public static void Wear(IEnumerable<CharacterApiData> characters, CharacterApiData wearer, int slot, int equipmentId)
+    {
+        if (equipmentId != 0)
+        {
+            foreach (var ids in characters.Select(character => character.equipmentIds.Required()))
+            {
+                for (var index = ids.IndexOf(equipmentId); index >= 0; index = ids.IndexOf(equipmentId))
+                {
+                    ids[index] = 0;
+                }
+            }
+        }
+
+        wearer.equipmentIds.Required()[slot] = equipmentId;
+    }
 }
 
 /// <summary>A stack of items or character pieces. In the reply to a purchase, a present or a run, the quantity is the new total.</summary>
