@@ -53,6 +53,29 @@ public sealed class CameraTests
         }
     }
 
+    [Fact]
+    public void AFreeLookStopsFollowingThePieceWithoutMovingUntilTheViewReturns()
+    {
+        using var game = Playtest.Start();
+        var (camera, _) = Rig(game, depths: [-90, 0, 90]);
+        var follower = camera.Object.Require<DungeonCamera>();
+        var (tracking, place) = (follower.StateProperty.CurrentValue, camera.Transform.Position);
+
+        follower.FreeLook();
+        var free = follower.StateProperty.CurrentValue;
+        follower.FreeLook();
+        game.Step();
+
+        Assert.Equal((true, false, place), (free.IsFree, tracking.IsFree, camera.Transform.Position));
+        Assert.Same(free, follower.StateProperty.CurrentValue);
+        follower.Suspend();
+        follower.FreeLook();
+        Assert.True(follower.StateProperty.CurrentValue.IsSuspending);
+        follower.Resume();
+        follower.ReturnToCurrent();
+        Assert.Same(tracking, follower.StateProperty.CurrentValue);
+    }
+
     private static (Camera Camera, Subject<Observable<PointerEvent>> Gestures) Rig(
         HeadlessGame game, float[] depths, Vector3 piece = default)
     {

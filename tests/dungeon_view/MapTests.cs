@@ -39,6 +39,47 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void AStepToAStateTheCheckpointIsAlreadyInTouchesNothing()
+    {
+        using var game = OnTheMap();
+        var start = (State.Standby)game.Dungeon!.Current;
+        var (first, second) = (game.Dungeon!.Floor.BodyOf(start.Nexts()[0]), game.Dungeon!.Floor.BodyOf(start.Nexts()[1]));
+        var (collider, marker) = (first.Object.Require<Collider>(), second.Object.Find("marker")!);
+        collider.Enabled = false;
+        Assert.Equal(Options, first.GetState());
+        Assert.True(first.Optionalize().IsCompleted);
+
+        game.TapCheckpoint(start.Nexts()[1]);
+        game.Step();
+        marker.IsActive = false;
+        Assert.Equal(Selected, second.GetState());
+        Assert.True(second.Select().IsCompleted);
+        Assert.Equal((false, false), (collider.Enabled, marker.IsActive));
+    }
+
+    [Theory]
+    [InlineData(Ready, "")]
+    [InlineData(Standby, "optionable")]
+    [InlineData(Options, "optionable selectable unselectable")]
+    [InlineData(Selected, "optionable unselectable decidable")]
+    [InlineData(Unselected, "optionable selectable decidable")]
+    [InlineData(Deciding, "decided")]
+    [InlineData(Arrival, "decided")]
+    [InlineData(Checked, "")]
+    [InlineData(Unreachable, "")]
+    public void ACheckpointsStatesFallIntoWhatThePlayerCanDoThere(CheckpointBody.State state, string groups)
+    {
+        (bool, string)[] tests =
+        [
+            (state.IsOptionable(), "optionable"), (state.IsSelectable(), "selectable"), (state.IsUnselectable(), "unselectable"),
+            (state.IsDecidable(), "decidable"), (state.IsDecided(), "decided"),
+        ];
+
+        Assert.Equal(groups, string.Join(' ', tests.Where(test => test.Item1).Select(test => test.Item2)));
+        Assert.Equal([state], Enum.GetValues<CheckpointBody.State>().Where(each => CheckpointBodyHelper.Is($"{state}", each)));
+    }
+
+    [Fact]
     public void ADoubleClickWithinOneFrameDeparts()
     {
         using var game = OnTheMap();

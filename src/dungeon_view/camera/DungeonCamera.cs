@@ -45,6 +45,9 @@ public sealed partial class DungeonCamera(Camera camera, Observable<float> wheel
         Tween.To(this, () => nudge, value => nudge = value, least > most ? (least + most) / 2 : float.Clamp(0, least, most), NudgeSeconds);
     }
 
+    /// <summary>Stops following the piece, without moving, until the view is returned to it.</summary>
+    public void FreeLook() => state.Value = state.Value.IsTracking ? state.Value.Move(Vector3.Zero) : state.Value;
+
     public void ReturnToCurrent() => state.Value = state.Value is State.Free free ? free.ReturnToCurrent() : state.Value;
 
     public void Suspend() => state.Value = state.Value.Suspend();
