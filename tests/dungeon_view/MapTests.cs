@@ -80,6 +80,19 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void TheTreasurePanelOffersTheCheckpointsCrateAndRelic()
+    {
+        using var game = OnTheMap();
+        game.Explore(state => state is State.OnTreasure);
+        game.Step(2);
+        var treasure = ((State.OnTreasure)game.Dungeon!.Current).Current;
+
+        Assert.True(game.Shows(TreasureSelectPanel.CrateName(treasure.Crate)), string.Join(' ', game.Texts));
+        Assert.True(game.Shows(treasure.Relic!.relicName));
+        Assert.True(game.CanTap("relicTakeButton"));
+    }
+
+    [Fact]
     public void ADoubleClickWithinOneFrameDeparts()
     {
         using var game = OnTheMap();
