@@ -159,7 +159,7 @@ public sealed class MapTests
             var map = game.Finish(DungeonMap.Gen(StandardRandom.Create(seed), floor, new(Level: 1))).Entire;
             follower.Configure(
                 piece.Transform,
-                Observable.Never<Observable<PointerEvent>>(),
+                Observable.Never<Observable<DragOperation>>(),
                 map.Vertices().Select(each => FloorView.RenderPos(each.Position)));
             foreach (var current in map.Vertices())
             {

@@ -25,7 +25,7 @@ public sealed partial class DungeonCamera(Camera camera, Observable<float> wheel
 
     public ReadOnlyReactiveProperty<State> StateProperty => state;
 
-    public void Configure(Transform target, Observable<Observable<PointerEvent>> dragging, IEnumerable<Vector3> checkpoints)
+    public void Configure(Transform target, Observable<Observable<DragOperation>> dragging, IEnumerable<Vector3> checkpoints)
     {
         state.Value = State.Default(() => target.Position);
         dragging.Subscribe(gesture => gesture.Subscribe(Drag, _ => EndDrag())).AddTo(this);
@@ -86,11 +86,11 @@ public sealed partial class DungeonCamera(Camera camera, Observable<float> wheel
         return new(place.X, height, target.Z - float.Sqrt(Distance * Distance - height * height));
     }
 
-    private void Drag(PointerEvent drag)
+    private void Drag(DragOperation drag)
     {
         if (!state.Value.IsSuspending)
         {
-            state.Value = state.Value.Move(new Vector3((drag.PressPosition - drag.Position) / Canvas.ScreenScale, 0));
+            state.Value = state.Value.Move(-drag.Diff() / Canvas.ScreenScale);
         }
     }
 
