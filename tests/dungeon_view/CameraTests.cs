@@ -117,7 +117,7 @@ public sealed class CameraTests
     {
         var camera = new SceneObject("Camera").Add(new Camera());
         camera.Transform.EulerAngles = new(Pitch, 0, 0);
-        var follower = camera.Object.Add(new DungeonCamera(camera, Observable.Never<float>()));
+        var follower = camera.Object.Add(new DungeonCamera(camera, Observable.Never<Observable<float>>()));
         var gestures = new Subject<Observable<DragOperation>>();
         follower.Configure(new SceneObject("Piece").At(piece).Transform, gestures, depths.Select(z => new Vector3(z, 0, z)));
         game.Step();

@@ -142,6 +142,22 @@ public sealed class MapTests
         Assert.Equal((home, 5), (MapCamera.Transform.Position, MapCamera.OrthographicSize));
     }
 
+    [Fact]
+    public void TheWheelDoesNotZoomDuringADrag()
+    {
+        using var game = OnTheMap();
+        var size = MapCamera.OrthographicSize;
+        game.Send(new InputEvent.PointerPressed(OpenGround));
+        game.Send(new InputEvent.PointerMoved(OpenGround - new Vector2(120, 0)));
+        game.Send(new InputEvent.WheelTurned(OpenGround, new(0, -5)));
+        Assert.Equal(size, MapCamera.OrthographicSize);
+        Assert.True(Scenes.Components<DungeonCamera>().Single().StateProperty.CurrentValue.IsFree);
+
+        game.Send(new InputEvent.PointerReleased(OpenGround - new Vector2(120, 0)));
+        game.Send(new InputEvent.WheelTurned(OpenGround, new(0, -5)));
+        Assert.Equal(size - 0.5f, MapCamera.OrthographicSize, tolerance: 0.001f);
+    }
+
     [Theory]
     [InlineData(170001, "forest")]
     [InlineData(170002, "cave")]
@@ -151,7 +167,7 @@ public sealed class MapTests
         var floor = DungeonMapOptionsList.Load(game.Game.Assets).Single(options => options.Code == code);
         var (camera, piece) = (new SceneObject("Camera").Add(new Camera()), new SceneObject("Piece"));
         Engine.Figures.FigureModel.Of(game.Game.Assets.Load<FloorScenery>(sceneryKey).Ground).View!.ApplyTo(camera);
-        var follower = camera.Object.Add(new DungeonCamera(camera, Observable.Never<float>()));
+        var follower = camera.Object.Add(new DungeonCamera(camera, Observable.Never<Observable<float>>()));
         game.FrameSeconds = 0.5;
         var hidden = new List<string>();
         foreach (var seed in Enumerable.Range(1, 3000))
