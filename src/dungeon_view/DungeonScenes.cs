@@ -18,7 +18,7 @@ public static class DungeonScenes
         var (floor, plane) = (new FloorView(scenery), new DungeonPlane());
         var camera = new SceneObject("Camera").Add(new Camera { Effects = new() { Vignette = new() { Intensity = 0.18f } } });
         background.Model.View!.ApplyTo(camera);
-        var dungeonCamera = new DungeonCamera(camera, plane.OnWheelAsObservable());
+        var dungeonCamera = new DungeonCamera(camera, plane.OnPinchingAsObservable());
         var canvas = DungeonHud.Build(out var hud);
         _ = new SceneObject(
             "Dungeon",

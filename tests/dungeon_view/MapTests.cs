@@ -39,6 +39,60 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void AStepToAStateTheCheckpointIsAlreadyInTouchesNothing()
+    {
+        using var game = OnTheMap();
+        var start = (State.Standby)game.Dungeon!.Current;
+        var (first, second) = (game.Dungeon!.Floor.BodyOf(start.Nexts()[0]), game.Dungeon!.Floor.BodyOf(start.Nexts()[1]));
+        var (collider, marker) = (first.Object.Require<Collider>(), second.Object.Find("marker")!);
+        collider.Enabled = false;
+        Assert.Equal(Options, first.GetState());
+        Assert.True(first.Optionalize().IsCompleted);
+
+        game.TapCheckpoint(start.Nexts()[1]);
+        game.Step();
+        marker.IsActive = false;
+        Assert.Equal(Selected, second.GetState());
+        Assert.True(second.Select().IsCompleted);
+        Assert.Equal((false, false), (collider.Enabled, marker.IsActive));
+    }
+
+    [Theory]
+    [InlineData(Ready, "")]
+    [InlineData(Standby, "optionable")]
+    [InlineData(Options, "optionable selectable unselectable")]
+    [InlineData(Selected, "optionable unselectable decidable")]
+    [InlineData(Unselected, "optionable selectable decidable")]
+    [InlineData(Deciding, "decided")]
+    [InlineData(Arrival, "decided")]
+    [InlineData(Checked, "")]
+    [InlineData(Unreachable, "")]
+    public void ACheckpointsStatesFallIntoWhatThePlayerCanDoThere(CheckpointBody.State state, string groups)
+    {
+        (bool, string)[] tests =
+        [
+            (state.IsOptionable(), "optionable"), (state.IsSelectable(), "selectable"), (state.IsUnselectable(), "unselectable"),
+            (state.IsDecidable(), "decidable"), (state.IsDecided(), "decided"),
+        ];
+
+        Assert.Equal(groups, string.Join(' ', tests.Where(test => test.Item1).Select(test => test.Item2)));
+        Assert.Equal([state], Enum.GetValues<CheckpointBody.State>().Where(each => CheckpointBodyHelper.Is($"{state}", each)));
+    }
+
+    [Fact]
+    public void TheTreasurePanelOffersTheCheckpointsCrateAndRelic()
+    {
+        using var game = OnTheMap();
+        game.Explore(state => state is State.OnTreasure);
+        game.Step(2);
+        var treasure = ((State.OnTreasure)game.Dungeon!.Current).Current;
+
+        Assert.True(game.Shows(TreasureSelectPanel.CrateName(treasure.Crate)), string.Join(' ', game.Texts));
+        Assert.True(game.Shows(treasure.Relic!.relicName));
+        Assert.True(game.CanTap("relicTakeButton"));
+    }
+
+    [Fact]
     public void ADoubleClickWithinOneFrameDeparts()
     {
         using var game = OnTheMap();
@@ -88,6 +142,22 @@ public sealed class MapTests
         Assert.Equal((home, 5), (MapCamera.Transform.Position, MapCamera.OrthographicSize));
     }
 
+    [Fact]
+    public void TheWheelDoesNotZoomDuringADrag()
+    {
+        using var game = OnTheMap();
+        var size = MapCamera.OrthographicSize;
+        game.Send(new InputEvent.PointerPressed(OpenGround));
+        game.Send(new InputEvent.PointerMoved(OpenGround - new Vector2(120, 0)));
+        game.Send(new InputEvent.WheelTurned(OpenGround, new(0, -5)));
+        Assert.Equal(size, MapCamera.OrthographicSize);
+        Assert.True(Scenes.Components<DungeonCamera>().Single().StateProperty.CurrentValue.IsFree);
+
+        game.Send(new InputEvent.PointerReleased(OpenGround - new Vector2(120, 0)));
+        game.Send(new InputEvent.WheelTurned(OpenGround, new(0, -5)));
+        Assert.Equal(size - 0.5f, MapCamera.OrthographicSize, tolerance: 0.001f);
+    }
+
     [Theory]
     [InlineData(170001, "forest")]
     [InlineData(170002, "cave")]
@@ -97,7 +167,7 @@ public sealed class MapTests
         var floor = DungeonMapOptionsList.Load(game.Game.Assets).Single(options => options.Code == code);
         var (camera, piece) = (new SceneObject("Camera").Add(new Camera()), new SceneObject("Piece"));
         Engine.Figures.FigureModel.Of(game.Game.Assets.Load<FloorScenery>(sceneryKey).Ground).View!.ApplyTo(camera);
-        var follower = camera.Object.Add(new DungeonCamera(camera, Observable.Never<float>()));
+        var follower = camera.Object.Add(new DungeonCamera(camera, Observable.Never<Observable<float>>()));
         game.FrameSeconds = 0.5;
         var hidden = new List<string>();
         foreach (var seed in Enumerable.Range(1, 3000))
@@ -105,7 +175,7 @@ public sealed class MapTests
             var map = game.Finish(DungeonMap.Gen(StandardRandom.Create(seed), floor, new(Level: 1))).Entire;
             follower.Configure(
                 piece.Transform,
-                Observable.Never<Observable<PointerEvent>>(),
+                Observable.Never<Observable<DragOperation>>(),
                 map.Vertices().Select(each => FloorView.RenderPos(each.Position)));
             foreach (var current in map.Vertices())
             {

@@ -56,7 +56,7 @@ public sealed partial class DungeonMap
     /// <summary>The same seed, options and condition give the same floor on every machine. The task is already complete.</summary>
     public static Task<DungeonMap> Gen(IRandomNumberGenerator rng, IOptions options, Condition condition)
     {
-        var routes = FloorRoutes.Draw(rng, options.Length, options.Width);
+        var routes = FloorRoutes.Draw(rng, options);
         var maker = new CheckpointMaker(rng, options, condition, NodeTyping.Draw(rng, options, routes));
 
         // Checkpoints are numbered and filled in the order in which the routes first meet them.

@@ -1,4 +1,5 @@
 using Tavren.Math;
+using static Tavren.Dungeons.DungeonMap;
 
 namespace Tavren.Dungeons;
 
@@ -10,22 +11,37 @@ internal static class FloorRoutes
     private const int MaxRoutes = 30;
     private const int MaxLayouts = 32;
 
-    /// <summary>Each route's nodes from the start to the goal. A layout with no way through is drawn again from the same generator.</summary>
-    public static List<Vector2Node[]> Draw(IRandomNumberGenerator rng, float length, float width)
+    /// <summary>
+    /// Each route's nodes from the start to the goal. A layout that cannot hold what the floor asks of a route, the start, its first
+    /// mob, the fewest elites, treasures and rests, and the boss, is drawn again from the same generator: one with no way through,
+    /// and one whose start leads almost straight to the boss, so that its routes repeat one short route.
+    /// </summary>
+    public static List<Vector2Node[]> Draw(IRandomNumberGenerator rng, IOptions options)
     {
-        var (start, goal) = (new Vec2(0, length * -0.5f), new Vec2(0, length * 0.5f));
-        var area = new Ellipse(Vec2.Zero, width * 0.5f, length * 0.5f);
+        var (start, goal) = (new Vec2(0, options.Length * -0.5f), new Vec2(0, options.Length * 0.5f));
+        var area = new Ellipse(Vec2.Zero, options.Width * 0.5f, options.Length * 0.5f);
+        var wanted = 3 + options.EliteMinPerRoute + options.TreasureMinPerRoute + options.RestMinPerRoute;
+        List<Vector2Node[]>? fullest = null;
         for (var layout = 0; layout < MaxLayouts; layout++)
         {
             var points = area.PoissonDiskSampling(rng, MinDistance, MaxDistance, [start, goal]);
-            if (FindRoutes(rng, UpwardEdges(points), new(start), new(goal)) is { Count: > 0 } routes)
+            var routes = FindRoutes(rng, UpwardEdges(points), new(start), new(goal));
+            if (NodeCount(routes) >= wanted)
             {
                 return routes;
             }
+
+            if (routes.Count > 0 && (fullest is null || NodeCount(routes) > NodeCount(fullest)))
+            {
+                fullest = routes;
+            }
         }
 
-        throw new InvalidOperationException($"No route crosses a floor of {length} x {width}.");
+        // Options that ask more than the area can hold still give a floor.
+        return fullest ?? throw new InvalidOperationException($"No route crosses a floor of {options.Length} x {options.Width}.");
     }
+
+    private static int NodeCount(List<Vector2Node[]> routes) => routes.SelectMany(route => route).Distinct().Count();
 
     private static DirectedGraph<Vector2Node> UpwardEdges(IEnumerable<Vec2> points) =>
         new(points.DelaunayTriangulation()

@@ -26,7 +26,14 @@ public sealed partial class DungeonRun
 
         public State? Prev { get; }
 
+        public bool IsReady => this is Ready;
+
+        /// <summary>While the floor is laid and shown, before the party stands on it.</summary>
+        public bool IsInProcessing => this is Generating or Generated;
+
         public bool IsStandby => this is Standby;
+
+        public bool IsFinished => this is Finished;
 
         public static Ready Init() => new();
 

@@ -9,6 +9,8 @@ public sealed partial class DungeonCamera
 
         public bool IsTracking => this is Tracking;
 
+        public bool IsFree => this is Free;
+
         public bool IsSuspending => this is Suspending;
 
         public static Tracking Default(Func<Vector3> targetPosition) => new(targetPosition);

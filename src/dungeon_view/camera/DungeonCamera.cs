@@ -1,7 +1,8 @@
 namespace Tavren.Dungeons;
 
 /// <summary>The orthographic camera of the map. It looks ahead of the piece, and the player can drag and zoom it.</summary>
-public sealed partial class DungeonCamera(Camera camera, Observable<float> wheel) : Component
+/// <param name="pinches">One stream for each pinch, of its changes of size; the wheel stands in for one on a desktop.</param>
+public sealed partial class DungeonCamera(Camera camera, Observable<Observable<float>> pinches) : Component
 {
     private const float Distance = 20;
     private const float LookAhead = 5;
@@ -22,13 +23,26 @@ public sealed partial class DungeonCamera(Camera camera, Observable<float> wheel
     private readonly ReactiveProperty<State> state = new(State.Default(() => Vector3.Zero));
     private Box? targetArea;
     private float nudge;
+    private PinchDrag pinchDrag;
+
+    /// <summary>The gesture that has the camera: a pinch cannot start during a drag, nor a drag during a pinch.</summary>
+    public enum PinchDrag
+    {
+        None,
+        Pinch,
+        Drag,
+    }
 
     public ReadOnlyReactiveProperty<State> StateProperty => state;
 
-    public void Configure(Transform target, Observable<Observable<PointerEvent>> dragging, IEnumerable<Vector3> checkpoints)
+    public void Configure(Transform target, Observable<Observable<DragOperation>> dragging, IEnumerable<Vector3> checkpoints)
     {
         state.Value = State.Default(() => target.Position);
-        dragging.Subscribe(gesture => gesture.Subscribe(Drag, _ => EndDrag())).AddTo(this);
+        dragging.Where(_ => pinchDrag == PinchDrag.None).Subscribe(gesture =>
+        {
+            pinchDrag = PinchDrag.Drag;
+            gesture.Subscribe(Drag, _ => EndDrag());
+        }).AddTo(this);
 
         var points = checkpoints.Select(point => new Vector2(point.X, point.Z)).ToList();
         var span = new Box(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
@@ -45,16 +59,20 @@ public sealed partial class DungeonCamera(Camera camera, Observable<float> wheel
         Tween.To(this, () => nudge, value => nudge = value, least > most ? (least + most) / 2 : float.Clamp(0, least, most), NudgeSeconds);
     }
 
+    /// <summary>Stops following the piece, without moving, until the view is returned to it.</summary>
+    public void FreeLook() => state.Value = state.Value.IsTracking ? state.Value.Move(Vector3.Zero) : state.Value;
+
     public void ReturnToCurrent() => state.Value = state.Value is State.Free free ? free.ReturnToCurrent() : state.Value;
 
     public void Suspend() => state.Value = state.Value.Suspend();
 
     public void Resume() => state.Value = state.Value is State.Suspending suspending ? suspending.Resume() : state.Value;
 
-    protected override void OnStarted() => wheel
-        .Where(_ => !state.Value.IsSuspending)
-        .Subscribe(notches => camera.OrthographicSize = float.Clamp(camera.OrthographicSize + notches * ZoomPerNotch, MinSize, MaxSize))
-        .AddTo(this);
+    protected override void OnStarted() => pinches.Where(_ => pinchDrag == PinchDrag.None).Subscribe(gesture =>
+    {
+        pinchDrag = PinchDrag.Pinch;
+        gesture.Subscribe(Zoom, _ => pinchDrag = PinchDrag.None);
+    }).AddTo(this);
 
     protected override void LateUpdate()
     {
@@ -83,13 +101,25 @@ public sealed partial class DungeonCamera(Camera camera, Observable<float> wheel
         return new(place.X, height, target.Z - float.Sqrt(Distance * Distance - height * height));
     }
 
-    private void Drag(PointerEvent drag)
+    private void Drag(DragOperation drag)
     {
         if (!state.Value.IsSuspending)
         {
-            state.Value = state.Value.Move(new Vector3((drag.PressPosition - drag.Position) / Canvas.ScreenScale, 0));
+            state.Value = state.Value.Move(-drag.Diff() / Canvas.ScreenScale);
         }
     }
 
-    private void EndDrag() => state.Value = state.Value is State.Free free ? free.Anchored() : state.Value;
+    private void EndDrag()
+    {
+        pinchDrag = PinchDrag.None;
+        state.Value = state.Value is State.Free free ? free.Anchored() : state.Value;
+    }
+
+    private void Zoom(float notches)
+    {
+        if (!state.Value.IsSuspending)
+        {
+            camera.OrthographicSize = float.Clamp(camera.OrthographicSize + notches * ZoomPerNotch, MinSize, MaxSize);
+        }
+    }
 }

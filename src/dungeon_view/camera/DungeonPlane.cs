@@ -7,16 +7,13 @@ public sealed class DungeonPlane : Component
 
     public Observable<PointerEvent> OnPointerClickAsObservable() => Object.OnPointer(PointerAction.Click);
 
-    /// <summary>For each gesture, its drags up to its end.</summary>
-    public Observable<Observable<PointerEvent>> OnDraggingAsObservable()
-    {
-        var drags = Object.OnPointer(PointerAction.Drag).TakeUntil(Object.OnPointer(PointerAction.EndDrag));
-        return Object.OnPointer(PointerAction.BeginDrag).Select(_ => drags);
-    }
+    /// <summary>For each drag that begins on the ground, the pointer in every frame until it is let go.</summary>
+    public Observable<Observable<DragOperation>> OnDraggingAsObservable() => Object.OnPointer(PointerAction.BeginDrag)
+        .Select(begun => DragOperationHelper.Begin(new DragOperation.LeftMouseButton(new(begun.PressPosition, 0))));
 
-    /// <summary>Notches, positive away from the player.</summary>
-    public Observable<float> OnWheelAsObservable() =>
-        Observable.Defer(() => Object.OnPointer(PointerAction.Wheel)).Select(wheel => wheel.Delta.Y);
+    /// <summary>Each turn of the wheel as a pinch of its notches, positive away from the player.</summary>
+    public Observable<Observable<float>> OnPinchingAsObservable() =>
+        Observable.Defer(() => Object.OnPointer(PointerAction.Wheel)).Select(wheel => Observable.Return(wheel.Delta.Y));
 
     protected override void OnCreated() => Object.Add(new Collider { Center = new(0, -0.5f, 0), Size = new(Side, 1, Side) });
 }

@@ -7,6 +7,8 @@ public sealed class TreasureSelectPanel : QuestionDialog
 {
     private const float PictureSize = 230;
 
+    private readonly CrateRankReactiveProperty crateRank = new();
+    private readonly RelicReactiveProperty relic = new();
     private Image crateImage = null!;
     private Label crateNameText = null!;
     private Label crateDescriptionText = null!;
@@ -50,13 +52,20 @@ public sealed class TreasureSelectPanel : QuestionDialog
 
     public Task<Selected> Choose(Checkpoint.Treasure treasure)
     {
-        var (crateRank, relic) = (treasure.Crate, treasure.Relic);
-        (crateImage.Sprite, crateNameText.Text, crateDescriptionText.Text) =
-            (Sprite.At(crateRank.Picture()), CrateName(crateRank), CrateDescription(crateRank));
-        relicImage.SetRelic(relic);
-        (relicNameText.Text, relicDescriptionText.Text) = (relic?.relicName ?? "", relic?.Description() ?? "");
-        relicTakeButton.Interactable = relic is not null;
+        (crateRank.Value, relic.Value) = (treasure.Crate, treasure.Relic);
         return Ask((crateTakeButton, Selected.Crate), (relicTakeButton, Selected.Relic));
+    }
+
+    protected override void OnStarted()
+    {
+        crateRank.Subscribe(rank => (crateImage.Sprite, crateNameText.Text, crateDescriptionText.Text) =
+            (Sprite.At(rank.Picture()), CrateName(rank), CrateDescription(rank))).AddTo(this);
+        relic.Subscribe(offered =>
+        {
+            relicImage.SetRelic(offered);
+            (relicNameText.Text, relicDescriptionText.Text) = (offered?.relicName ?? "", offered?.Description() ?? "");
+            relicTakeButton.Interactable = offered is not null;
+        }).AddTo(this);
     }
 
     private static SceneObject Offer(string note, SceneObject picture, SceneObject name, SceneObject description, SceneObject button) =>

@@ -26,7 +26,7 @@ public sealed class CheckpointBody(DungeonMap.Checkpoint checkpoint, Animator an
 
     public DungeonMap.Checkpoint Checkpoint => checkpoint;
 
-    public State GetState() => Enum.Parse<State>(animator.State);
+    public State GetState() => Enum.GetValues<State>().Single(state => CheckpointBodyHelper.Is(animator.State, state));
 
     public Observable<PointerEvent> OnPointerClickAsObservable() => Object.OnPointer(PointerAction.Click);
 
@@ -46,16 +46,22 @@ public sealed class CheckpointBody(DungeonMap.Checkpoint checkpoint, Animator an
 
     public async Task Optionalize()
     {
-        (collider.Enabled, marker.IsActive) = (true, false);
-        animator.ResetTrigger(CheckpointAnimation.Decide);
-        animator.SetBool(CheckpointAnimation.IsOptions, true);
-        await Choose(OptionState.None, State.Options);
+        if (GetState() != State.Options)
+        {
+            (collider.Enabled, marker.IsActive) = (true, false);
+            animator.ResetTrigger(CheckpointAnimation.Decide);
+            animator.SetBool(CheckpointAnimation.IsOptions, true);
+            await Choose(OptionState.None, State.Options);
+        }
     }
 
-    public Task Select()
+    public async Task Select()
     {
-        marker.IsActive = true;
-        return Choose(OptionState.Selected, State.Selected);
+        if (GetState() != State.Selected)
+        {
+            marker.IsActive = true;
+            await Choose(OptionState.Selected, State.Selected);
+        }
     }
 
     public Task Unselect()
@@ -66,7 +72,7 @@ public sealed class CheckpointBody(DungeonMap.Checkpoint checkpoint, Animator an
 
     public async Task Decide()
     {
-        if (GetState() is not (State.Deciding or State.Arrival))
+        if (!GetState().IsDecided())
         {
             collider.Enabled = false;
             animator.SetTrigger(CheckpointAnimation.Decide);
@@ -97,5 +103,5 @@ public sealed class CheckpointBody(DungeonMap.Checkpoint checkpoint, Animator an
     private Task Being(State state) => GetState() == state ? Task.CompletedTask : Entering(state);
 
     private Task<string> Entering(params State[] states) =>
-        animator.StateEntered.FirstAsync(name => states.Contains(Enum.Parse<State>(name)), DestroyToken);
+        animator.StateEntered.FirstAsync(name => states.Any(state => CheckpointBodyHelper.Is(name, state)), DestroyToken);
 }

@@ -93,7 +93,7 @@ public sealed class LongClick : Component
                 pinch.Observable.Subscribe(
                     state =>
                     {
-                        DebugUtil.Log("pinch");
+                        Log.Info("pinch");
                         var at = mainCamera.Transform.Position;
                         mainCamera.Transform.Position = at with { Z = at.Z + state.Normalized };
                     },

@@ -22,6 +22,10 @@ public sealed class DungeonScene : Component
 
     /// <summary>What stands in a corner of some rooms, each room's chosen by its place; nothing when empty.</summary>
     public Template[] cornerProps = [];
+
+    /// <summary>The pieces that place each flagstone and each block of wall, for the merge to draw.</summary>
+    public required Template tileTemplate;
+    public required Template wallTemplate;
     public required Template playerTemplate;
     public required Template mobTemplate;
     public required SceneObject terrain;
@@ -151,7 +155,9 @@ public sealed class DungeonScene : Component
         var pieces = new List<(FigureModel Piece, Matrix4x4 Placement)>();
         foreach (var tile in RoomFloorPlan.Tiles(Map.Regions))
         {
-            pieces.Add((FigureModel.Of(TileFigureAt(tile)), Platform.Placement(tile, BlockPlatform.FootAt(0))));
+            var platform = tileTemplate.Instantiate<Platform>(terrain);
+            platform.ApplyTile(tile, 0);
+            pieces.Add((FigureModel.Of(TileFigureAt(tile)), Laid(platform)));
         }
 
         foreach (var spot in WallSpots())
@@ -159,8 +165,10 @@ public sealed class DungeonScene : Component
             foreach (var height in RoomFloorPlan.WallHeights)
             {
                 var key = height == RoomFloorPlan.WallHeights[^1] ? wallTopFigure ?? wallFigure : wallFigure;
-                var placement = Matrix4x4.CreateFromQuaternion(Wall.Facing(spot.Side)) * Matrix4x4.CreateTranslation(Ground(spot.Start, height));
-                pieces.Add((FigureModel.Of(key), placement));
+                var wall = wallTemplate.Instantiate<Wall>(terrain);
+                wall.SetSide(spot.Side);
+                wall.Transform.Position = Ground(spot.Start, height);
+                pieces.Add((FigureModel.Of(key), Laid(wall)));
             }
         }
 
@@ -175,6 +183,14 @@ public sealed class DungeonScene : Component
 
         LayFloorColliders();
         LayWallColliders();
+    }
+
+    /// <summary>Where a piece was placed; the merged figure of its block draws it, so the piece itself goes.</summary>
+    private static Matrix4x4 Laid(Component piece)
+    {
+        var placement = piece.Transform.LocalToWorld;
+        piece.Object.Destroy();
+        return placement;
     }
 
     /// <summary>

@@ -77,6 +77,8 @@ public static class RoomDungeonScenes
             wallFigure = "room_dungeon/wall",
             wallTopFigure = "room_dungeon/wall_top",
             cornerProps = [Prop("props/crystals", 1.7f), Prop("room_dungeon/amethysts", 1.9f), Prop("props/crystals", 1.3f)],
+            tileTemplate = new("Tile", () => new SceneObject("Tile", new BlockPlatform())),
+            wallTemplate = new("Wall", () => new SceneObject("Wall", new Wall())),
             playerTemplate = new("Player", Player),
             mobTemplate = new("Mob", () => Mob(EnemyCodes[0].ToString(System.Globalization.CultureInfo.InvariantCulture))),
         };

@@ -49,6 +49,34 @@ public class FloorGenerationTests
         Assert.Equal([map.Start.Position, map.Goal.Position], firstLayout.Intersect(map.Entire.Vertices().Select(each => each.Position)));
     }
 
+    // These seeds once laid a start that led straight, or through a single mob, to the boss, and nothing else.
+    [Theory]
+    [InlineData(false, 2085895628)]
+    [InlineData(false, 2144294056)]
+    [InlineData(true, 700526217)]
+    public void AFloorWhoseStartLeadsStraightToTheBossIsLaidAgain(bool isTutorial, int seed)
+    {
+        var floor = isTutorial ? Fixtures.Floor1Tutorial : Floor;
+
+        var map = floor.Generate(seed);
+
+        var all = map.Entire.Vertices();
+        Assert.True(all.Count >= 3 + floor.EliteMinPerRoute + floor.TreasureMinPerRoute + floor.RestMinPerRoute, $"{all.Count} checkpoints");
+        Assert.Contains(all, each => each is Checkpoint.Treasure);
+        Assert.Contains(all, each => each is Checkpoint.Rest);
+        Assert.Equal(floor.EliteMinPerRoute > 0, all.Any(each => each is Checkpoint.Enemy { Kind: EnemyKind.Elite }));
+        Assert.Equal(Describe(map), Describe(floor.Generate(seed)));
+    }
+
+    [Fact]
+    public void OptionsThatAskMoreThanTheFloorHoldsStillLayAFloor()
+    {
+        var map = (Floor with { EliteMinPerRoute = 40, EliteMaxPerRoute = 40 }).Generate(0);
+
+        Assert.True(map.IsReachable(map.Start, map.Goal));
+        Assert.Contains(map.Entire.Vertices(), each => each is Checkpoint.Enemy { Kind: EnemyKind.Elite });
+    }
+
     [Fact]
     public void AFloorThatNoRouteCanCrossFailsAfterAFewTries() =>
         Assert.Contains("No route", Assert.Throws<InvalidOperationException>(() => (Floor with { Width = 0.001f }).Generate(1)).Message);

@@ -97,6 +97,24 @@ public sealed class DungeonRunTests : IDisposable
     }
 
     [Fact]
+    public void EachStateSaysWhichPartOfTheRunItIs()
+    {
+        var seen = new List<(string, bool, bool, bool, bool)>();
+        using var watching = run.States.Subscribe(state =>
+            seen.Add((state.GetType().Name, state.IsReady, state.IsInProcessing, state.IsStandby, state.IsFinished)));
+
+        Begin(Map.Start);
+        Go<State.Standby>(standby => standby.Retreat());
+        Go<State.Finished>(finished => finished.Complete());
+
+        Assert.Equal(
+        [
+            ("Ready", true, false, false, false), ("Generating", false, true, false, false), ("Generated", false, true, false, false),
+            ("Standby", false, false, true, false), ("Finished", false, false, false, true), ("Ended", false, false, false, false),
+        ], seen);
+    }
+
+    [Fact]
     public void ARestReportsTheHealedPartyAndResumedRelicsCount()
     {
         var (kettle, feather) = (new RestHealBooster { increaseHealRate = 0.2f }, new AgilityRelic { additionalAgi = 1 });

@@ -1,5 +1,6 @@
 using R3;
 using Tavren.Engine.Figures;
+using Tavren.Services;
 
 namespace Tavren.Prototypes.Tests;
 
@@ -61,9 +62,22 @@ public sealed class LabTests
         game.Send(new InputEvent.PointerReleased(from + new Vector2(60, 0)));
         game.Step();
 
-        game.Wheel("overlay", -2);
+        var console = new List<string>();
+        void Collect(LogEntry entry) => console.Add(entry.Message);
+        Log.Written += Collect;
+        try
+        {
+            game.Wheel("overlay", -2);
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+
         Assert.NotEqual(dragged.Z, camera.Position.Z);
         Assert.Equal(LongClick.State.None, lab.Gesture);
+        Assert.Equal(["pinch"], console);
+        Assert.DoesNotContain("pinch", DebugUtil.Text);
     }
 
     [Fact]

@@ -8,12 +8,22 @@ public sealed class FloorPieceTests
     [Fact]
     public void ABlockStandsOneLevelBelowItsStepAndAPieceCoversItsTile()
     {
-        var block = Platform.Placement(new Rect(3, 7, 1, 1), BlockPlatform.FootAt(0));
-        var panel = Platform.Placement(new Rect(0, 0, 2, 3), 2);
+        using var game = Playtest.Start();
+        var terrain = new SceneObject("Terrain").At(0, 0, 0);
+        Platform[] pieces = [new BlockPlatform(), new PanelPlatform(), new PanelPlatform()];
+        foreach (var piece in pieces)
+        {
+            new SceneObject("Tile", piece).SetParent(terrain);
+        }
 
-        Assert.Equal(new Vector3(4, -1, 7), block.Translation);
-        Assert.Equal(new Vector3(1.5f, 2, 1), panel.Translation);
-        Assert.Equal(new Vector3(2, 1, 3), new Vector3(panel.M11, panel.M22, panel.M33));
+        pieces[0].ApplyTile(new Rect(3, 7, 1, 1), 0);
+        pieces[1].ApplyTile(new Rect(3, 7, 1, 1), 0);
+        pieces[2].ApplyTile(new Rect(0, 0, 2, 3), 2);
+
+        Assert.Equal(
+            [(new Vector3(4, -1, 7), Vector3.One), (new(4, 0, 7), Vector3.One), (new(1.5f, 2, 1), new(2, 1, 3))],
+            pieces.Select(piece => (piece.Transform.Position, piece.Transform.LocalScale)));
+        Assert.Equal(Platform.Placement(new Rect(0, 0, 2, 3), 2), pieces[2].Transform.LocalToWorld);
     }
 
     [Theory]
