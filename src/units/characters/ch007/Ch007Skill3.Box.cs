@@ -1,3 +1,4 @@
+using R3;
 using Tavren.Battles;
 
 namespace Tavren.Characters;
@@ -34,6 +35,10 @@ public sealed partial class Ch007Skill3
         public CombatUnit Owner => BoxData.Owner;
 
         public Ch007Skill3 Skill => BoxData.Skill;
+
+        /// <summary>The burst, once.</summary>
+        public Observable<IEnumerable<CombatUnit>> ExplodedAsObservable() =>
+            Observable.FromEvent<IEnumerable<CombatUnit>>(handler => Exploded += handler, handler => Exploded -= handler).Take(1);
 
         // A box gets no formation bonus.
         protected override void OnEnterTheBattlefield() => Affected += affected =>

@@ -18,10 +18,18 @@ public sealed partial class Ch007Skill3
         private const float OWN_WING_DISTANCE = 7;
         private const float TARGET_WING_DISTANCE = 5;
 
-        private event Action<Box>? BoxDeployed;
+        public event Action<Ch007Skill3.BoxDeployed>? BoxDeployed;
+
+        public event Action<Ch007Skill3.BoxExploded>? BoxExploded;
 
         /// <summary>A cell and not a unit, so neither taunts nor target rules steer this action.</summary>
         public TeamCell Target => target;
+
+        public Observable<Ch007Skill3.BoxDeployed> BoxDeployedAsObservable() =>
+            Observable.FromEvent<Ch007Skill3.BoxDeployed>(handler => BoxDeployed += handler, handler => BoxDeployed -= handler);
+
+        public Observable<Ch007Skill3.BoxExploded> BoxExplodedAsObservable() =>
+            Observable.FromEvent<Ch007Skill3.BoxExploded>(handler => BoxExploded += handler, handler => BoxExploded -= handler);
 
         private bool CrossesTheField => Active.TeamId.IsOtherSide(target.TeamId);
 
@@ -52,9 +60,9 @@ public sealed partial class Ch007Skill3
                         facilitator.PlayUnitSync(Active, body => body.PartsBy("Present")?.TurnOn());
                         break;
                     case Ch007Motion.Skill3.Leaving:
-                        box = DeployBox(Active, target, Skill);
-                        facilitator.Deploy(box);
-                        BoxDeployed?.Invoke(box);
+                        var deployed = box = DeployBox(Active, target, Skill);
+                        facilitator.Deploy(deployed);
+                        facilitator.PlaySync(context => BoxDeployed?.Invoke(new(deployed, context.BodyFor)));
                         facilitator.PlayUnitSync(Active, body => body.PartsBy("Present")?.TurnOff());
                         runs.Add(facilitator.PlayUnit(Active, body => RunBack(body.Transform, origin, place)));
                         break;
@@ -63,7 +71,10 @@ public sealed partial class Ch007Skill3
             await Task.WhenAll(runs);
             facilitator.PlayUnitSync(Active, body => body.PartsBy("Shadow")?.TurnOff());
 
-            (box ?? throw new BattleException("Box no deployed.")).Ready();
+            var placed = box ?? throw new BattleException("Box no deployed.");
+            facilitator.PlaySync(context => placed.ExplodedAsObservable()
+                .Subscribe(targets => BoxExploded?.Invoke(new(placed, targets, context.BodyFor))));
+            placed.Ready();
             await approached.Leave();
             Wait();
         }
@@ -80,8 +91,7 @@ public sealed partial class Ch007Skill3
             }).AddTo(context.DisposeBag);
 
             // Not in the dispose bag: the box bursts long after this action has ended.
-            BoxDeployed += box =>
-                box.Exploded += targets => ShowExplosion(vfx, context.FindBody(box), [.. targets.Select(context.FindBody)]);
+            BoxExplodedAsObservable().Subscribe(exploded => ShowExplosion(vfx, exploded));
         }
 
         private Fuzzy.Value DrawWhim() => Fuzzy.Of(WHIM).Shake(Active.Field.RNG, WHIM);
@@ -113,8 +123,9 @@ public sealed partial class Ch007Skill3
             caster.Position = wing;
         }
 
-        private void ShowExplosion(BattleVFX vfx, ICombatUnitBodyWithSubstance box, ICombatUnitBodyWithSubstance[] survivors)
+        private void ShowExplosion(BattleVFX vfx, Ch007Skill3.BoxExploded exploded)
         {
+            var (box, survivors) = (exploded.BoxBody(), exploded.TargetBodies().ToArray());
             var heals = !CrossesTheField && survivors.Length > 0;
             foreach (var effect in vfx.Custom(heals ? "ヒール" : "爆発ヒット"))
             {
