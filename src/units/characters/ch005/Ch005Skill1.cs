@@ -92,7 +92,13 @@ public sealed class Ch005Skill1 : Ch005SimpleKick, ISkillSlot1
         /// <summary>A kick is over; there is no next target after the last one, or when no foe is left.</summary>
         public sealed record Ch005Skill1Moving(int Index, CombatUnit? PrevTarget, CombatUnit? NextTarget)
         {
-            public bool NeedMoving => NextTarget is not null && NextTarget != PrevTarget;
+            public bool IsSame => NextTarget == PrevTarget;
+
+            public bool IsAnotherTarget => !IsSame;
+
+            public bool HasNext => NextTarget is not null;
+
+            public bool NeedMoving => HasNext && IsAnotherTarget;
         }
     }
 }
