@@ -278,6 +278,22 @@ public sealed class SkillTests
     }
 
     [Fact]
+    public void A_flurry_numbers_its_hits_even_without_effects_to_time_by_them()
+    {
+        var fighter = user.Field.Deploy(
+            TeamId.Blue, Formation.MiddleLeft, new SimpleCombatUnitSource(new CombatUnitDefine { Body = "110003", Health = 100 }), EngageContext.Plain);
+        var show = new PuppetShow();
+        user.Field.AllUnits().ToList().ForEach(show.Deploy);
+        var flurry = (ICastableSkill)AssetStore.Shipped.Parse<Skill>("!Ch003Skill0 { adRate: -0.405 }");
+
+        show.Play(flurry.CastableActions(fighter).First());
+
+        Assert.Equal(
+            ["Alpha_Skill0_Hit1", "Alpha_Skill0_Hit2", "Alpha_Skill0_Hit3", "Alpha_Skill0_Hit4", "Alpha_Skill0_Hit5", "Alpha_Skill0_Hit6"],
+            show.Seen.Where(name => name?.StartsWith("Alpha_Skill0_Hit", StringComparison.Ordinal) == true && name.Length > 16).Order());
+    }
+
+    [Fact]
     public void An_enemy_s_shield_grows_with_its_attack_and_a_second_adds_no_points()
     {
         var shield = new Enemy02Skill1 { BaseShieldHP = 5, ShieldHPMARate = 0.5f, ShieldTurns = 2 };
