@@ -68,11 +68,14 @@ public sealed partial class Ch007Skill3
 
         private void ExplodeIfBroken()
         {
-            if (IsAlive || wasExplosion)
+            if (!IsAlive && !wasExplosion)
             {
-                return;
+                Explode();
             }
+        }
 
+        private void Explode()
+        {
             // Set first: the blast can come back to this box, by way of a neighbour's reflection or another box.
             wasExplosion = true;
             var neighbours = Cell.Nexts().LivingUnits();

@@ -99,7 +99,7 @@ public sealed partial class Ch007Skill3
         private async Task RunIn(ITransform caster, Vector3 origin, Vector3 place)
         {
             const float LEG_SECONDS = Ch007Motion.SKILL3_APPROACHING_DURATION / 2;
-            await caster.MoveTo(origin.Ahead(Active.TeamId, -OWN_WING_DISTANCE), LEG_SECONDS);
+            await caster.MoveTo(DisappearedPlace(origin), LEG_SECONDS);
             Reenter(caster, place.Ahead(target.TeamId, -TARGET_WING_DISTANCE));
             await caster.MoveTo(place, LEG_SECONDS);
         }
@@ -108,9 +108,12 @@ public sealed partial class Ch007Skill3
         {
             const float LEG_SECONDS = Ch007Motion.SKILL3_LEAVING_DURATION / 2;
             await caster.MoveTo(place.Ahead(target.TeamId, -TARGET_WING_DISTANCE), LEG_SECONDS);
-            Reenter(caster, origin.Ahead(Active.TeamId, -OWN_WING_DISTANCE));
+            Reenter(caster, DisappearedPlace(origin));
             await caster.MoveTo(origin, LEG_SECONDS);
         }
+
+        /// <summary>Off the field beyond her own side, where she vanishes and comes back.</summary>
+        private Vector3 DisappearedPlace(Vector3 origin) => origin.Ahead(Active.TeamId, -OWN_WING_DISTANCE);
 
         private void Reenter(ITransform caster, Vector3 wing)
         {
