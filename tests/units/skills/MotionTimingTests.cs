@@ -16,7 +16,7 @@ public sealed class MotionTimingTests
         var clock = new FrameClock(1 / framesPerSecond, battleSpeed);
         var reported = new List<(Ch006Motion.Skill2 Moment, float At)>();
         var completed = false;
-        new Ch006Motion.Handler(clock).PlaySkill2().Subscribe(
+        new Ch006Motion.Handler(new Puppet(Unit(), new PuppetShow()), clock).PlaySkill2().Subscribe(
             moment => reported.Add((moment, clock.Now)), _ => completed = true);
 
         clock.RunUntil(() => completed);
@@ -41,10 +41,10 @@ public sealed class MotionTimingTests
             new Ch005Skill1.TurnAction.Ch005Skill1Moving[] { new(0, foe, foe), new(1, foe, other), new(2, other, null) }.Select(moving =>
                 string.Join(' ', new[] { (moving.IsSame, "same"), (moving.IsAnotherTarget, "another"), (moving.HasNext, "next"), (moving.NeedMoving, "moving") }
                     .Where(test => test.Item1).Select(test => test.Item2))));
-
-        static CombatUnit Unit() => new Battlefield(StandardRandom.Create(1)).Deploy(
-            TeamId.Red, Formation.FrontLeft, new SimpleCombatUnitSource(new CombatUnitDefine { Health = 1 }), EngageContext.Plain);
     }
+
+    internal static CombatUnit Unit(string body = "") => new Battlefield(StandardRandom.Create(1)).Deploy(
+        TeamId.Red, Formation.FrontLeft, new SimpleCombatUnitSource(new CombatUnitDefine { Body = body, Health = 1 }), EngageContext.Plain);
 
     /// <summary>Scaled time that moves on one frame at a time, as a shown battle's does.</summary>
     private sealed class FrameClock(float frameSeconds, float speed) : IBattleClock

@@ -45,7 +45,8 @@ internal sealed class PuppetShow : IBattleFacilitator, IBattleClock, ICutInPlaya
 
     public void Note(string? name) => Seen.Add(name);
 
-    private void RunTimers()
+    /// <summary>Runs the clock until nothing is left to happen.</summary>
+    public void RunTimers()
     {
         while (timers.TryDequeue(out var timer, out var due))
         {

@@ -70,9 +70,9 @@ public static class Ch005Motion
 
     public sealed class Handler(ICombatUnitBody body) : CharacterMotionHandler(body), IHandler
     {
-        public Observable<Skill0> PlaySkill0() => Play(BattleAnimator.PlaySkill0AsObservable(), ToSkill0);
+        public Observable<Skill0> PlaySkill0() => this.Play(animator => animator.PlaySkill0AsObservable(), ToSkill0);
 
-        public Observable<Skill1> PlaySkill1() => Play(BattleAnimator.PlaySkill1AsObservable(), ToSkill1);
+        public Observable<Skill1> PlaySkill1() => this.Play(animator => animator.PlaySkill1AsObservable(), ToSkill1);
     }
 
     public sealed class StubHandler : IHandler

@@ -98,7 +98,7 @@ public sealed partial class Ch007Skill3
 
         private async Task RunIn(ITransform caster, Vector3 origin, Vector3 place)
         {
-            const float LEG_SECONDS = Ch007Motion.SKILL3_APPROACHING_DURATION / 2;
+            const float LEG_SECONDS = Ch007Motion.Skill3ApproachingDuration / 2;
             await caster.MoveTo(DisappearedPlace(origin), LEG_SECONDS);
             Reenter(caster, place.Ahead(target.TeamId, -TARGET_WING_DISTANCE));
             await caster.MoveTo(place, LEG_SECONDS);
@@ -106,7 +106,7 @@ public sealed partial class Ch007Skill3
 
         private async Task RunBack(ITransform caster, Vector3 origin, Vector3 place)
         {
-            const float LEG_SECONDS = Ch007Motion.SKILL3_LEAVING_DURATION / 2;
+            const float LEG_SECONDS = Ch007Motion.Skill3LeavingDuration / 2;
             await caster.MoveTo(place.Ahead(target.TeamId, -TARGET_WING_DISTANCE), LEG_SECONDS);
             Reenter(caster, DisappearedPlace(origin));
             await caster.MoveTo(origin, LEG_SECONDS);
