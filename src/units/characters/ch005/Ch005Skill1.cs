@@ -12,6 +12,11 @@ public sealed class Ch005Skill1 : Ch005SimpleKick, ISkillSlot1
     private const float APPROACH_DISTANCE = 3;
     private const float KICK_DISTANCE = 1.5f;
 
+    /// <summary>The kicks that the chain strikes, as it is authored; the chain's motion decides them.</summary>
+    public int Hits { get; init; } = HITS;
+
+    public override IEnumerable<string> Problems() => Hits == HITS ? [] : [$"the chain strikes {HITS} times, not {Hits}"];
+
     protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => [new TurnAction(unit, this, AllFoeUnits(unit))];
 
     public sealed class TurnAction(CombatUnit active, Ch005Skill1 skill, IEnumerable<CombatUnit> targets)
