@@ -41,15 +41,15 @@ public static class Ch006Motion
 
         public Observable<Skill1> PlaySkill1() => this.Play(animator => animator.PlaySkill1AsObservable(), Nothing<Skill1>);
 
-        /// <summary>Her gale is swung as her draw is: it plays the same state.</summary>
-        public Observable<Skill3> PlaySkill3() => this.Play(animator => animator.PlaySkill1AsObservable(), Nothing<Skill3>);
-
         // One after another, and each measured from the start: a long frame neither reorders them nor delays the rest.
         public Observable<Skill2> PlaySkill2() => Observable.Defer(() =>
         {
             var start = clock.Now;
             return Observable.Concat(EnumHelper.GetValues<Skill2>().Select(moment => Observable.FromAsync(_ => Reach(moment, start))));
         });
+
+        /// <summary>The gale times nothing, so this plays the draw's state; the skill shows the gale's clip as a plain animation.</summary>
+        public Observable<Skill3> PlaySkill3() => this.Play(animator => animator.PlaySkill1AsObservable(), Nothing<Skill3>);
 
         private async ValueTask<Skill2> Reach(Skill2 moment, float start)
         {
