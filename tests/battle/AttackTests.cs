@@ -124,4 +124,18 @@ public sealed class AttackTests
 
         Assert.Equal([typeof(AttackEffect.Result), typeof(HealEffect.Result), typeof(CompositeEffect.Result)], results);
     }
+
+    [Fact]
+    public void An_effect_can_be_taken_for_what_its_skill_or_its_enchantment_is()
+    {
+        var (owner, target) = (ring.Blue(), ring.Red());
+        ISkillEffect<ISimpleAttackSkill, CompositeEffect.Result> bundle = SkillEffect.Create(new FirstJab(), owner).AddHeal(5);
+        IEnchantEffect<IStunEnchant> stun = new EnchantEffect<Stun>(new Stun(target, 1));
+
+        target.Affect(stun);
+
+        Assert.IsType<FirstJab>(bundle.Skill);
+        Assert.IsType<HealEffect.Result>(Assert.Single(bundle.AffectTo(target).Results));
+        Assert.Same(stun.Enchanting, target.GetEnchant<IStunEnchant>());
+    }
 }

@@ -1,3 +1,4 @@
+using Tavren.Math;
 using static Tavren.Battles.Tests.Ring;
 
 namespace Tavren.Battles.Tests;
@@ -145,6 +146,84 @@ public sealed class CombatUnitTests
         Assert.Equal("FrontRight MiddleRight BackRight", string.Join(' ', Area.Line.InArea(Formation.MiddleRight)));
         Assert.Equal("MiddleLeft MiddleRight FrontCenter BackCenter", string.Join(' ', Formation.MiddleCenter.Nexts()));
         Assert.Equal("FrontCenter MiddleLeft", string.Join(' ', Formation.FrontLeft.Nexts()));
+    }
+
+    [Fact]
+    public void An_enchantment_pops_up_as_the_first_of_its_kinds_and_a_stat_goes_up_before_down()
+    {
+        var unit = ring.Blue();
+        IEnchant[] enchants =
+        [
+            new Stun(unit, 1), new Hex(unit), new SimpleAgilityEnchant(unit, 5), new Sap(unit), new Surge(unit),
+            new SimpleDamageShieldEnchant(unit, 1, 10), new Taunt(unit, unit),
+        ];
+
+        Assert.Equal(
+            ["スタン", "重傷", "素早さ", "防御力ダウン", "魔法攻撃力アップ", "ダメージシールド", "タウント"],
+            enchants.Select(each => each.ToGeneralMessage().Text));
+        Assert.Equal(
+            "Stun GrievousWounds,Silence Agility PhysicalDefence,Debuff MagicAttack,Buff,Debuff DamageShield Taunt",
+            string.Join(' ', enchants.Select(Kinds)));
+
+        static string Kinds(IEnchant each)
+        {
+            (bool, string)[] tests =
+            [
+                (each.IsHealth(), "Health"), (each.IsMana(), "Mana"), (each.IsPhysicalAttack(), "PhysicalAttack"),
+                (each.IsPhysicalDefence(), "PhysicalDefence"), (each.IsMagicAttack(), "MagicAttack"), (each.IsMagicDefence(), "MagicDefence"),
+                (each.IsAgility(), "Agility"), (each.IsDamageShield(), "DamageShield"), (each.IsSpellShield(), "SpellShield"),
+                (each.IsHealthRegen(), "HealthRegen"), (each.IsGrievousWounds(), "GrievousWounds"), (each.IsSilence(), "Silence"),
+                (each.IsConfusion(), "Confusion"), (each.IsTaunt(), "Taunt"), (each.IsStun(), "Stun"), (each.IsBuff(), "Buff"),
+                (each.IsDebuff(), "Debuff"),
+            ];
+            return string.Join(',', tests.Where(test => test.Item1).Select(test => test.Item2));
+        }
+    }
+
+    [Fact]
+    public void Each_position_is_its_own_line_and_column_alone()
+    {
+        Func<Formation.Position, bool>[] tests =
+        [
+            FormationPositionHelper.IsFrontLeft, FormationPositionHelper.IsFrontCenter, FormationPositionHelper.IsFrontRight,
+            FormationPositionHelper.IsMiddleLeft, FormationPositionHelper.IsMiddleCenter, FormationPositionHelper.IsMiddleRight,
+            FormationPositionHelper.IsBackLeft, FormationPositionHelper.IsBackCenter, FormationPositionHelper.IsBackRight,
+        ];
+
+        // Positions come front to back, left to right, as the tests do.
+        Assert.Equal(
+            Formation.AllPositions.Select((_, index) => Enumerable.Range(0, tests.Length).Select(test => test == index)),
+            Formation.AllPositions.Select(position => tests.Select(test => test(position))));
+    }
+
+    [Fact]
+    public void A_source_put_together_by_hand_is_of_no_kind_even_as_a_boss()
+    {
+        var boss = Dummy with { Tags = CombatUnitTags.Boss | CombatUnitTags.Enemy };
+
+        Assert.Equal(CombatUnitTags.None, new SimpleCombatUnitSource(boss).Tags);
+    }
+
+    [Fact]
+    public void A_critical_rate_maps_only_the_parts_that_it_is_given_functions_for()
+    {
+        var doubled = CriticalRate.Standard.Select(chance: rate => rate * Rational.Of(2, 1));
+
+        Assert.Equal(new CriticalRate(Rational.Of(3, 2), Rational.Of(2, 5)), doubled);
+        Assert.Equal(CriticalRate.Never, CriticalRate.Standard.Select(_ => Rational.One, _ => Rational.Zero));
+        Assert.Equal(CriticalRate.Standard, CriticalRate.Standard.Select());
+    }
+
+    private sealed class Hex(CombatUnit target) : Enchant(target), IGrievousWoundsEnchant, ISilenceEnchant;
+
+    private sealed class Sap(CombatUnit target) : Enchant(target), IArmorEnchant, IDebuffEnchant
+    {
+        public int AdditionalArmor() => -10;
+    }
+
+    private sealed class Surge(CombatUnit target) : Enchant(target), IAbilityPowerEnchant, IBuffEnchant, IDebuffEnchant
+    {
+        public int AdditionalAbilityPower() => 10;
     }
 
     private sealed record Blessed(HealthState Health) : IEngageContext

@@ -37,6 +37,42 @@ public sealed class DirectingTests
         Assert.Equal(["rules"], steps);
     }
 
+    [Fact]
+    public void Each_event_answers_to_the_kind_tests_of_its_own_kind_alone()
+    {
+        var change = BattleAnimator.StateChange.OnExit(BattleAnimator.State.Skill2);
+        TurnAction.Event[] events =
+        [
+            TurnAction.Started, TurnAction.Ending, TurnAction.Animation("Hit"), TurnAction.AnimatorState(change), TurnAction.InPlaying(7),
+            .. Enum.GetValues<TurnAction.StepEvent>().Select(TurnAction.Step),
+        ];
+
+        Assert.Equal(
+            ["started", "ending", "animation Hit", "state Exit Skill2", "", "step Approaching approaching", "step Approached approached",
+                "step Leaving leaving", "step Leaved leaved"],
+            events.Select(Kinds));
+
+        static string Kinds(TurnAction.Event each)
+        {
+            string?[] answers =
+            [
+                each.IsStared ? "started" : null,
+                each.IsEnding ? "ending" : null,
+                each.IsStep(out var step) ? $"step {each.StepKind} {Moving(step)}" : each.StepKind?.ToString(),
+                each.IsAnimation(out var animation) ? $"animation {animation.Name}" : each.AnimationEventName,
+                each.IsAnimatorState(out var state) && each.AnimatorStateChange == state.Changing
+                    ? $"state {state.Changing.Moment} {state.State}"
+                    : each.AnimatorStateChange?.ToString(),
+            ];
+            return string.Join(' ', answers.OfType<string>());
+        }
+
+        static string Moving(TurnAction.Event.Step step) => string.Join(
+            ',',
+            new[] { (step.IsApproaching, "approaching"), (step.IsApproached, "approached"), (step.IsLeaving, "leaving"), (step.IsLeaved, "leaved") }
+                .Where(test => test.Item1).Select(test => test.Item2));
+    }
+
     private sealed class Act(CombatUnit active, List<string> steps, bool fails) : TurnAction<Act>(active)
     {
         public override int TurnCost => 0;

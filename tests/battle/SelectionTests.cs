@@ -65,6 +65,27 @@ public sealed class SelectionTests
     }
 
     [Fact]
+    public void Waiting_achieves_nothing_and_an_action_left_to_chance_scores_one_draw_as_a_confused_unit_s_does()
+    {
+        ring.Red();
+        var unit = ring.Blue(boxer);
+        var (wait, jab) = (new WaitAction(unit), unit.ActionCandidates().OfType<Jab.Action>().First());
+
+        Assert.Equal(Math.Fuzzy.Min, new WaitActionEffect().Eval(ring.Dice));
+        Assert.Equal(0, ring.Dice.Draws);
+
+        ITurnActionEffect[] effects =
+            [RandomTurnActionEstimator<ITurnAction>.Instance.Estimate(wait), RandomTurnActionEstimator<Jab.Action>.Instance.Estimate(jab)];
+        Assert.All(effects, effect => Assert.Same(RandomEffect.Default, effect));
+
+        new Confusion(unit).Resolve();
+        ring.Dice.Load(0.7, 0.7);
+        Assert.Equal(0.7f, effects[0].Eval(ring.Dice), 0.0001f);
+        Assert.Equal(0.7f, unit.EvalTurnAction(jab.Efficacy()), 0.0001f);
+        Assert.Equal(2, ring.Dice.Draws);
+    }
+
+    [Fact]
     public void Sigils_fire_in_order_once_each_and_one_that_finds_no_action_is_kept()
     {
         ring.Red();

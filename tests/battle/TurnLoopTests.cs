@@ -42,6 +42,26 @@ public sealed class TurnLoopTests
     }
 
     [Fact]
+    public async Task An_action_cheaper_than_the_unit_s_wait_still_costs_a_turn_and_time_never_runs_back()
+    {
+        // A wait of 214 and a skill 220 below it: the action would cost -6 and hand the unit its turn back at once.
+        var hasty = fighter with { Agility = 233, Skills = [new Jab { TurnCost = -220 }] };
+        var sandbag = Dummy with { Health = 100_000 };
+        var (spans, order) = (new List<int>(), "");
+
+        await Play(Match([hasty], [sandbag], turnLimit: 4), step =>
+        {
+            spans.AddRange(step is BattleEvent.TurnElapsed elapsed ? [elapsed.ElapsedTurns] : []);
+            order += (step as BattleEvent.ActionSelected)?.Active.TeamId;
+        });
+
+        // The unit sometimes waits instead, for half its wait; the jab itself costs 1.
+        Assert.Equal([214, 1], spans[..2]);
+        Assert.All(spans, span => Assert.InRange(span, 1, 214));
+        Assert.Equal("BlueBlueBlueBlue", order);
+    }
+
+    [Fact]
     public async Task Wiping_a_side_out_is_a_victory_and_a_defeat_and_the_fallen_stay_on_their_cells()
     {
         var (ended, _) = await new BattleOnLogic.Emulator().Emulate(Match([fighter], [Dummy]));

@@ -61,9 +61,37 @@ public static class TurnAction
     /// <summary>Something that happens while an action plays.</summary>
     public abstract record Event
     {
+        public bool IsStared => this is Started;
+
+        public bool IsEnding => this is Ending;
+
+        /// <summary>The kind of a step, and nothing for any other event.</summary>
+        public StepEvent? StepKind => (this as Step)?.Kind;
+
+        /// <summary>The clip's event name, and nothing for any other event.</summary>
+        public string? AnimationEventName => (this as Animation)?.Name;
+
+        /// <summary>The animator's change, and nothing for any other event.</summary>
+        public BattleAnimator.StateChange? AnimatorStateChange => (this as AnimatorState)?.Changing;
+
+        public bool IsStep([NotNullWhen(true)] out Step? step) => (step = this as Step) is not null;
+
+        public bool IsAnimation([NotNullWhen(true)] out Animation? animation) => (animation = this as Animation) is not null;
+
+        public bool IsAnimatorState([NotNullWhen(true)] out AnimatorState? state) => (state = this as AnimatorState) is not null;
+
         public sealed record Started : Event;
 
-        public sealed record Step(StepEvent Kind) : Event;
+        public sealed record Step(StepEvent Kind) : Event
+        {
+            public bool IsApproaching => Kind == StepEvent.Approaching;
+
+            public bool IsApproached => Kind == StepEvent.Approached;
+
+            public bool IsLeaving => Kind == StepEvent.Leaving;
+
+            public bool IsLeaved => Kind == StepEvent.Leaved;
+        }
 
         /// <summary>A named moment of the running clip.</summary>
         public sealed record Animation(string Name) : Event;

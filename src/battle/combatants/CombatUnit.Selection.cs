@@ -44,7 +44,7 @@ public partial class CombatUnit
     {
         if (HasEnchant<IConfusionEnchant>())
         {
-            return Fuzzy.RandomRange(Field.RNG, 0, 1);
+            return RandomEffect.Default.Eval(Field.RNG);
         }
 
         var weights = Define.Personality;

@@ -53,9 +53,10 @@ public partial class CombatUnit
 
     private int InitialSP => Define.InitialSP + Sum<IInitialSPEnchant>(each => each.AdditionalInitialSP(MaxMana, Define.InitialSP));
 
+    /// <summary>The wait that an action finally takes: at least 1, however short the unit's wait and however cheap the skill.</summary>
     public int TurnCost(int rawCost, TurnActionContext context) =>
-        rawCost + Sum((rawCost, context), static (ITurnCostEnchant each, (int Raw, TurnActionContext For) cost) =>
-            each.AdditionalTurnCost(cost.Raw, cost.For));
+        int.Max(1, rawCost + Sum((rawCost, context), static (ITurnCostEnchant each, (int Raw, TurnActionContext For) cost) =>
+            each.AdditionalTurnCost(cost.Raw, cost.For)));
 
     public int ManaCost(int rawCost, TurnActionContext context) =>
         rawCost + Sum((rawCost, context), static (ISkillCostEnchant each, (int Raw, TurnActionContext For) cost) =>

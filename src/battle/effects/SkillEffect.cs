@@ -8,8 +8,16 @@ public interface ISkillEffect : ICombatUnitEffect
     ISkill Skill { get; }
 }
 
+/// <summary>An effect of a known skill, with a known kind of result.</summary>
+public interface ISkillEffect<out TSkill, out TResult> : ISkillEffect, ICombatUnitEffect<TResult>
+    where TSkill : ISkill
+    where TResult : ICombatUnitAffected
+{
+    new TSkill Skill { get; }
+}
+
 /// <summary>Everything that one use of a skill does to one unit.</summary>
-public sealed class SkillEffect<TSkill>(TSkill skill, CombatUnit owner) : CompositeEffect, ISkillEffect
+public sealed class SkillEffect<TSkill>(TSkill skill, CombatUnit owner) : CompositeEffect, ISkillEffect<TSkill, CompositeEffect.Result>
     where TSkill : ISkill
 {
     public TSkill Skill => skill;

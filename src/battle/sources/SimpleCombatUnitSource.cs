@@ -19,4 +19,7 @@ public sealed class SimpleCombatUnitSource(
     public override IReadOnlyList<IEquipment> Equipments => equipments ?? [];
 
     public override IReadOnlyList<SigilData> Sigils => sigils ?? [];
+
+    /// <summary>A source put together by hand is of no kind, whatever its definition says.</summary>
+    public CombatUnitTags Tags => CombatUnitTags.None;
 }

@@ -21,15 +21,15 @@ public sealed class CommonVFXDirector(ITurnActionDirectionContext context, Paren
 
     private static TimingEvent? TimingOf(TurnAction.Event actionEvent) => actionEvent switch
     {
-        TurnAction.Event.Started => TimingEvent.Started,
-        TurnAction.Event.Ending => TimingEvent.Ending,
-        TurnAction.Event.Step(TurnAction.StepEvent.Approaching) => TimingEvent.Approaching,
-        TurnAction.Event.Step(TurnAction.StepEvent.Approached) => TimingEvent.Approached,
-        TurnAction.Event.Step(TurnAction.StepEvent.Leaving) => TimingEvent.Leaving,
-        TurnAction.Event.Step(TurnAction.StepEvent.Leaved) => TimingEvent.Leaved,
-        TurnAction.Event.AnimatorState { State: >= BattleAnimator.State.Attack and <= BattleAnimator.State.Skill3 } change =>
+        { IsStared: true } => TimingEvent.Started,
+        { IsEnding: true } => TimingEvent.Ending,
+        { StepKind: TurnAction.StepEvent.Approaching } => TimingEvent.Approaching,
+        { StepKind: TurnAction.StepEvent.Approached } => TimingEvent.Approached,
+        { StepKind: TurnAction.StepEvent.Leaving } => TimingEvent.Leaving,
+        { StepKind: TurnAction.StepEvent.Leaved } => TimingEvent.Leaved,
+        { AnimatorStateChange: { State: >= BattleAnimator.State.Attack and <= BattleAnimator.State.Skill3 } change } =>
             change.IsEnter ? TimingEvent.AnimeEnter : TimingEvent.AnimeExit,
-        TurnAction.Event.Animation => TimingEvent.AnimeEvent,
+        { AnimationEventName: not null } => TimingEvent.AnimeEvent,
         _ => null,
     };
 
@@ -54,7 +54,7 @@ public sealed class CommonVFXDirector(ITurnActionDirectionContext context, Paren
                 }
             }
             else if (definition.Lead <= 0 && definition.TimingEvent == timing
-                && (actionEvent is not TurnAction.Event.Animation(var name) || name == definition.EventArg))
+                && (!actionEvent.IsAnimation(out var animation) || animation.Name == definition.EventArg))
             {
                 Play(definition);
             }

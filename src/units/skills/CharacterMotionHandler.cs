@@ -4,31 +4,22 @@ using Tavren.Battles;
 namespace Tavren.Characters;
 
 /// <summary>The base of the motion handlers that play a body's clips.</summary>
-public abstract class CharacterMotionHandler(ICombatUnitBody body)
+public abstract class CharacterMotionHandler(ICombatUnitBody body) : ICharacterMotionHandlable
 {
-    protected BattleAnimator BattleAnimator => body.BattleAnimator;
+    public BattleAnimator BattleAnimator => body.BattleAnimator;
+
+    public ICombatUnitBody EffectDirector => body;
 
     protected static Func<string, Maybe<TEvent>> Only<TEvent>(string eventName, TEvent motionEvent) =>
         name => name == eventName ? Maybe.Just(motionEvent) : default;
 
-    /// <summary>Plays a state that has no events to report.</summary>
-    protected Observable<TEvent> Play<TEvent>(Observable<BattleAnimator.PlayState> states) => Play<TEvent>(states, _ => default);
+    /// <summary>The mapping of a state that has no events to report.</summary>
+    protected static Maybe<TEvent> Nothing<TEvent>(string eventName) => default;
 
-    /// <summary>Plays a state, starts the body's effects of the cue, and reports the clip events that fall while the state plays.</summary>
-    protected Observable<TEvent> Play<TEvent>(
-        Observable<BattleAnimator.PlayState> states, Func<string, Maybe<TEvent>> toEvent, string? cue = null) =>
-        Observable.Defer(() =>
-        {
-            if (cue is not null)
-            {
-                body.PlayEffect(cue);
-            }
-
-            var shared = states.Share();
-            return BattleAnimator.AnimationEventsObservable()
-                .SkipUntil(shared.Playing())
-                .TakeUntil(shared.Finished())
-                .Select(toEvent)
-                .Unwrap();
-        });
+    /// <summary>Starts the body's effects of the cue as the motion is subscribed, before its state plays.</summary>
+    protected Observable<TEvent> Cued<TEvent>(string cue, Observable<TEvent> motion) => Observable.Defer(() =>
+    {
+        EffectDirector.PlayEffect(cue);
+        return motion;
+    });
 }

@@ -23,7 +23,7 @@ public static class DefaultMotion
     public sealed class Handler(ICombatUnitBody body) : CharacterMotionHandler(body), IHandler
     {
         public Observable<DefaultAttack> PlayAttack() =>
-            Play(BattleAnimator.PlayAttackAsObservable(), Only("Attack_Hit", DefaultAttack.Hit), "battle_attack");
+            Cued("battle_attack", this.Play(animator => animator.PlayAttackAsObservable(), Only("Attack_Hit", DefaultAttack.Hit)));
     }
 
     public sealed class StubHandler : IHandler

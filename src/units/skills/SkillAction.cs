@@ -22,11 +22,20 @@ public abstract class SkillAction<TSelf, TSkill>(CombatUnit active, TSkill skill
     protected TurnActionEfficacy Rated(IEnumerable<TargetEfficacy> targets) =>
         TurnActionEfficacy.Multi(Active, TurnCost, Skill.SPCost(Active), targets);
 
+    /// <summary>The clip event whose hits are echoed with their number, whether or not the skill has effects to time by them.</summary>
+    protected virtual string? NumberedHitEvent => null;
+
+    // The effects listen before the numbering, so that each sees a hit before its numbered echo.
     protected sealed override void Direction(DirectionContext context)
     {
         if (Skill.Vfx is { } key)
         {
             Direction(context, context.VFX.Load(key));
+        }
+
+        if (NumberedHitEvent is { } hitEvent)
+        {
+            context.NumberHits(hitEvent);
         }
     }
 

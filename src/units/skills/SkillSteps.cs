@@ -53,8 +53,8 @@ public static class SkillSteps
     public static void NumberHits(this ITurnActionDirectionContext context, string hitEvent)
     {
         var hits = 0;
-        context.Events.Animation()
-            .Where(animation => animation.Name == hitEvent)
+        context.Events
+            .Where(each => each.AnimationEventName == hitEvent)
             .Subscribe(_ => context.ActiveBody().OnTurnActionEvent(TurnAction.Animation($"{hitEvent}{++hits}")))
             .AddTo(context.DisposeBag);
     }

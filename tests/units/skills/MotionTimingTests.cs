@@ -16,7 +16,7 @@ public sealed class MotionTimingTests
         var clock = new FrameClock(1 / framesPerSecond, battleSpeed);
         var reported = new List<(Ch006Motion.Skill2 Moment, float At)>();
         var completed = false;
-        new Ch006Motion.Handler(clock).PlaySkill2().Subscribe(
+        new Ch006Motion.Handler(new Puppet(Unit(), new PuppetShow()), clock).PlaySkill2().Subscribe(
             moment => reported.Add((moment, clock.Now)), _ => completed = true);
 
         clock.RunUntil(() => completed);
@@ -24,6 +24,27 @@ public sealed class MotionTimingTests
         Assert.Equal(EnumHelper.GetValues<Ch006Motion.Skill2>(), reported.Select(each => each.Moment));
         Assert.All(reported, each => Assert.InRange(each.At - (int)each.Moment / 60f, -1e-4f, clock.Frame + 1e-4f));
     }
+
+    [Fact]
+    public void The_kicker_s_chain_numbers_its_strikes_and_moves_on_only_to_another_foe()
+    {
+        // Strike, hitting and move index of each event in turn, "-" for none.
+        Assert.Equal(
+            "0-- 00- 0-- --0 1-- 11- 1-- --1 2-- 22- 2-- --2",
+            string.Join(' ', EnumHelper.GetValues<Ch005Motion.Skill1>().Select(moment =>
+                string.Concat(new[] { moment.ToStrikeIndex(), moment.Hitting(), moment.Move() }.Select(index => index?.ToString() ?? "-")))));
+        Assert.Throws<ArgumentOutOfRangeException>("skill1", () => ((Ch005Motion.Skill1)12).ToStrikeIndex());
+
+        var (foe, other) = (Unit(), Unit());
+        Assert.Equal(
+            ["same next", "another next moving", "another"],
+            new Ch005Skill1.TurnAction.Ch005Skill1Moving[] { new(0, foe, foe), new(1, foe, other), new(2, other, null) }.Select(moving =>
+                string.Join(' ', new[] { (moving.IsSame, "same"), (moving.IsAnotherTarget, "another"), (moving.HasNext, "next"), (moving.NeedMoving, "moving") }
+                    .Where(test => test.Item1).Select(test => test.Item2))));
+    }
+
+    internal static CombatUnit Unit(string body = "") => new Battlefield(StandardRandom.Create(1)).Deploy(
+        TeamId.Red, Formation.FrontLeft, new SimpleCombatUnitSource(new CombatUnitDefine { Body = body, Health = 1 }), EngageContext.Plain);
 
     /// <summary>Scaled time that moves on one frame at a time, as a shown battle's does.</summary>
     private sealed class FrameClock(float frameSeconds, float speed) : IBattleClock

@@ -85,7 +85,7 @@ internal sealed class Puppet(CombatUnit unit, PuppetShow show) : BattleAnimator,
 
     public void OnTurnActionEvent(TurnAction.Event turnActionEvent)
     {
-        show.Note((turnActionEvent as TurnAction.Event.Animation)?.Name);
+        show.Note(turnActionEvent.AnimationEventName);
         turnActionEvents!.OnNext(turnActionEvent);
     }
 

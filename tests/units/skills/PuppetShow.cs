@@ -29,17 +29,31 @@ internal sealed class PuppetShow : IBattleFacilitator, IBattleClock, ICutInPlaya
                 ? action.Play(this, TurnAction.StandardDirection(unit => puppets[unit], this))
                 : Task.CompletedTask;
         });
-        while (timers.TryDequeue(out var timer, out var due))
-        {
-            Now = due;
-            timer();
-        }
+        RunTimers();
 
         Assert.True(battle.IsCompleted, $"The battle of seed {match.Seed} hangs.");
         return battle.GetAwaiter().GetResult();
     }
 
+    /// <summary>Shows one action on a field whose units have all been given puppets.</summary>
+    public void Play(ITurnAction action)
+    {
+        var played = action.Play(this, TurnAction.StandardDirection(unit => puppets[unit], this));
+        RunTimers();
+        played.GetAwaiter().GetResult();
+    }
+
     public void Note(string? name) => Seen.Add(name);
+
+    /// <summary>Runs the clock until nothing is left to happen.</summary>
+    public void RunTimers()
+    {
+        while (timers.TryDequeue(out var timer, out var due))
+        {
+            Now = due;
+            timer();
+        }
+    }
 
     public void After(float seconds, Action action) => timers.Enqueue(action, Now + seconds);
 

@@ -1,3 +1,4 @@
+using R3;
 using Tavren.Assets;
 using Tavren.Battles;
 using Tavren.Battles.Units.Alpha;
@@ -250,6 +251,46 @@ public sealed class SkillTests
 
         Assert.Equal(120, foe.MissingHP);
         Assert.False(first.Cell.HasUnit || second.Cell.HasUnit);
+    }
+
+    [Fact]
+    public void A_shown_box_tells_of_its_placing_and_of_its_burst_with_the_bodies_of_those_still_standing()
+    {
+        // The hexer's puppet reports her delivery's four moments; a neighbour of the box falls to the burst.
+        var hexer = user.Field.Deploy(
+            TeamId.Blue, Formation.MiddleLeft, new SimpleCombatUnitSource(new CombatUnitDefine { Body = "110007", Health = 100 }), EngageContext.Plain);
+        var (show, beside) = (new PuppetShow(), sparring.Red(Formation.MiddleCenter));
+        beside.TakeDamage(950);
+        user.Field.AllUnits().ToList().ForEach(show.Deploy);
+        var skill = new Ch007Skill3 { MagicDamage = 120, Turns = 2, BoxDefine = new(), Vfx = "box" };
+        var cast = skill.CastableActions(hexer).Cast<Ch007Skill3.TurnAction>().Single(action => action.Target == foe.Team[Formation.FrontCenter]);
+        var (deployed, exploded) = (cast.BoxDeployedAsObservable().ToLiveList(), cast.BoxExplodedAsObservable().ToLiveList());
+
+        show.Play(cast);
+        var box = Assert.IsType<Ch007Skill3.Box>(foe.Team[Formation.FrontCenter].Unit);
+        Sparring.Strike(foe, box, 10);
+
+        Assert.Equal((box, show.Puppets.Last()), (Assert.Single(deployed).Box, deployed[0].BoxBody()));
+        var burst = Assert.Single(exploded);
+        Assert.Equal((box, box, 120, false), (burst.Box, burst.BoxBody().Unit, foe.MissingHP, beside.IsAlive));
+        Assert.Equal([foe], burst.TargetBodies().Select(body => body.Unit));
+        Assert.Contains("箱爆発", show.Seen);
+    }
+
+    [Fact]
+    public void A_flurry_numbers_its_hits_even_without_effects_to_time_by_them()
+    {
+        var fighter = user.Field.Deploy(
+            TeamId.Blue, Formation.MiddleLeft, new SimpleCombatUnitSource(new CombatUnitDefine { Body = "110003", Health = 100 }), EngageContext.Plain);
+        var show = new PuppetShow();
+        user.Field.AllUnits().ToList().ForEach(show.Deploy);
+        var flurry = (ICastableSkill)AssetStore.Shipped.Parse<Skill>("!Ch003Skill0 { adRate: -0.405 }");
+
+        show.Play(flurry.CastableActions(fighter).First());
+
+        Assert.Equal(
+            ["Alpha_Skill0_Hit1", "Alpha_Skill0_Hit2", "Alpha_Skill0_Hit3", "Alpha_Skill0_Hit4", "Alpha_Skill0_Hit5", "Alpha_Skill0_Hit6"],
+            show.Seen.Where(name => name?.StartsWith("Alpha_Skill0_Hit", StringComparison.Ordinal) == true && name.Length > 16).Order());
     }
 
     [Fact]

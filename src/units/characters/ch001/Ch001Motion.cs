@@ -17,30 +17,23 @@ public static class Ch001Motion
 
     public enum Skill3;
 
-    public interface IHandler : ICharacterMotionHandler<IHandler>
+    public interface IHandler : ISkillMotionHandler<IHandler, Skill0, Skill1, Skill2, Skill3>
     {
         static IHandler ICharacterMotionHandler<IHandler>.Stub() => new StubHandler();
 
         static IHandler ICharacterMotionHandler<IHandler>.Animated(ICombatUnitBody body, IBattleClock clock) => new Handler(body);
-
-        Observable<Skill0> PlaySkill0();
-
-        Observable<Skill1> PlaySkill1();
-
-        Observable<Skill2> PlaySkill2();
-
-        Observable<Skill3> PlaySkill3();
     }
 
     public sealed class Handler(ICombatUnitBody body) : CharacterMotionHandler(body), IHandler
     {
-        public Observable<Skill0> PlaySkill0() => Play<Skill0>(BattleAnimator.PlaySkill0AsObservable());
+        public Observable<Skill0> PlaySkill0() => this.Play(animator => animator.PlaySkill0AsObservable(), Nothing<Skill0>);
 
-        public Observable<Skill1> PlaySkill1() => Play(BattleAnimator.PlaySkill1AsObservable(), Only("Ch001_Skill1_Hit", Skill1.Hit));
+        public Observable<Skill1> PlaySkill1() =>
+            this.Play(animator => animator.PlaySkill1AsObservable(), Only("Ch001_Skill1_Hit", Skill1.Hit));
 
-        public Observable<Skill2> PlaySkill2() => Play<Skill2>(BattleAnimator.PlaySkill2AsObservable());
+        public Observable<Skill2> PlaySkill2() => this.Play(animator => animator.PlaySkill2AsObservable(), Nothing<Skill2>);
 
-        public Observable<Skill3> PlaySkill3() => Play<Skill3>(BattleAnimator.PlaySkill3AsObservable());
+        public Observable<Skill3> PlaySkill3() => this.Play(animator => animator.PlaySkill3AsObservable(), Nothing<Skill3>);
     }
 
     public sealed class StubHandler : IHandler

@@ -29,33 +29,26 @@ public static class Ch003Motion
         Hit,
     }
 
-    public interface IHandler : ICharacterMotionHandler<IHandler>
+    public interface IHandler : ISkillMotionHandler<IHandler, Skill0, Skill1, Skill2, Skill3>
     {
         static IHandler ICharacterMotionHandler<IHandler>.Stub() => new StubHandler();
 
         static IHandler ICharacterMotionHandler<IHandler>.Animated(ICombatUnitBody body, IBattleClock clock) => new Handler(body);
-
-        Observable<Skill0> PlaySkill0();
-
-        Observable<Skill1> PlaySkill1();
-
-        Observable<Skill2> PlaySkill2();
-
-        Observable<Skill3> PlaySkill3();
     }
 
     public sealed class Handler(ICombatUnitBody body) : CharacterMotionHandler(body), IHandler
     {
-        public Observable<Skill0> PlaySkill0() => Play(BattleAnimator.PlaySkill0AsObservable(), Only(SKILL0_HIT_EVENT, Skill0.Hit));
+        public Observable<Skill0> PlaySkill0() =>
+            this.Play(animator => animator.PlaySkill0AsObservable(), Only(SKILL0_HIT_EVENT, Skill0.Hit));
 
         public Observable<Skill1> PlaySkill1() =>
-            Play(BattleAnimator.PlaySkill1AsObservable(), Only(SKILL1_HIT_EVENT, Skill1.Hit), "battle_skill01");
+            Cued("battle_skill01", this.Play(animator => animator.PlaySkill1AsObservable(), Only(SKILL1_HIT_EVENT, Skill1.Hit)));
 
         public Observable<Skill2> PlaySkill2() =>
-            Play(BattleAnimator.PlaySkill2AsObservable(), Only("Alpha_Skill2_Hit", Skill2.Hit), "battle_skill02");
+            Cued("battle_skill02", this.Play(animator => animator.PlaySkill2AsObservable(), Only("Alpha_Skill2_Hit", Skill2.Hit)));
 
         public Observable<Skill3> PlaySkill3() =>
-            Play(BattleAnimator.PlaySkill3AsObservable(), Only("Alpha_Skill3_Hit", Skill3.Hit), "battle_skill03");
+            Cued("battle_skill03", this.Play(animator => animator.PlaySkill3AsObservable(), Only("Alpha_Skill3_Hit", Skill3.Hit)));
     }
 
     public sealed class StubHandler : IHandler

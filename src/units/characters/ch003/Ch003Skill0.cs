@@ -1,7 +1,6 @@
 using Tavren.Assets;
 using Tavren.Battles.AI;
 using Tavren.Characters;
-using Tavren.Characters.VisualEffects;
 
 namespace Tavren.Battles.Units.Alpha;
 
@@ -36,10 +35,6 @@ public sealed class Ch003Skill0 : AlphaFlurry, ISkillSlot0, ICutInSkill
             await approached.Leave();
         }
 
-        protected override void Direction(DirectionContext context, BattleVFX vfx)
-        {
-            base.Direction(context, vfx);
-            context.NumberHits(Ch003Motion.SKILL0_HIT_EVENT);
-        }
+        protected override string NumberedHitEvent => Ch003Motion.SKILL0_HIT_EVENT;
     }
 }

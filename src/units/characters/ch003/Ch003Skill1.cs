@@ -1,6 +1,5 @@
 using Tavren.Battles.AI;
 using Tavren.Characters;
-using Tavren.Characters.VisualEffects;
 
 namespace Tavren.Battles.Units.Alpha;
 
@@ -24,10 +23,6 @@ public sealed class Ch003Skill1 : AlphaFlurry, ISkillSlot1
             await approached.Leave();
         }
 
-        protected override void Direction(DirectionContext context, BattleVFX vfx)
-        {
-            base.Direction(context, vfx);
-            context.NumberHits(Ch003Motion.SKILL1_HIT_EVENT);
-        }
+        protected override string NumberedHitEvent => Ch003Motion.SKILL1_HIT_EVENT;
     }
 }

@@ -22,7 +22,8 @@ public static class Ch004Motion
 
     public sealed class Handler(ICombatUnitBody body) : CharacterMotionHandler(body), IHandler
     {
-        public Observable<Skill0> PlaySkill0() => Play(BattleAnimator.PlaySkill0AsObservable(), Only("Ch004_Skill0_Impact", Skill0.Impact));
+        public Observable<Skill0> PlaySkill0() =>
+            this.Play(animator => animator.PlaySkill0AsObservable(), Only("Ch004_Skill0_Impact", Skill0.Impact));
     }
 
     public sealed class StubHandler : IHandler

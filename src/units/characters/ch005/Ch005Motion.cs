@@ -52,9 +52,17 @@ public static class Ch005Motion
 
     public static bool IsHit(this Skill1 moment) => moment is Skill1.Hit1 or Skill1.Hit2 or Skill1.Hit3;
 
+    /// <summary>The strike that an event of its attack, hitting or hit belongs to; a move lies between two strikes.</summary>
+    public static int? ToStrikeIndex(this Skill1 skill1) => skill1 switch
+    {
+        > Skill1.Move3 => throw new ArgumentOutOfRangeException(nameof(skill1)),
+        Skill1.Move1 or Skill1.Move2 or Skill1.Move3 => null,
+        _ => (int)skill1 / EVENTS_PER_STRIKE,
+    };
+
     /// <summary>The index of the strike that is about to land.</summary>
     public static int? Hitting(this Skill1 moment) =>
-        moment is Skill1.Hitting1 or Skill1.Hitting2 or Skill1.Hitting3 ? (int)moment / EVENTS_PER_STRIKE : null;
+        moment is Skill1.Hitting1 or Skill1.Hitting2 or Skill1.Hitting3 ? moment.ToStrikeIndex() : null;
 
     /// <summary>The index of the strike that she is moving on from.</summary>
     public static int? Move(this Skill1 moment) =>
@@ -62,9 +70,9 @@ public static class Ch005Motion
 
     public sealed class Handler(ICombatUnitBody body) : CharacterMotionHandler(body), IHandler
     {
-        public Observable<Skill0> PlaySkill0() => Play(BattleAnimator.PlaySkill0AsObservable(), ToSkill0);
+        public Observable<Skill0> PlaySkill0() => this.Play(animator => animator.PlaySkill0AsObservable(), ToSkill0);
 
-        public Observable<Skill1> PlaySkill1() => Play(BattleAnimator.PlaySkill1AsObservable(), ToSkill1);
+        public Observable<Skill1> PlaySkill1() => this.Play(animator => animator.PlaySkill1AsObservable(), ToSkill1);
     }
 
     public sealed class StubHandler : IHandler

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tavren.Assets;
 using Tavren.Battles;
 using Tavren.Battles.AI;
-using Tavren.Characters.VisualEffects;
 using Range = Tavren.Battles.Range;
 
 namespace Tavren.Characters;
@@ -61,11 +60,7 @@ public sealed class Ch005Skill0 : Ch005Kick, ISkillSlot0, ICutInSkill
             Wait();
         }
 
-        protected override void Direction(DirectionContext context, BattleVFX vfx)
-        {
-            base.Direction(context, vfx);
-            context.NumberHits(Ch003Motion.SKILL0_HIT_EVENT);
-        }
+        protected override string NumberedHitEvent => Ch003Motion.SKILL0_HIT_EVENT;
 
         private void Land(int consumedMana) => Target.Affect(this.CreateSkillEffect().AddAttack(Active, attack =>
         {

@@ -12,6 +12,11 @@ public sealed class Ch005Skill1 : Ch005SimpleKick, ISkillSlot1
     private const float APPROACH_DISTANCE = 3;
     private const float KICK_DISTANCE = 1.5f;
 
+    /// <summary>The kicks that the chain strikes, as it is authored; the chain's motion decides them.</summary>
+    public int Hits { get; init; } = HITS;
+
+    public override IEnumerable<string> Problems() => Hits == HITS ? [] : [$"the chain strikes {HITS} times, not {Hits}"];
+
     protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => [new TurnAction(unit, this, AllFoeUnits(unit))];
 
     public sealed class TurnAction(CombatUnit active, Ch005Skill1 skill, IEnumerable<CombatUnit> targets)
@@ -92,7 +97,13 @@ public sealed class Ch005Skill1 : Ch005SimpleKick, ISkillSlot1
         /// <summary>A kick is over; there is no next target after the last one, or when no foe is left.</summary>
         public sealed record Ch005Skill1Moving(int Index, CombatUnit? PrevTarget, CombatUnit? NextTarget)
         {
-            public bool NeedMoving => NextTarget is not null && NextTarget != PrevTarget;
+            public bool IsSame => NextTarget == PrevTarget;
+
+            public bool IsAnotherTarget => !IsSame;
+
+            public bool HasNext => NextTarget is not null;
+
+            public bool NeedMoving => HasNext && IsAnotherTarget;
         }
     }
 }

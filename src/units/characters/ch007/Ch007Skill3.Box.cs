@@ -1,3 +1,4 @@
+using R3;
 using Tavren.Battles;
 
 namespace Tavren.Characters;
@@ -35,6 +36,10 @@ public sealed partial class Ch007Skill3
 
         public Ch007Skill3 Skill => BoxData.Skill;
 
+        /// <summary>The burst, once.</summary>
+        public Observable<IEnumerable<CombatUnit>> ExplodedAsObservable() =>
+            Observable.FromEvent<IEnumerable<CombatUnit>>(handler => Exploded += handler, handler => Exploded -= handler).Take(1);
+
         // A box gets no formation bonus.
         protected override void OnEnterTheBattlefield() => Affected += affected =>
         {
@@ -63,11 +68,14 @@ public sealed partial class Ch007Skill3
 
         private void ExplodeIfBroken()
         {
-            if (IsAlive || wasExplosion)
+            if (!IsAlive && !wasExplosion)
             {
-                return;
+                Explode();
             }
+        }
 
+        private void Explode()
+        {
             // Set first: the blast can come back to this box, by way of a neighbour's reflection or another box.
             wasExplosion = true;
             var neighbours = Cell.Nexts().LivingUnits();

@@ -18,10 +18,18 @@ public sealed partial class Ch007Skill3
         private const float OWN_WING_DISTANCE = 7;
         private const float TARGET_WING_DISTANCE = 5;
 
-        private event Action<Box>? BoxDeployed;
+        public event Action<Ch007Skill3.BoxDeployed>? BoxDeployed;
+
+        public event Action<Ch007Skill3.BoxExploded>? BoxExploded;
 
         /// <summary>A cell and not a unit, so neither taunts nor target rules steer this action.</summary>
         public TeamCell Target => target;
+
+        public Observable<Ch007Skill3.BoxDeployed> BoxDeployedAsObservable() =>
+            Observable.FromEvent<Ch007Skill3.BoxDeployed>(handler => BoxDeployed += handler, handler => BoxDeployed -= handler);
+
+        public Observable<Ch007Skill3.BoxExploded> BoxExplodedAsObservable() =>
+            Observable.FromEvent<Ch007Skill3.BoxExploded>(handler => BoxExploded += handler, handler => BoxExploded -= handler);
 
         private bool CrossesTheField => Active.TeamId.IsOtherSide(target.TeamId);
 
@@ -52,9 +60,9 @@ public sealed partial class Ch007Skill3
                         facilitator.PlayUnitSync(Active, body => body.PartsBy("Present")?.TurnOn());
                         break;
                     case Ch007Motion.Skill3.Leaving:
-                        box = DeployBox(Active, target, Skill);
-                        facilitator.Deploy(box);
-                        BoxDeployed?.Invoke(box);
+                        var deployed = box = DeployBox(Active, target, Skill);
+                        facilitator.Deploy(deployed);
+                        facilitator.PlaySync(context => BoxDeployed?.Invoke(new(deployed, context.BodyFor)));
                         facilitator.PlayUnitSync(Active, body => body.PartsBy("Present")?.TurnOff());
                         runs.Add(facilitator.PlayUnit(Active, body => RunBack(body.Transform, origin, place)));
                         break;
@@ -63,7 +71,10 @@ public sealed partial class Ch007Skill3
             await Task.WhenAll(runs);
             facilitator.PlayUnitSync(Active, body => body.PartsBy("Shadow")?.TurnOff());
 
-            (box ?? throw new BattleException("Box no deployed.")).Ready();
+            var placed = box ?? throw new BattleException("Box no deployed.");
+            facilitator.PlaySync(context => placed.ExplodedAsObservable()
+                .Subscribe(targets => BoxExploded?.Invoke(new(placed, targets, context.BodyFor))));
+            placed.Ready();
             await approached.Leave();
             Wait();
         }
@@ -80,27 +91,29 @@ public sealed partial class Ch007Skill3
             }).AddTo(context.DisposeBag);
 
             // Not in the dispose bag: the box bursts long after this action has ended.
-            BoxDeployed += box =>
-                box.Exploded += targets => ShowExplosion(vfx, context.FindBody(box), [.. targets.Select(context.FindBody)]);
+            BoxExplodedAsObservable().Subscribe(exploded => ShowExplosion(vfx, exploded));
         }
 
         private Fuzzy.Value DrawWhim() => Fuzzy.Of(WHIM).Shake(Active.Field.RNG, WHIM);
 
         private async Task RunIn(ITransform caster, Vector3 origin, Vector3 place)
         {
-            const float LEG_SECONDS = Ch007Motion.SKILL3_APPROACHING_DURATION / 2;
-            await caster.MoveTo(origin.Ahead(Active.TeamId, -OWN_WING_DISTANCE), LEG_SECONDS);
+            const float LEG_SECONDS = Ch007Motion.Skill3ApproachingDuration / 2;
+            await caster.MoveTo(DisappearedPlace(origin), LEG_SECONDS);
             Reenter(caster, place.Ahead(target.TeamId, -TARGET_WING_DISTANCE));
             await caster.MoveTo(place, LEG_SECONDS);
         }
 
         private async Task RunBack(ITransform caster, Vector3 origin, Vector3 place)
         {
-            const float LEG_SECONDS = Ch007Motion.SKILL3_LEAVING_DURATION / 2;
+            const float LEG_SECONDS = Ch007Motion.Skill3LeavingDuration / 2;
             await caster.MoveTo(place.Ahead(target.TeamId, -TARGET_WING_DISTANCE), LEG_SECONDS);
-            Reenter(caster, origin.Ahead(Active.TeamId, -OWN_WING_DISTANCE));
+            Reenter(caster, DisappearedPlace(origin));
             await caster.MoveTo(origin, LEG_SECONDS);
         }
+
+        /// <summary>Off the field beyond her own side, where she vanishes and comes back.</summary>
+        private Vector3 DisappearedPlace(Vector3 origin) => origin.Ahead(Active.TeamId, -OWN_WING_DISTANCE);
 
         private void Reenter(ITransform caster, Vector3 wing)
         {
@@ -113,8 +126,9 @@ public sealed partial class Ch007Skill3
             caster.Position = wing;
         }
 
-        private void ShowExplosion(BattleVFX vfx, ICombatUnitBodyWithSubstance box, ICombatUnitBodyWithSubstance[] survivors)
+        private void ShowExplosion(BattleVFX vfx, Ch007Skill3.BoxExploded exploded)
         {
+            var (box, survivors) = (exploded.BoxBody(), exploded.TargetBodies().ToArray());
             var heals = !CrossesTheField && survivors.Length > 0;
             foreach (var effect in vfx.Custom(heals ? "ヒール" : "爆発ヒット"))
             {

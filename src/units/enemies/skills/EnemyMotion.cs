@@ -30,7 +30,8 @@ public static class EnemyMotion<TMotion>
 
     public sealed class Handler(ICombatUnitBody body) : CharacterMotionHandler(body), IHandler
     {
-        public Observable<Skill0> PlaySkill0() => Play(BattleAnimator.PlaySkill0AsObservable(), Only(TMotion.HitEvent, Skill0.Hit));
+        public Observable<Skill0> PlaySkill0() =>
+            this.Play(animator => animator.PlaySkill0AsObservable(), Only(TMotion.HitEvent, Skill0.Hit));
     }
 
     public sealed class StubHandler : IHandler
