@@ -38,10 +38,6 @@ public static class TurnActionObservableHelpers
     public static Observable<State> OnExit(this Observable<Event.AnimatorState> changes) =>
         changes.Where(change => change.IsExit).Select(change => change.State);
 
-    /// <summary>Signals each time the body enters the given state.</summary>
-    public static Observable<Unit> OnEnter(this Observable<Event.AnimatorState> changes, State state) =>
-        changes.OnEnter().Where(entered => entered == state).AsUnitObservable();
-
     public static Observable<Unit> Idle(this Observable<State> states) => states.Where(AnimatorStateHelper.IsIdle).AsUnitObservable();
 
     public static Observable<Unit> Attack(this Observable<State> states) => states.Where(AnimatorStateHelper.IsAttack).AsUnitObservable();

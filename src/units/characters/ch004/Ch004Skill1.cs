@@ -36,7 +36,7 @@ public sealed class Ch004Skill1 : Ch004Blaze, ISkillSlot1
 
             // One shot at the rearmost target passes through all the others.
             var rearmost = context.Targets().OrderByDescending(body => body.Unit.Position.Line).First();
-            context.Events.AnimatorState().OnEnter(BattleAnimator.State.Skill1).Subscribe(_ =>
+            context.Events.AnimatorState().OnEnter().Skill1().Subscribe(_ =>
             {
                 foreach (var shot in vfx.Custom("弾"))
                 {

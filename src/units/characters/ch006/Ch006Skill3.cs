@@ -61,7 +61,7 @@ public sealed class Ch006Skill3 : Ch006Skill, ISkillSlot3, ISimpleAttackSkill
         protected override void Direction(DirectionContext context, BattleVFX vfx)
         {
             base.Direction(context, vfx);
-            context.Events.AnimatorState().OnEnter(BattleAnimator.State.Skill3).Subscribe(_ =>
+            context.Events.AnimatorState().OnEnter().Skill3().Subscribe(_ =>
             {
                 Show("風", foes);
                 Show("バフ", friends);

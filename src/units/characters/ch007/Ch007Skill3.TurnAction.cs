@@ -81,7 +81,7 @@ public sealed partial class Ch007Skill3
 
         protected override void Direction(DirectionContext context, BattleVFX vfx)
         {
-            context.Events.AnimatorState().OnEnter(BattleAnimator.State.Skill3).Subscribe(_ =>
+            context.Events.AnimatorState().OnEnter().Skill3().Subscribe(_ =>
             {
                 var caster = context.ActiveBody();
                 foreach (var effect in vfx.Timed(BattleVFX.TimingEvent.AnimeEnter))
