@@ -70,7 +70,7 @@ public sealed class EffectTests : IDisposable
                 new() { EffectObject = "common/fall", TimingEvent = BattleVFX.TimingEvent.Leaved },
             ],
         };
-        new CommonVFXDirector(action, new ParentFinder(action), vfx).Direction();
+        new CommonVFXDirector(action, ParentFinder.For(action), vfx).Direction();
 
         // Only the attack and the four skills are motions whose start or end an effect waits for.
         foreach (var state in Enum.GetValues<BattleAnimator.State>())
@@ -184,7 +184,7 @@ public sealed class EffectTests : IDisposable
 
         IEnumerable<Transform[]> Found(CombatUnitBody target)
         {
-            var finder = new ParentFinder(new Directed(blue, target));
+            var finder = ParentFinder.For(new Directed(blue, target));
             return asked.Select(each => finder.FindParents(each.Item1, each.Item2).ToArray());
         }
     }

@@ -4,13 +4,17 @@ using static Tavren.Characters.VisualEffects.BattleVFX;
 namespace Tavren.Characters.VisualEffects;
 
 /// <summary>Finds where the effects of a playing action attach.</summary>
-public sealed class ParentFinder(ITurnActionDirectionContext context)
+public abstract class ParentFinder(ITurnActionDirectionContext context)
 {
     private static readonly string[] RightWeapons =
         ["Weapon_InHand", "R_Weapon", "R_Weapon_InHand", "R_Weapon_InHand1", "R_Middle1", "Shadow"];
     private static readonly string[] LeftWeapons = ["L_Weapon", "L_Weapon_InHand", "L_Weapon_InHand1", "L_Middle1", "Present"];
 
     public CombatUnitBody Active => (CombatUnitBody)context.ActiveBody();
+
+    /// <summary>The finder for the kind of action that plays.</summary>
+    public static ParentFinder For(ITurnActionDirectionContext context) =>
+        context.TurnAction is ISingleTargetAction ? new ParentSingleFinder(context) : new ParentMultiFinder(context);
 
     /// <summary>A bone of a body, or the body itself when it has no such bone.</summary>
     public static Transform FindParent(CombatUnitBody body, ParentBone bone) => Bone(body, bone) ?? body.Transform;
@@ -29,7 +33,7 @@ public sealed class ParentFinder(ITurnActionDirectionContext context)
         {
             Parent.Self =>
                 [bone is ParentBone.Weapon or ParentBone.R_Weapon or ParentBone.L_Weapon ? FindParent(Active, bone) : Bone(Active, bone)],
-            Parent.Target => Targets().Select(body => IsSingle && bone != ParentBone.VFXAnchor ? FindParent(body, bone) : Bone(body, bone)),
+            Parent.Target => Targets().Select(body => TargetBone(body, bone)),
             Parent.Center => [field?.Center ?? RangeVFXTarget.Named(nameof(RangeVFXTarget.Center))],
             Parent.MyTeamCenter => [field?.TeamCenter(team) ?? RangeVFXTarget.Named(RangeVFXTarget.TeamCenterName(team))],
             Parent.OpponentTeamCenter =>
@@ -40,9 +44,10 @@ public sealed class ParentFinder(ITurnActionDirectionContext context)
         return found.OfType<Transform>();
     }
 
-    private bool IsSingle => context.TurnAction is ISingleTargetAction;
+    /// <summary>Where an effect on a target attaches, or nothing.</summary>
+    protected abstract Transform? TargetBone(CombatUnitBody body, ParentBone bone);
 
-    private static Transform? Bone(CombatUnitBody body, ParentBone bone) => (bone switch
+    protected static Transform? Bone(CombatUnitBody body, ParentBone bone) => (bone switch
     {
         ParentBone.None => body.Object,
         ParentBone.Weapon or ParentBone.R_Weapon => RightWeapons.Select(body.Figure.Bone).FirstOrDefault(found => found is not null),

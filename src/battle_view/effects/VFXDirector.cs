@@ -10,10 +10,10 @@ public sealed class VFXDirector : IVFXDirector
     public BattleVFX Load(string key) => Game.Current.Assets.Load<BattleVFX>(key);
 
     public void Direct(ITurnActionDirectionContext context, BattleVFX vfx, DirectionOption? option = null) =>
-        new CommonVFXDirector(context, new ParentFinder(context), vfx).Direction();
+        new CommonVFXDirector(context, ParentFinder.For(context), vfx).Direction();
 
     public IEnumerable<ITransform> FindParents(ITurnActionDirectionContext context, BattleVFX.Parent parent, BattleVFX.ParentBone bone) =>
-        new ParentFinder(context).FindParents(parent, bone).Select(found => new SceneTransform(found));
+        ParentFinder.For(context).FindParents(parent, bone).Select(found => new SceneTransform(found));
 
     public ITransform FindParent(ICombatUnitBodyWithSubstance body, BattleVFX.ParentBone bone) =>
         new SceneTransform(ParentFinder.FindParent((CombatUnitBody)body, bone));
