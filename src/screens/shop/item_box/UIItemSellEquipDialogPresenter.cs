@@ -4,7 +4,7 @@ namespace Tavren.Screens.Shop;
 
 /// <summary>Confirms selling records of the kind that the item box shows. The sale goes on after the dialog has gone.</summary>
 public sealed class UIItemSellEquipDialogPresenter(ItemViewModel viewModel, List<IItemData> param)
-    : DialogPresenter<UIShopBuyEquipDialogView>("UIBase/UIItemSellEquipDialog")
+    : DialogPresenter<UIItemSellEquipDialogView>("UIBase/UIItemSellEquipDialog")
 {
     private readonly (string Name, Func<List<IItemData>, Task> Sell) kind = viewModel.currentTab switch
     {
