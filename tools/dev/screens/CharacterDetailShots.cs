@@ -42,19 +42,20 @@ internal sealed class CharacterDetailShots : IShotList
             panel.Require<PartyPanel>().SetData(GameController.Instance.PlayerManager.GetDungeonPartyData());
         }),
         new("CharacterModelViewer", game => Detail(game, "modelViewerButton", "scrollButtonsSwitch")),
-        new("CharacterModelViewerAlone", game => Viewer(game, Longest().Master)),
+        new("CharacterModelViewerAlone", game => Viewer(game, () => Longest().Master)),
         new("CharacterModelViewerParts", game =>
         {
             // The character with switchable parts, and its faces open beneath them.
-            Viewer(game, GameController.Instance.CharacterMasterDao.FindByCode(110007));
+            Viewer(game, () => GameController.Instance.CharacterMasterDao.FindByCode(110007));
             game.Use("scrollButtonsSwitch");
         }),
         new("CharacterModelViewerSkill", game =>
         {
-            // A skill's motion at the height of its effects, which glow and are lost on the white floor.
-            Viewer(game, GameController.Instance.CharacterMasterDao.FindByCode(110001));
+            // A skill's motion at the height of its effects, seen from further off, on a floor on which their glow shows.
+            Viewer(game, () => GameController.Instance.CharacterMasterDao.FindByCode(110001));
+            game.Wheel("dragArea", 12);
             game.Use("bgColorGrayButton", "Skill1Button");
-            game.StepSeconds(0.55);
+            game.StepSeconds(0.3);
         }),
         new("CharacterModelViewerTurned", game => Detail(game, "modelViewerButton", "rightTurnButton", "ghostSyncButton", "bgColorGrayButton")),
         new("CharacterDetailSkills", game => Detail(game, "skillTab")),
@@ -155,10 +156,10 @@ internal sealed class CharacterDetailShots : IShotList
     }
 
     /// <summary>The detail screen of the character with the longest name, after tapping these controls.</summary>
-    private static void Viewer(HeadlessGame game, CharacterMaster master)
+    private static void Viewer(HeadlessGame game, Func<CharacterMaster> master)
     {
         game.GoHome();
-        game.Finish(ModelViewer.Open(Scenes.Active.RootComponent<Home>(), master));
+        game.Finish(ModelViewer.Open(Scenes.Active.RootComponent<Home>(), master()));
         game.Settle();
     }
 

@@ -8,7 +8,14 @@ public sealed partial class ModelViewer
 {
     public const string SCENE = "ModelViewer";
 
-    public static readonly Vector3 CAMERA = new(0, 2.2f, -6);
+    private const float CAMERA_PITCH = 14;
+
+    /// <summary>
+    /// An orthographic camera sees the same from any distance along its view, so it stands far back: a battle lifts its effects many
+    /// metres towards the camera, and they must stay in front of it.
+    /// </summary>
+    public static readonly Vector3 CAMERA =
+        new Vector3(0, 2.2f, -6) - (Vector3.Transform(Vector3.UnitZ, Rotations.FromEuler(CAMERA_PITCH, 0, 0)) * 20);
 
     /// <summary>The perspective pose of the second camera, from low in front as a photographer would stand.</summary>
     public static readonly (Vector3 Position, Quaternion Rotation, float FieldOfView) GHOST =
@@ -48,7 +55,7 @@ public sealed partial class ModelViewer
         _ = new SceneObject(
             SCENE,
             viewer,
-            new SceneObject("Camera", viewer.mainCamera).At(CAMERA).Turned(pitch: 14),
+            new SceneObject("Camera", viewer.mainCamera).At(CAMERA).Turned(pitch: CAMERA_PITCH),
             new SceneObject("Floor", viewer.floors[0]).Turned(pitch: 90),
             new SceneObject("ViewerCanvas", new Canvas(), UIModelViewerView.Build(out viewer.view)));
     }
