@@ -108,6 +108,11 @@ public sealed class ModelViewerTests
         game.Drag("dragArea", new Vector2(100 / Canvas.ScreenScale, 0));
         Assert.Equal((yaw - 80 + 360) % 360, puppet.EulerAngles.Y, 1);
         Assert.Equal(from.X - 0.5f, camera.Position.X, 0.02f);
+
+        // The battle view puts the camera back as it stood when the model came, and the model back in the middle.
+        puppet.Position = new(1, 0, 0);
+        game.Use("battleAngleButton");
+        Assert.Equal((from, Vector3.Zero), (camera.Position, puppet.Position));
     }
 
     private static ModelViewer Open(HeadlessGame game, CharacterMaster? master = null)

@@ -26,12 +26,8 @@ public sealed partial class ModelViewer
             motion = MotionShowing.Play(puppet, master, name);
         }))), owned);
 
-        var battle = (mainCamera.Transform.Position, mainCamera.Transform.Rotation, mainCamera.OrthographicSize);
-        view.battleAngleButton.Clicks.Subscribe(_ =>
-        {
-            (mainCamera.Transform.Position, mainCamera.Transform.Rotation, mainCamera.OrthographicSize) = battle;
-            puppet.Transform.Position = Vector3.Zero;
-        }).AddTo(owned);
+        var battle = ExportSettings(mainCamera);
+        view.battleAngleButton.Clicks.Subscribe(_ => battle.ApplyTo(mainCamera, puppet.Object)).AddTo(owned);
 
         var switches = puppet.Figure.Switches.ToList();
         Buttons(view.partsButtonsContainer, puppet.parts.Select((part, index) => (PartLabel(switches[index]), (Action)part.Toggle)), owned,
@@ -72,15 +68,28 @@ public sealed partial class ModelViewer
     private static void SetScrollButtons(string prefix, ITextureScrollable? scroller, SceneObject container, CompositeDisposable owned) =>
         Buttons(container, scroller is null ? [] : Enumerable.Range(0, FACES).Select(index => ($"{prefix}{index + 1}", (Action)(() => scroller.ScrollTo(index)))), owned);
 
+    /// <summary>The camera's pose and zoom as they are now, to go back to.</summary>
+    public static CameraSettings ExportSettings(Camera camera) => new()
+    {
+        position = camera.Transform.Position,
+        eulerAngels = camera.Transform.EulerAngles,
+        orthographicSize = camera.OrthographicSize,
+    };
+
+    /// <summary>Takes away every button under a container.</summary>
+    public static void ClearButtons(SceneObject container)
+    {
+        foreach (var button in container.Children.Where(child => child.Get<Button>() is not null).ToList())
+        {
+            button.Inactive().Destroy();
+        }
+    }
+
     /// <summary>Replaces a container's buttons with one for each label.</summary>
     private static void Buttons(
         SceneObject container, IEnumerable<(string Label, Action Click)> buttons, CompositeDisposable owned, Func<int, string>? relabel = null)
     {
-        foreach (var old in container.Children.ToList())
-        {
-            old.Inactive().Destroy();
-        }
-
+        ClearButtons(container);
         foreach (var (index, (label, click)) in buttons.Index())
         {
             container.With(Kit.SmallButton(label, out var button, name: $"{label}Button"));
@@ -92,6 +101,21 @@ public sealed partial class ModelViewer
                     button.Caption.Text = relabel(index);
                 }
             }).AddTo(owned);
+        }
+    }
+
+    /// <summary>A camera's pose and zoom, kept to be put back.</summary>
+    public sealed class CameraSettings
+    {
+        public Vector3 position;
+        public Vector3 eulerAngels;
+        public float orthographicSize;
+
+        /// <summary>Puts the camera back as it was, and the model back at the middle of the floor.</summary>
+        public void ApplyTo(Camera camera, SceneObject model)
+        {
+            (camera.Transform.Position, camera.Transform.EulerAngles, camera.OrthographicSize) = (position, eulerAngels, orthographicSize);
+            model.Transform.Position = Vector3.Zero;
         }
     }
 }
