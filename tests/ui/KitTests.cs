@@ -153,11 +153,11 @@ public class KitTests
 
         list.Reload(position: 1);
         game.Step();
-        Assert.Equal(Enumerable.Range(2988, 13).Select(item => $"{item}"), game.Texts);
+        Assert.Equal(Enumerable.Range(2991, 10).Select(item => $"{item}"), game.Texts);
         game.Wheel("list", 1000);
         game.StepSeconds(2);
 
-        Assert.Equal(Enumerable.Range(0, 15).Select(item => $"{item}"), game.Texts);
+        Assert.Equal(Enumerable.Range(0, 12).Select(item => $"{item}"), game.Texts);
         Assert.Equal((1, 0), (scrolled[0], scrolled[^1]));
         Assert.InRange(list.Area.Content.Object.Children.Count, 5, 6);
 
@@ -171,6 +171,27 @@ public class KitTests
         game.Step();
         Assert.Equal(["なし"], game.Texts);
         Assert.Equal((false, false), Marks(game));
+    }
+
+    [Fact]
+    public void TheMarksOfMoreRowsLieOverNoRowWhereverTheListStands()
+    {
+        RecyclingList list = null!;
+        using var game = Show(() => Kit.List(out list).Sized(600, 500));
+        list.Source = new GridSource<int, Label>(
+            [.. Enumerable.Range(0, 40)], new Template("Cell", () => Kit.Text("")), columns: 2, rowHeight: 130, (cell, item) => cell.Text = $"{item}");
+
+        foreach (var position in new[] { 1, 0.5f, 0 })
+        {
+            list.Reload(position);
+            game.Step(2);
+            var viewport = game.Find("Viewport").Rect.ScreenBox;
+            var marks = new[] { "listTopImage", "listBottomImage" }.Where(game.Has).Select(name => game.Find(name).Rect.ScreenBox).ToList();
+            var rows = list.Area.Content.Object.Children.Select(row => row.Rect.ScreenBox.Intersect(viewport)).Where(box => !box.IsEmpty);
+
+            Assert.NotEmpty(marks);
+            Assert.All(rows, row => Assert.All(marks, mark => Assert.True(row.Intersect(mark).IsEmpty, $"a mark lies over a row at {position}")));
+        }
     }
 
     [Fact]

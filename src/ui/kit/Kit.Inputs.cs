@@ -86,9 +86,10 @@ public static partial class Kit
 
     private static SceneObject OptionList(DropDown owner)
     {
-        var options = Scroll(out var area, [.. owner.Options.Select(Option)]);
-        area.Content.Object.Spaced(0).Padded(new Edges(0, 0, owner.Options.Count > MostOptionsInView ? ScrollBarRoom : 0, 0));
-        options.High(OptionHeight * float.Min(owner.Options.Count, MostOptionsInView + 0.5f));
+        var scrolls = owner.Options.Count > MostOptionsInView;
+        var options = Scroll(out var area, scrolls, [.. owner.Options.Select(Option)]);
+        area.Content.Object.Spaced(0).Padded(new Edges(0, 0, scrolls ? ScrollBarRoom : 0, 0));
+        options.High((OptionHeight * float.Min(owner.Options.Count, MostOptionsInView + 0.5f)) + (scrolls ? 2 * MarkRoom : 0));
         area.Distance = (owner.Index - MostOptionsInView / 2) * OptionHeight;
         return Panel(options).Padded(Theme.Space.Normal + 2);
 

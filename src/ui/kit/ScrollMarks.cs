@@ -2,9 +2,14 @@ using R3;
 
 namespace Tavren.UI;
 
-/// <summary>Shows where a scroll area stands: a bar to drag, and a nodding mark at each end beyond which there is more.</summary>
-internal sealed class ScrollMarks(ScrollArea area, SceneObject above, SceneObject below, RectLayout thumb) : Component
+/// <summary>
+/// Shows where a scroll area stands: a bar to drag, and a nodding mark at each end beyond which there is more. Each mark nods within
+/// its band, <paramref name="room"/> high, outside the view.
+/// </summary>
+internal sealed class ScrollMarks(ScrollArea area, SceneObject above, SceneObject below, RectLayout thumb, float room) : Component
 {
+    private const float Nod = 3;
+
     private const float ShortestThumb = 0.1f;
 
     /// <summary>How far above the thumb's lower end it is held, as a fraction of the bar.</summary>
@@ -16,10 +21,10 @@ internal sealed class ScrollMarks(ScrollArea area, SceneObject above, SceneObjec
 
     protected override void LateUpdate()
     {
-        var nod = 10 + 4 * (float)double.Sin(Time.Real.Seconds * 4);
+        var nod = Nod * (float)double.Sin(Time.Real.Seconds * 4);
         (above.IsActive, below.IsActive, Bar.IsActive) = (area.HasMoreBefore, area.HasMoreAfter, area.Range > 0);
-        above.Transform.SetLocalY(nod);
-        below.Transform.SetLocalY(-nod);
+        above.Transform.SetLocalY(nod - (room / 2));
+        below.Transform.SetLocalY((room / 2) - nod);
         if (area.Range > 0)
         {
             var length = float.Max(area.Rect.Size.Y / area.Content.Size.Y, ShortestThumb);

@@ -51,6 +51,21 @@ public sealed class CharacterDetailTests
     }
 
     [Theory]
+    [InlineData("レベルアップ", typeof(UICharacterDetailLevelPresenter))]
+    [InlineData("ランクアップ", typeof(UICharacterDetailRankPresenter))]
+    public void TheLevelAndTheRankAreRaisedByButtonsThatSaySo(string caption, Type dialog)
+    {
+        using var game = Playtest.AtHome();
+        var character = Player.GetCharacterData(MILFI)!;
+        game.Show(new UICharacterDetailPresenter(character, [character]));
+
+        game.Tap(caption);
+        game.Settle();
+
+        Assert.Contains(game.Screens, screen => screen.GetType() == dialog);
+    }
+
+    [Theory]
     [InlineData(CharacterRank.S, 500, false)]
     [InlineData(CharacterRank.B, 40, true)]
     [InlineData(CharacterRank.B, 39, false)]

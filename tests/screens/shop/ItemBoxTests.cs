@@ -83,7 +83,10 @@ public sealed class ItemBoxTests
         var (viewModel, stack) = (new ItemViewModel(), Owned.Items[0]);
         var gold = Owned.Gold + stack.SalesGoldPrice * stack.Quantity;
         viewModel.SelectItem();
-        game.Show(new UIItemSellEquipDialogPresenter(viewModel, [stack]));
+        var dialog = game.Show(new UIItemSellEquipDialogPresenter(viewModel, [stack]));
+        Assert.Equal(
+            ($"{stack.Name}\nを売却します", $"{stack.SalesGoldPrice * stack.Quantity}", $"{Owned.Gold}"),
+            (dialog.view.confirmText.Text, dialog.view.priceText.Text, dialog.view.playerMoneyText.Text));
         game.Use("okButton");
         game.Acknowledge("アイテムを売却しました。");
 

@@ -1,4 +1,5 @@
 using R3;
+using Tavren.Engine.Figures;
 using Tavren.Screens.TitleHome;
 
 namespace Tavren.Screens.Tests;
@@ -25,6 +26,45 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void TheSkyTurnsHalfADegreeASecondAndStaysWithinOneTurn()
+    {
+        using var game = Playtest.AtHome();
+        var sky = game.Find("sky").Transform;
+        var start = sky.LocalEulerAngles.Y;
+
+        game.StepSeconds(10);
+        Assert.Equal(start + 5, sky.LocalEulerAngles.Y, 0.01f);
+
+        // Twice round and more at the fastest time scale.
+        Time.Scale = 128;
+        game.StepSeconds(12);
+        Time.Scale = 1;
+        Assert.Equal((start + 5 + (0.5f * 128 * 12)) % 360, sky.LocalEulerAngles.Y, 0.05f);
+    }
+
+    [Fact]
+    public void ASecondNewcomerPutsTheFirstAwayAndAResetTakesOnlyTheOneShown()
+    {
+        using var game = Playtest.AtHome();
+        var layer = game.Find("Layer3D");
+        var before = layer.Children.ToList();
+        Controller.SetReleaseCharacter(110001);
+        game.Step();
+        Controller.SetReleaseCharacter(110002);
+        game.Step();
+        var (first, second) = layer.Children.Except(before).ToList() switch
+        {
+            [var one, var two] => (one, two),
+            var other => throw new InvalidOperationException($"{other.Count} models stand where two should"),
+        };
+        Assert.Equal((false, false, true), (first.IsDestroyed, first.IsActive, second.IsActive));
+
+        Controller.SetReleaseCharacter(0);
+        game.Step();
+        Assert.Equal((false, false, true), (first.IsDestroyed, first.IsActive, second.IsDestroyed));
+    }
+
+    [Fact]
     public void ALongPressSwitchesOneModelsMotionForGoodAndIsNoTap()
     {
         using var game = Playtest.AtHome();
@@ -43,6 +83,54 @@ public sealed class HomeTests
 
         using var again = game.Restart().GoHome();
         Assert.Equal([false, true, false], AreReadyForBattle(again));
+    }
+
+    [Fact]
+    public void ASwitchedMotionPutsTheLastModelsAwayUntilTheBackdropGoes()
+    {
+        using var game = Playtest.AtHome();
+        var backdrop = game.Screen<UIHome3DPresenter>();
+        var shown = Models(backdrop);
+
+        game.LongPress("character2");
+        game.Settle();
+
+        Assert.All(shown, model => Assert.False(model.IsDestroyed || model.IsActive));
+        Assert.Equal(3, Models(backdrop).Count(model => model.IsActive));
+        game.Use("characterButton");
+        Assert.All(shown, model => Assert.True(model.IsDestroyed));
+
+        static List<SceneObject> Models(UIHome3DPresenter backdrop) => [.. backdrop.root.Children.Where(child => child.Get<Figure>() is not null)];
+    }
+
+    [Fact]
+    public void AHomeModelSaysAtTheEndOfEachIdleLoopWhetherItActsAndWhich()
+    {
+        List<string> lines = [];
+        void Keep(LogEntry entry)
+        {
+            if (entry.Message.StartsWith("[Home]", StringComparison.Ordinal))
+            {
+                lines.Add(entry.Message);
+            }
+        }
+
+        using var game = Playtest.AtHome();
+        var names = game.Screen<UIHome3DPresenter>().root.AllInDescendants<CharacterHome>().Select(model => model.Object.Name).ToHashSet();
+        Log.Written += Keep;
+        try
+        {
+            game.StepSeconds(60);
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
+
+        var said = lines.Select(line => System.Text.RegularExpressions.Regex.Match(line, @"^\[Home\]\[(.+)\](isAction = (True|False)|actionNo = 0)$")).ToList();
+        Assert.NotEmpty(said);
+        Assert.All(said, match => Assert.True(match.Success && names.Contains(match.Groups[1].Value), match.Value));
+        Assert.Equal(lines.Count(line => line.EndsWith("isAction = True", StringComparison.Ordinal)), lines.Count(line => line.EndsWith("actionNo = 0", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tavren.UI;
 using Tavren.Battles;
 using Tavren.Characters;
 using Tavren.Equipments;
@@ -5,6 +6,7 @@ using Tavren.Dev.Shots;
 using Tavren.Engine;
 using Tavren.Playtesting;
 using Tavren.Screens.Characters;
+using Tavren.Screens.TitleHome;
 using Tavren.Services;
 using Tavren.Sigils;
 using Lumo;
@@ -40,12 +42,20 @@ internal sealed class CharacterDetailShots : IShotList
             panel.Require<PartyPanel>().SetData(GameController.Instance.PlayerManager.GetDungeonPartyData());
         }),
         new("CharacterModelViewer", game => Detail(game, "modelViewerButton", "scrollButtonsSwitch")),
-        new("CharacterModelViewerAlone", game => game.GoHome().Show(new UIModelViewerPresenter(Longest().Master))),
+        new("CharacterModelViewerAlone", game => Viewer(game, () => Longest().Master)),
         new("CharacterModelViewerParts", game =>
         {
             // The character with switchable parts, and its faces open beneath them.
-            game.GoHome().Show(new UIModelViewerPresenter(GameController.Instance.CharacterMasterDao.FindByCode(110007)));
+            Viewer(game, () => GameController.Instance.CharacterMasterDao.FindByCode(110007));
             game.Use("scrollButtonsSwitch");
+        }),
+        new("CharacterModelViewerSkill", game =>
+        {
+            // A skill's motion at the height of its effects, seen from further off, on a floor on which their glow shows.
+            Viewer(game, () => GameController.Instance.CharacterMasterDao.FindByCode(110001));
+            game.Wheel("dragArea", 12);
+            game.Use("bgColorGrayButton", "Skill1Button");
+            game.StepSeconds(0.3);
         }),
         new("CharacterModelViewerTurned", game => Detail(game, "modelViewerButton", "rightTurnButton", "ghostSyncButton", "bgColorGrayButton")),
         new("CharacterDetailSkills", game => Detail(game, "skillTab")),
@@ -146,6 +156,13 @@ internal sealed class CharacterDetailShots : IShotList
     }
 
     /// <summary>The detail screen of the character with the longest name, after tapping these controls.</summary>
+    private static void Viewer(HeadlessGame game, Func<CharacterMaster> master)
+    {
+        game.GoHome();
+        game.Finish(ModelViewer.Open(Scenes.Active.RootComponent<Home>(), master()));
+        game.Settle();
+    }
+
     private static void Detail(HeadlessGame game, params string[] taps)
     {
         game.GoHome();

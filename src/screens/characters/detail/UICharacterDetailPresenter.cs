@@ -2,6 +2,7 @@ using Tavren.Battles;
 using Tavren.Characters;
 using Tavren.Equipments;
 using Tavren.Masters;
+using Tavren.Screens.TitleHome;
 
 namespace Tavren.Screens.Characters;
 
@@ -72,7 +73,7 @@ public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailVi
         Tab(view.equipTab, view.equipmentPanel);
         Tab(view.skillTab, view.skillPanel);
         Tab(view.profileTab, view.profilePanel);
-        OnTap(view.modelViewerButton, () => Stack.AddFront(new UIModelViewerPresenter(viewModel.CharacterDataProperty.CurrentValue.Master)));
+        OnTap(view.modelViewerButton, () => ModelViewer.Open(Home.Of(root), viewModel.CharacterDataProperty.CurrentValue.Master));
         ShowTab(view.equipTab, view.equipmentPanel);
         view.AnimateIn();
     }

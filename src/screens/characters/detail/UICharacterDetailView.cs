@@ -80,20 +80,23 @@ public sealed class UICharacterDetailView : ScreenFrameView
         Kit.Tabs(out tabBar, Kit.Tab("装備", out equipTab), Kit.Tab("スキル", out skillTab), Kit.Tab("プロフィール", out profileTab)),
         Kit.Panel(Kit.Stack(Equipment(), Skills(), Profile()).Flexible()).Flexible()).Spaced(0);
 
+    /// <summary>The rank and the level, each with the button that raises it on its own line.</summary>
     private SceneObject Header() => Kit.Row(
         Kit.Stack(
             Kit.Icon(out rankGlowImage, "Particle/circle", 140).Tinted(Theme.Colors.Gold).Glowing(),
-            Kit.Icon(out rankImage, size: 100)).Sized(112, 112).Pressable(out rankButton),
+            Kit.Icon(out rankImage, size: 100)).Sized(112, 112),
         Kit.Column(
-            Kit.Text(out nameText, "", Theme.Text.Title with { Size = 48 }),
+            Kit.Row(
+                Kit.Text(out nameText, "", Theme.Text.Title with { Size = 48 }).Flexible(),
+                Kit.SmallButton("ランクアップ", out rankButton),
+                Kit.Plate(Kit.Text("戦闘力", Theme.Text.Caption), Kit.Text(out powerText, "", Theme.Text.Number with { Size = 44 }).Aligned(Align.End).Flexible())
+                    .Sized(300, 64)).Spaced(Theme.Space.Normal).Aligned(Align.Center),
             Kit.Row(
                 Kit.Text(out levelText, "", Theme.Text.Number),
                 Kit.Column(Kit.Text(out expText, "", Theme.Text.Small).Aligned(Align.End), Kit.Gauge(out expSlider, GaugeKind.Experience))
                     .Spaced(0).Flexible(),
-                Kit.Icon(Icons.Plus, 44)).Spaced(Theme.Space.Normal).Aligned(Align.Center).Pressable(out levelButton))
-            .Spaced(Theme.Space.Tight).Flexible(),
-        Kit.Plate(Kit.Text("戦闘力", Theme.Text.Caption), Kit.Text(out powerText, "", Theme.Text.Number with { Size = 44 }).Aligned(Align.End).Flexible())
-            .Sized(300, 64)).Spaced(Theme.Space.Normal).Aligned(Align.Center);
+                Kit.SmallButton("レベルアップ", out levelButton)).Spaced(Theme.Space.Normal).Aligned(Align.Center))
+            .Spaced(Theme.Space.Tight).Flexible()).Spaced(Theme.Space.Normal).Aligned(Align.Center);
 
     private SceneObject Stats()
     {

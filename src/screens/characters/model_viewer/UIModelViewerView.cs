@@ -35,10 +35,9 @@ public sealed class UIModelViewerView : ScreenFrameView
     public Button bgColorWhiteButton = null!;
     public Button bgColorGrayButton = null!;
 
-    [Template("UIBase/UIModelViewer")]
-    public static SceneObject Build()
+    public static SceneObject Build(out UIModelViewerView built)
     {
-        var view = new UIModelViewerView();
+        var view = built = new UIModelViewerView();
         var drag = new SceneObject("dragArea", view.dragArea = new Image { Color = Color.Clear }).Stretched();
         var screen = Kit.Screen(view, "モデルビューア",
             Kit.BackButton(out view.backButton),

@@ -4,13 +4,13 @@ namespace Tavren.Screens.Shop;
 
 /// <summary>Confirms selling records of the kind that the item box shows. The sale goes on after the dialog has gone.</summary>
 public sealed class UIItemSellEquipDialogPresenter(ItemViewModel viewModel, List<IItemData> param)
-    : DialogPresenter<UIShopBuyEquipDialogView>("UIBase/UIItemSellEquipDialog")
+    : DialogPresenter<UIItemSellEquipDialogView>("UIBase/UIItemSellEquipDialog")
 {
-    private readonly (string Name, Func<List<IItemData>, Task> Sell) kind = viewModel.currentTab switch
+    private readonly (string Several, string Sold, Func<List<IItemData>, Task> Sell) kind = viewModel.currentTab switch
     {
-        ItemViewModel.Tab.Item => ("アイテム", viewModel.SaleItem),
-        ItemViewModel.Tab.Equipment => ("装備", viewModel.SaleEquipment),
-        _ => ("シジル", viewModel.SaleSigil),
+        ItemViewModel.Tab.Item => ("選択したアイテム", "アイテムを売却しました。", viewModel.SaleItem),
+        ItemViewModel.Tab.Equipment => ("選択した装備", "装備を売却しました。", viewModel.SaleEquipment),
+        _ => ("選択したシジル", "シジルを売却しました。", viewModel.SaleSigil),
     };
 
     protected override void Bind()
@@ -21,7 +21,7 @@ public sealed class UIItemSellEquipDialogPresenter(ItemViewModel viewModel, List
         {
             [Equipment piece] => $"Lv.{piece.Level} {piece.Source.Title}",
             [var only] => only.Name,
-            _ => $"選択した{kind.Name}",
+            _ => kind.Several,
         };
         view.confirmText.Text = $"{subject}\nを売却します";
         view.priceText.Text = $"{ItemViewModel.SalePriceOf(param)}";
@@ -31,7 +31,7 @@ public sealed class UIItemSellEquipDialogPresenter(ItemViewModel viewModel, List
     private async Task Sell()
     {
         await kind.Sell(param);
-        Stack.AddFront(new UIDialogPresenter("売却", $"{kind.Name}を売却しました。", isModal: true));
+        Stack.AddFront(new UIDialogPresenter("売却", kind.Sold, isModal: true));
         viewModel.ReLoadList();
     }
 }

@@ -10,6 +10,10 @@ public sealed class CharacterHome : Component
 
     private readonly StandardRandom random = StandardRandom.Create();
 
+    // Written once, so that an idle loop's lines allocate nothing of ours.
+    private string[] isActionLines = [];
+    private string[] actionNoLines = [];
+
     public int actionCount { get; init; } = 1;
 
     public float actionRate { get; init; } = 0.1f;
@@ -25,6 +29,8 @@ public sealed class CharacterHome : Component
     protected override void OnStarted()
     {
         var animator = Object.Require<Animator>();
+        isActionLines = [$"[Home][{animator.Object.Name}]isAction = {false}", $"[Home][{animator.Object.Name}]isAction = {true}"];
+        actionNoLines = [.. Enumerable.Range(0, actionCount).Select(actionNo => $"[Home][{animator.Object.Name}]actionNo = {actionNo}")];
         animator.BindAll();
         Object.Get<Figure>()?.PaintFaces(animator.Graph.States.Select(each => each.Clip));
         animator.StateEntered.Pairwise().Where(states => states == (IDLE, IDLE)).Subscribe(_ => Fidget(animator)).AddTo(this);
@@ -33,9 +39,11 @@ public sealed class CharacterHome : Component
     private void Fidget(Animator animator)
     {
         var isAction = random.Lottery(actionRate);
+        Log.Info(isActionLines[isAction ? 1 : 0]);
         if (isAction)
         {
             var actionNo = random.Range(0, actionCount - 1);
+            Log.Info(actionNoLines[actionNo]);
             animator.SetInt("actionNo", actionNo);
             animator.SetTrigger("action");
         }

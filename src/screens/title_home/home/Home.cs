@@ -20,6 +20,14 @@ public sealed class Home : Component
     private SceneObject screens = null!;
     private SceneObject? _characterObj;
 
+    /// <summary>The bone of the home stage that its clouds ride.</summary>
+    private Transform? sky;
+
+    private float skyRotation;
+
+    /// <summary>How fast the sky turns, in degrees a second.</summary>
+    public float rotateSpeed { get; init; } = 0.5f;
+
     /// <summary>The home scene in which a screen's root lies.</summary>
     public static Home Of(SceneObject screenRoot) => screenRoot.Scene.RootComponent<Home>();
 
@@ -64,8 +72,9 @@ public sealed class Home : Component
     {
         var picture = new TextureImage { TakesPointer = false };
         var (target, sky) = (new RenderTarget(picture), Kit.Backdrop());
-        var town = new SceneObject("HomeBackground", Figure.Create(STAGE).Object, ParticleSystem.InWorld("motes").Object);
-        var home = new Home { layer3D = new SceneObject("Layer3D", target, new ResolutionOptimizer(target), town) };
+        var stage = Figure.Create(STAGE);
+        var town = new SceneObject("HomeBackground", stage.Object, ParticleSystem.InWorld("motes").Object);
+        var home = new Home { layer3D = new SceneObject("Layer3D", target, new ResolutionOptimizer(target), town), sky = stage.Bone("sky")?.Transform };
         home.screens = ScreenStack.Canvas(home.layer3D);
         _ = new SceneObject(
             SCENE,
@@ -91,14 +100,29 @@ public sealed class Home : Component
         GameController.Instance.CharacterReleaseProperty.Subscribe(ShowReleased).AddTo(this);
     }
 
+    protected override void Update()
+    {
+        if (sky is not null)
+        {
+            skyRotation = ((skyRotation + (rotateSpeed * Time.Delta)) % 360 + 360) % 360;
+            sky.LocalRotation = Rotations.FromEuler(0, skyRotation, 0);
+        }
+    }
+
+    /// <summary>A newcomer's model stands in for the last one, which is only put away; a code of 0 takes the one shown away.</summary>
     private void ShowReleased(int code)
     {
-        _characterObj?.Inactive().Destroy();
-        _characterObj = code == 0
-            ? null
-            : HomeModel.Create(GameController.Instance.CharacterMasterDao.FindByCode(code), isAtEase: false)
-                .At(RELEASE_X, 0, 0).Turned(yaw: 90).Scaled(2);
-        _characterObj?.Require<Figure>().Layer = RELEASE_LAYER;
+        if (code == 0)
+        {
+            _characterObj?.Inactive().Destroy();
+            _characterObj = null;
+            return;
+        }
+
+        _characterObj?.Inactive();
+        _characterObj = HomeModel.Create(GameController.Instance.CharacterMasterDao.FindByCode(code), isAtEase: false)
+            .At(RELEASE_X, 0, 0).Turned(yaw: 90).Scaled(2);
+        _characterObj.Require<Figure>().Layer = RELEASE_LAYER;
         layer3D.With(_characterObj);
     }
 }

@@ -23,9 +23,10 @@ public sealed class UIHome3DPresenter(HomeViewModel viewModel) : BackdropPresent
         }
     });
 
+    /// <summary>Puts the slot's last model away, unseen until the backdrop goes, and stands its character there anew.</summary>
     private void SetModel(int slot, HomeConfigData config)
     {
-        models[slot]?.Inactive().Destroy();
+        models[slot]?.Inactive();
         models[slot] = config.GetCharacter(slot) is { } character
             ? HomeModel.Create(character.Master, isAtEase: config.Motions[slot] == 0, Detail.Near)
                 .At(places[slot].X, 0, 0).Turned(yaw: places[slot].Yaw).Scaled(MODEL_SCALE)
