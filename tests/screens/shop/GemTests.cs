@@ -13,7 +13,7 @@ public sealed class GemTests
         Manager.SetBirthYm(0);
         game.Use("gemButton", "okButton");
         game.Acknowledge("生年月を入力してください");
-        foreach (var wrong in new[] { "2001", "200113", "200100", "２００１０４", "+20104" })
+        foreach (var wrong in new[] { "2001", "200113", "200100", "２００１０４", "+20104", "299901" })
         {
             game.Type("birthYmInput", wrong);
             game.Use("okButton");

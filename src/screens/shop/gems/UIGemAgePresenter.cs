@@ -17,9 +17,11 @@ public sealed class UIGemAgePresenter(bool isModal) : DialogPresenter<UIGemAgeVi
         OnTap(view.okButton, Confirm);
     }
 
-    private static int? ParseBirthYm(string entry) =>
-        entry.Length == UIGemAgeView.DIGITS && entry.All(char.IsAsciiDigit) && int.Parse(entry[^2..]) is >= 1 and <= 12
-            ? int.Parse(entry)
+    // The server refuses a month that has not begun, and a refusal there ends the session, so it is caught here first.
+    private int? ParseBirthYm(string entry) =>
+        entry.Length == UIGemAgeView.DIGITS && entry.All(char.IsAsciiDigit) && int.Parse(entry) is var birthYm
+        && PostPlayerBirthdayParam.IsValid(birthYm, Controller.Platform.Clock.Now)
+            ? birthYm
             : null;
 
     private async Task Confirm()
