@@ -16,6 +16,14 @@ public sealed class SelectionTests
     private readonly Ring ring = new();
 
     [Fact]
+    public void Waiting_gives_up_a_turn_even_for_the_quickest_unit()
+    {
+        var quickest = ring.Blue(Dummy with { Agility = 1_000_000 });
+
+        Assert.Equal((1, 1), (quickest.WaitTurn, new WaitAction(quickest).TurnCost));
+    }
+
+    [Fact]
     public void Scores_favour_cheap_actions_and_lethality_but_not_damage_as_such()
     {
         var unit = ring.Blue();

@@ -9,7 +9,8 @@ public sealed class WaitAction(CombatUnit active) : IWaitAction
 
     public CombatUnit Active => active;
 
-    public int TurnCost => active.WaitTurn / 2;
+    // A unit of the shortest wait still gives up a turn, so that time moves on when every unit waits.
+    public int TurnCost => int.Max(1, active.WaitTurn / 2);
 
     public Task Play(IBattleFacilitator facilitator, TurnAction.DirectingOption option)
     {
