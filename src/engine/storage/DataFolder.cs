@@ -3,6 +3,8 @@ namespace Tavren.Engine;
 /// <summary>The folder that holds a game's files, claimed so that a second copy of the game cannot write to it at the same time.</summary>
 public sealed class DataFolder : IDisposable
 {
+    private const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     private readonly FileStream claim;
 
     public DataFolder(string path)
@@ -11,7 +13,7 @@ public sealed class DataFolder : IDisposable
         var claimPath = System.IO.Path.Combine(path, "running");
         try
         {
-            MakePrivate(Directory.CreateDirectory(path));
+            MakePrivate(OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OWNER_ONLY));
             claim = new FileStream(claimPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException error) when (File.Exists(claimPath))
@@ -36,10 +38,9 @@ public sealed class DataFolder : IDisposable
     /// <summary>The folder holds the account's code and the save, so on Linux and macOS it is the player's alone, made so or not.</summary>
     private static void MakePrivate(DirectoryInfo folder)
     {
-        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-        if (!OperatingSystem.IsWindows() && folder.UnixFileMode != ownerOnly)
+        if (!OperatingSystem.IsWindows() && folder.UnixFileMode != OWNER_ONLY)
         {
-            folder.UnixFileMode = ownerOnly;
+            folder.UnixFileMode = OWNER_ONLY;
         }
     }
 }
