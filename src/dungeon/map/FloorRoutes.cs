@@ -12,9 +12,15 @@ internal static class FloorRoutes
     private const int MaxLayouts = 32;
 
     /// <summary>
+    /// The start, its first mob and the boss: a route no longer than this has no inner edge, so every later attempt finds it again.
+    /// </summary>
+    private const int ShortRoute = 3;
+
+    /// <summary>
     /// Each route's nodes from the start to the goal. A layout that cannot hold what the floor asks of a route, the start, its first
     /// mob, the fewest elites, treasures and rests, and the boss, is drawn again from the same generator: one with no way through,
-    /// and one whose start leads almost straight to the boss, so that its routes repeat one short route.
+    /// and one whose start leads almost straight to the boss, so that its routes repeat one short route, even where earlier routes
+    /// gave the floor enough checkpoints.
     /// </summary>
     public static List<Vector2Node[]> Draw(IRandomNumberGenerator rng, IOptions options)
     {
@@ -26,7 +32,7 @@ internal static class FloorRoutes
         {
             var points = area.PoissonDiskSampling(rng, MinDistance, MaxDistance, [start, goal]);
             var routes = FindRoutes(rng, UpwardEdges(points), new(start), new(goal));
-            if (NodeCount(routes) >= wanted)
+            if (NodeCount(routes) >= wanted && (wanted <= ShortRoute || routes.All(route => route.Length > ShortRoute)))
             {
                 return routes;
             }

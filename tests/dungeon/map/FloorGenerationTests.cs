@@ -49,11 +49,14 @@ public class FloorGenerationTests
         Assert.Equal([map.Start.Position, map.Goal.Position], firstLayout.Intersect(map.Entire.Vertices().Select(each => each.Position)));
     }
 
-    // These seeds once laid a start that led straight, or through a single mob, to the boss, and nothing else.
+    // These seeds once laid a start that led straight, or through a single mob, to the boss: the first three with nothing else, the
+    // last two after one or two longer routes, so that most routes were that short one and the floor had no rest.
     [Theory]
     [InlineData(false, 2085895628)]
     [InlineData(false, 2144294056)]
     [InlineData(true, 700526217)]
+    [InlineData(false, 95718)]
+    [InlineData(true, 48964)]
     public void AFloorWhoseStartLeadsStraightToTheBossIsLaidAgain(bool isTutorial, int seed)
     {
         var floor = isTutorial ? Fixtures.Floor1Tutorial : Floor;
@@ -64,6 +67,7 @@ public class FloorGenerationTests
         Assert.True(all.Count >= 3 + floor.EliteMinPerRoute + floor.TreasureMinPerRoute + floor.RestMinPerRoute, $"{all.Count} checkpoints");
         Assert.Contains(all, each => each is Checkpoint.Treasure);
         Assert.Contains(all, each => each is Checkpoint.Rest);
+        Assert.All(map.Paths, route => Assert.True(route.Vertices().Count > 3, $"{route.Vertices().Count} on a route"));
         Assert.Equal(floor.EliteMinPerRoute > 0, all.Any(each => each is Checkpoint.Enemy { Kind: EnemyKind.Elite }));
         Assert.Equal(Describe(map), Describe(floor.Generate(seed)));
     }
