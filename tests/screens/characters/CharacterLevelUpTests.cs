@@ -56,6 +56,26 @@ public sealed class CharacterLevelUpTests
     }
 
     [Fact]
+    public void AnItemFedWhileASaveIsOnItsWayIsSavedByTheNext()
+    {
+        using var game = Playtest.AtHome();
+        var character = Player.GetCharacterData(1)!;
+        var (exp, stock) = (character.Exp, Player.GetItemDataByCode(MIDDLE)!.Quantity);
+        var model = new CharacterDetailViewModel([character]);
+        var middle = model.ExpItemListProperty.CurrentValue.Single(item => item.ItemCode == MIDDLE);
+        model.UseExpItem(middle);
+        game.Server.Latency = 2;
+        var saving = model.Save();
+        model.UseExpItem(middle);
+        game.Finish(saving);
+        game.Finish(model.Save());
+        Assert.Equal(2, game.Server.CountOf(ApiPath.CHARACTER_EXP));
+
+        using var again = game.Restart().GoHome();
+        Assert.Equal((exp + 1000, stock - 2), (Player.GetCharacterData(1)!.Exp, Player.GetItemDataByCode(MIDDLE)!.Quantity));
+    }
+
+    [Fact]
     public void AtTheCapNothingIsFedAndTheLastUnitOfAnItemLeavesTheList()
     {
         using var game = Playtest.AtHome();

@@ -108,32 +108,48 @@ public sealed class CharacterDetailViewModel
         _characterDataProperty.OnNext(character);
     }
 
-    /// <summary>Sends one kind of pending change per call: the abilities first, then the experience.</summary>
+    /// <summary>
+    /// Sends one kind of pending change per call: the abilities first, then the experience. A change made while the request is on
+    /// its way stays pending for the next save, and a refused one is pending again.
+    /// </summary>
     public async Task Save()
     {
         var character = Current;
         if (toggleAbilityFlag)
         {
-            await controller.ApiClient.PostCharacterAbility(new() { characterId = character.Id, abilityFlags = [.. character.AbilityFlags] });
-            Player.SetCharacterData(character);
             toggleAbilityFlag = false;
+            await Sending(() => controller.ApiClient.PostCharacterAbility(new() { characterId = character.Id, abilityFlags = [.. character.AbilityFlags] }),
+                () => toggleAbilityFlag = true);
+            Player.SetCharacterData(character);
         }
         else if (expItemFlag)
         {
+            expItemFlag = false;
             var items = _listProperty.Value;
-            await controller.ApiClient.PostCharacterExp(new()
+            await Sending(() => controller.ApiClient.PostCharacterExp(new()
             {
                 characterId = character.Id,
                 exp = character.Exp,
                 items = [.. items.Select(item => new PostCharacterExpParam_ItemData { itemId = item.Id, quantity = item.Quantity })],
-            });
+            }), () => expItemFlag = true);
             Player.SetCharacterData(character);
             foreach (var item in items)
             {
                 Player.SetItemData(item);
             }
+        }
+    }
 
-            expItemFlag = false;
+    private static async Task Sending(Func<Task> request, Action onRefusal)
+    {
+        try
+        {
+            await request();
+        }
+        catch
+        {
+            onRefusal();
+            throw;
         }
     }
 
