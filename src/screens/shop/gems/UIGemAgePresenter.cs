@@ -17,7 +17,7 @@ public sealed class UIGemAgePresenter(bool isModal) : DialogPresenter<UIGemAgeVi
         OnTap(view.okButton, Confirm);
     }
 
-    // The server refuses a month that has not begun, and a refusal there ends the session, so it is caught here first.
+    // The server refuses a month that has not begun, and its refusal sends the player back to the title, so it is caught here first.
     private int? ParseBirthYm(string entry) =>
         entry.Length == UIGemAgeView.DIGITS && entry.All(char.IsAsciiDigit) && int.Parse(entry) is var birthYm
         && PostPlayerBirthdayParam.IsValid(birthYm, Controller.Platform.Clock.Now)
