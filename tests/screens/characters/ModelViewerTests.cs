@@ -52,6 +52,24 @@ public sealed class ModelViewerTests
     }
 
     [Fact]
+    public void TheViewerStaysShutWhileTheDetailSavesOnItsWayOut()
+    {
+        using var game = Playtest.AtHome();
+        var character = GameController.Instance.PlayerManager.GetCharacterList()[0];
+        var detail = game.Show(new UICharacterDetailPresenter(character, [character]));
+        detail.ViewModel.UseExpItem(detail.ViewModel.ExpItemListProperty.CurrentValue.First(item => item.Quantity > 0));
+        game.Server.Latency = 2;
+
+        game.Tap("backButton");
+        game.Step(4);
+        game.Tap("modelViewerButton");
+        game.Settle();
+        Assert.Null(Scenes.Find(ModelViewer.SCENE));
+        Assert.False(game.IsOpen<UICharacterDetailPresenter>());
+        Assert.True(game.CanTap("homeButton"));
+    }
+
+    [Fact]
     public void TheViewerTurnsZoomsAnimatesAndChangesTheFaceOfTheFigureAndGivesTimeBackOnLeaving()
     {
         using var game = Playtest.AtHome();

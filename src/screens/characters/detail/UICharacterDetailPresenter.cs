@@ -18,6 +18,7 @@ public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailVi
     private readonly CharacterDetailViewModel viewModel;
     private UICharacterDetail3DPresenter backPresenter = null!;
     private float[] radarMaxima = [];
+    private bool isSaving;
 
     /// <param name="list">The characters that previous and next walk through; all owned ones when absent.</param>
     public UICharacterDetailPresenter(CharacterData data, IReadOnlyList<CharacterData>? list = null)
@@ -73,7 +74,8 @@ public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailVi
         Tab(view.equipTab, view.equipmentPanel);
         Tab(view.skillTab, view.skillPanel);
         Tab(view.profileTab, view.profilePanel);
-        OnTap(view.modelViewerButton, () => ModelViewer.Open(Home.Of(root), viewModel.CharacterDataProperty.CurrentValue.Master));
+        // A save on its way may be leaving this screen, and the viewer would hide home while it goes.
+        OnTap(view.modelViewerButton, () => isSaving ? Task.CompletedTask : ModelViewer.Open(Home.Of(root), viewModel.CharacterDataProperty.CurrentValue.Master));
         ShowTab(view.equipTab, view.equipmentPanel);
         view.AnimateIn();
     }
@@ -93,7 +95,16 @@ public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailVi
     /// <summary>Saves, and only once the server has agreed takes the step.</summary>
     private void SaveThen(Button button, Action step) => OnTap(button, async () =>
     {
-        await viewModel.Save();
+        isSaving = true;
+        try
+        {
+            await viewModel.Save();
+        }
+        finally
+        {
+            isSaving = false;
+        }
+
         step();
     });
 
