@@ -84,9 +84,15 @@ public sealed class ModelViewerTests
         int Effects() => viewer.Object.AllInDescendants<ParticleSystem>().Count();
         var before = Effects();
 
-        game.Use("Skill1Button");
-        game.StepSeconds(0.3);
-        Assert.True(Effects() > before, "the skill's motion shows none of its effects");
+        // The model holds a motion's last pose, and the same motion played again over it shows its effects again.
+        foreach (var run in new[] { "first", "second" })
+        {
+            game.Use("Skill1Button");
+            game.StepSeconds(0.3);
+            Assert.True(Effects() > before, $"the skill's motion shows none of its effects the {run} time");
+            game.StepSeconds(3);
+            Assert.Equal(before, Effects());
+        }
 
         game.Use("IdleButton");
         game.StepSeconds(3);

@@ -26,7 +26,12 @@ public sealed class MotionShowing : ITurnAction, ITurnActionDirectionContext, ID
     {
         this.body = body;
         (Events, end) = body.BeginTurnAction();
-        body.Figure.Object.Require<Animator>().StateExited.Where(state => state == motion).Take(1).Subscribe(_ => Dispose()).AddTo(DisposeBag);
+
+        // A motion played again over itself leaves its old run first; only the run that this showing started ends it.
+        var animator = body.Figure.Object.Require<Animator>();
+        animator.StateEntered.Where(state => state == motion).Take(1)
+            .SelectMany(_ => animator.StateExited.Where(state => state == motion).Take(1))
+            .Subscribe(_ => Dispose()).AddTo(DisposeBag);
     }
 
     public CombatUnit Active => body.Unit;
