@@ -100,6 +100,25 @@ public sealed class ModelViewerTests
     }
 
     [Fact]
+    public void AMotionsEndShowsTheEffectsThatABattleShowsAsTheBodyLeavesItAndThePoseStays()
+    {
+        using var game = Playtest.AtHome();
+        var viewer = Open(game, GameController.Instance.CharacterMasterDao.FindByCode(110001));
+        var animator = viewer.Puppet!.Figure.Object.Require<Animator>();
+        var length = animator.Graph["Skill2"].Clip!.Duration;
+        float? shownAt = null;
+
+        game.Use("Skill2Button");
+        for (var frame = 0; frame < 300 && shownAt is null; frame++)
+        {
+            game.Step();
+            shownAt = viewer.Object.AllInDescendants<ParticleSystem>().Any(each => each.Object.Name == "2_ready(Copy)") ? animator.StateTime : null;
+        }
+
+        Assert.Equal((length, "Skill2"), (shownAt ?? -1, animator.State));
+    }
+
+    [Fact]
     public void ADragMovesTheCameraOrTurnsTheModelFromWhereTheyStoodAsItBegan()
     {
         using var game = Playtest.AtHome();

@@ -32,6 +32,16 @@ public sealed class MotionShowing : ITurnAction, ITurnActionDirectionContext, ID
         animator.StateEntered.Where(state => state == motion).Take(1)
             .SelectMany(_ => animator.StateExited.Where(state => state == motion).Take(1))
             .Subscribe(_ => Dispose()).AddTo(DisposeBag);
+
+        // The puppet holds a motion's last pose, where a battle's body goes back to standing: its end is where a battle leaves it.
+        var length = animator.Graph[motion].Clip?.Duration ?? 0;
+        animator.StateEntered.Where(state => state == motion).Take(1)
+            .SelectMany(_ => Observable.EveryUpdate().Where(_ => animator.State == motion && animator.StateTime >= length).Take(1))
+            .Subscribe(_ =>
+            {
+                body.OnTurnActionEvent(TurnAction.AnimatorState(BattleAnimator.StateChange.OnExit(Enum.Parse<BattleAnimator.State>(motion))));
+                Dispose();
+            }).AddTo(DisposeBag);
     }
 
     public CombatUnit Active => body.Unit;
