@@ -102,13 +102,38 @@ public sealed class ModelViewerTests
         int Effects() => viewer.Object.AllInDescendants<ParticleSystem>().Count();
         var before = Effects();
 
-        game.Use("Skill1Button");
-        game.StepSeconds(0.3);
-        Assert.True(Effects() > before, "the skill's motion shows none of its effects");
+        // The model holds a motion's last pose, and the same motion played again over it shows its effects again.
+        foreach (var run in new[] { "first", "second" })
+        {
+            game.Use("Skill1Button");
+            game.StepSeconds(0.3);
+            Assert.True(Effects() > before, $"the skill's motion shows none of its effects the {run} time");
+            game.StepSeconds(3);
+            Assert.Equal(before, Effects());
+        }
 
         game.Use("IdleButton");
         game.StepSeconds(3);
         Assert.Equal(before, Effects());
+    }
+
+    [Fact]
+    public void AMotionsEndShowsTheEffectsThatABattleShowsAsTheBodyLeavesItAndThePoseStays()
+    {
+        using var game = Playtest.AtHome();
+        var viewer = Open(game, GameController.Instance.CharacterMasterDao.FindByCode(110001));
+        var animator = viewer.Puppet!.Figure.Object.Require<Animator>();
+        var length = animator.Graph["Skill2"].Clip!.Duration;
+        float? shownAt = null;
+
+        game.Use("Skill2Button");
+        for (var frame = 0; frame < 300 && shownAt is null; frame++)
+        {
+            game.Step();
+            shownAt = viewer.Object.AllInDescendants<ParticleSystem>().Any(each => each.Object.Name == "2_ready(Copy)") ? animator.StateTime : null;
+        }
+
+        Assert.Equal((length, "Skill2"), (shownAt ?? -1, animator.State));
     }
 
     [Fact]

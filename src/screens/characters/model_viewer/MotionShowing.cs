@@ -26,7 +26,22 @@ public sealed class MotionShowing : ITurnAction, ITurnActionDirectionContext, ID
     {
         this.body = body;
         (Events, end) = body.BeginTurnAction();
-        body.Figure.Object.Require<Animator>().StateExited.Where(state => state == motion).Take(1).Subscribe(_ => Dispose()).AddTo(DisposeBag);
+
+        // A motion played again over itself leaves its old run first; only the run that this showing started ends it.
+        var animator = body.Figure.Object.Require<Animator>();
+        animator.StateEntered.Where(state => state == motion).Take(1)
+            .SelectMany(_ => animator.StateExited.Where(state => state == motion).Take(1))
+            .Subscribe(_ => Dispose()).AddTo(DisposeBag);
+
+        // The puppet holds a motion's last pose, where a battle's body goes back to standing: its end is where a battle leaves it.
+        var length = animator.Graph[motion].Clip?.Duration ?? 0;
+        animator.StateEntered.Where(state => state == motion).Take(1)
+            .SelectMany(_ => Observable.EveryUpdate().Where(_ => animator.State == motion && animator.StateTime >= length).Take(1))
+            .Subscribe(_ =>
+            {
+                body.OnTurnActionEvent(TurnAction.AnimatorState(BattleAnimator.StateChange.OnExit(Enum.Parse<BattleAnimator.State>(motion))));
+                Dispose();
+            }).AddTo(DisposeBag);
     }
 
     public CombatUnit Active => body.Unit;
