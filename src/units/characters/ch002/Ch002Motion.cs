@@ -14,6 +14,9 @@ public static class Ch002Motion
 
     public enum Skill3;
 
+    private static readonly SkillMotions<Skill0, Skill1, Skill2, Skill3> MOTIONS =
+        new(SkillMotion<Skill0>.Silent, SkillMotion<Skill1>.Silent, SkillMotion<Skill2>.Silent, SkillMotion<Skill3>.Silent);
+
     public interface IHandler : ISkillMotionHandler<IHandler, Skill0, Skill1, Skill2, Skill3>
     {
         static IHandler ICharacterMotionHandler<IHandler>.Stub() => new StubHandler();
@@ -21,25 +24,7 @@ public static class Ch002Motion
         static IHandler ICharacterMotionHandler<IHandler>.Animated(ICombatUnitBody body, IBattleClock clock) => new Handler(body);
     }
 
-    public sealed class Handler(ICombatUnitBody body) : CharacterMotionHandler(body), IHandler
-    {
-        public Observable<Skill0> PlaySkill0() => this.Play(animator => animator.PlaySkill0AsObservable(), Nothing<Skill0>);
+    public sealed class Handler(ICombatUnitBody body) : SkillMotionHandler<Skill0, Skill1, Skill2, Skill3>(body, MOTIONS), IHandler;
 
-        public Observable<Skill1> PlaySkill1() => this.Play(animator => animator.PlaySkill1AsObservable(), Nothing<Skill1>);
-
-        public Observable<Skill2> PlaySkill2() => this.Play(animator => animator.PlaySkill2AsObservable(), Nothing<Skill2>);
-
-        public Observable<Skill3> PlaySkill3() => this.Play(animator => animator.PlaySkill3AsObservable(), Nothing<Skill3>);
-    }
-
-    public sealed class StubHandler : IHandler
-    {
-        public Observable<Skill0> PlaySkill0() => Observable.Empty<Skill0>();
-
-        public Observable<Skill1> PlaySkill1() => Observable.Empty<Skill1>();
-
-        public Observable<Skill2> PlaySkill2() => Observable.Empty<Skill2>();
-
-        public Observable<Skill3> PlaySkill3() => Observable.Empty<Skill3>();
-    }
+    public sealed class StubHandler() : SkillMotionStub<Skill0, Skill1, Skill2, Skill3>(MOTIONS), IHandler;
 }

@@ -29,6 +29,12 @@ public static class Ch003Motion
         Hit,
     }
 
+    private static readonly SkillMotions<Skill0, Skill1, Skill2, Skill3> MOTIONS = new(
+        SkillMotion<Skill0>.Hits(SKILL0_HIT_EVENT, Skill0.Hit, times: 6),
+        SkillMotion<Skill1>.Hits(SKILL1_HIT_EVENT, Skill1.Hit, times: 2, cue: "battle_skill01"),
+        SkillMotion<Skill2>.Hits("Alpha_Skill2_Hit", Skill2.Hit, cue: "battle_skill02"),
+        SkillMotion<Skill3>.Hits("Alpha_Skill3_Hit", Skill3.Hit, cue: "battle_skill03"));
+
     public interface IHandler : ISkillMotionHandler<IHandler, Skill0, Skill1, Skill2, Skill3>
     {
         static IHandler ICharacterMotionHandler<IHandler>.Stub() => new StubHandler();
@@ -36,29 +42,7 @@ public static class Ch003Motion
         static IHandler ICharacterMotionHandler<IHandler>.Animated(ICombatUnitBody body, IBattleClock clock) => new Handler(body);
     }
 
-    public sealed class Handler(ICombatUnitBody body) : CharacterMotionHandler(body), IHandler
-    {
-        public Observable<Skill0> PlaySkill0() =>
-            this.Play(animator => animator.PlaySkill0AsObservable(), Only(SKILL0_HIT_EVENT, Skill0.Hit));
+    public sealed class Handler(ICombatUnitBody body) : SkillMotionHandler<Skill0, Skill1, Skill2, Skill3>(body, MOTIONS), IHandler;
 
-        public Observable<Skill1> PlaySkill1() =>
-            Cued("battle_skill01", this.Play(animator => animator.PlaySkill1AsObservable(), Only(SKILL1_HIT_EVENT, Skill1.Hit)));
-
-        public Observable<Skill2> PlaySkill2() =>
-            Cued("battle_skill02", this.Play(animator => animator.PlaySkill2AsObservable(), Only("Alpha_Skill2_Hit", Skill2.Hit)));
-
-        public Observable<Skill3> PlaySkill3() =>
-            Cued("battle_skill03", this.Play(animator => animator.PlaySkill3AsObservable(), Only("Alpha_Skill3_Hit", Skill3.Hit)));
-    }
-
-    public sealed class StubHandler : IHandler
-    {
-        public Observable<Skill0> PlaySkill0() => Observable.Repeat(Skill0.Hit, 6);
-
-        public Observable<Skill1> PlaySkill1() => Observable.Repeat(Skill1.Hit, 2);
-
-        public Observable<Skill2> PlaySkill2() => Observable.Return(Skill2.Hit);
-
-        public Observable<Skill3> PlaySkill3() => Observable.Return(Skill3.Hit);
-    }
+    public sealed class StubHandler() : SkillMotionStub<Skill0, Skill1, Skill2, Skill3>(MOTIONS), IHandler;
 }

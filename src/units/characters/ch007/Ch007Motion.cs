@@ -32,6 +32,12 @@ public static class Ch007Motion
         Backed,
     }
 
+    private static readonly SkillMotions<Skill0, Skill1, Skill2, Skill3> MOTIONS = new(
+        SkillMotion<Skill0>.Hits("Alpha_Skill0_Hit", Skill0.Hit),
+        SkillMotion<Skill1>.Hits("Alpha_Skill1_Hit", Skill1.Hit),
+        SkillMotion<Skill2>.Hits("Alpha_Skill2_Hit", Skill2.Hit),
+        new(ToSkill3, MotionEvents.All<Skill3>));
+
     public interface IHandler : ISkillMotionHandler<IHandler, Skill0, Skill1, Skill2, Skill3>
     {
         static IHandler ICharacterMotionHandler<IHandler>.Stub() => new StubHandler();
@@ -41,28 +47,7 @@ public static class Ch007Motion
 
     public static Maybe<Skill3> ToSkill3(string eventName) => MotionEvents.Parse<Skill3>("Ch007_Skill3_", eventName);
 
-    public sealed class Handler(ICombatUnitBody body) : CharacterMotionHandler(body), IHandler
-    {
-        public Observable<Skill0> PlaySkill0() =>
-            this.Play(animator => animator.PlaySkill0AsObservable(), Only("Alpha_Skill0_Hit", Skill0.Hit));
+    public sealed class Handler(ICombatUnitBody body) : SkillMotionHandler<Skill0, Skill1, Skill2, Skill3>(body, MOTIONS), IHandler;
 
-        public Observable<Skill1> PlaySkill1() =>
-            this.Play(animator => animator.PlaySkill1AsObservable(), Only("Alpha_Skill1_Hit", Skill1.Hit));
-
-        public Observable<Skill2> PlaySkill2() =>
-            this.Play(animator => animator.PlaySkill2AsObservable(), Only("Alpha_Skill2_Hit", Skill2.Hit));
-
-        public Observable<Skill3> PlaySkill3() => this.Play(animator => animator.PlaySkill3AsObservable(), ToSkill3);
-    }
-
-    public sealed class StubHandler : IHandler
-    {
-        public Observable<Skill0> PlaySkill0() => Observable.Return(Skill0.Hit);
-
-        public Observable<Skill1> PlaySkill1() => Observable.Return(Skill1.Hit);
-
-        public Observable<Skill2> PlaySkill2() => Observable.Return(Skill2.Hit);
-
-        public Observable<Skill3> PlaySkill3() => MotionEvents.All<Skill3>();
-    }
+    public sealed class StubHandler() : SkillMotionStub<Skill0, Skill1, Skill2, Skill3>(MOTIONS), IHandler;
 }
