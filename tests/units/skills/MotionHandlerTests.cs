@@ -50,12 +50,12 @@ public sealed class MotionHandlerTests
 
     private static Observable<string> Play<T, T0, T1, T2, T3>(ISkillMotionHandler<T, T0, T1, T2, T3> handler, int slot)
         where T : ISkillMotionHandler<T, T0, T1, T2, T3> => slot switch
-    {
-        0 => Names(handler.PlaySkill0()),
-        1 => Names(handler.PlaySkill1()),
-        2 => Names(handler.PlaySkill2()),
-        _ => Names(handler.PlaySkill3()),
-    };
+        {
+            0 => Names(handler.PlaySkill0()),
+            1 => Names(handler.PlaySkill1()),
+            2 => Names(handler.PlaySkill2()),
+            _ => Names(handler.PlaySkill3()),
+        };
 
     /// <summary>The handler that a logic-only battle gets without a body, and the one that a shown battle gets for it.</summary>
     private static T Handler<T>(ICombatUnitBody? body, IBattleClock clock)
