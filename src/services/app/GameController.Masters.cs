@@ -46,6 +46,7 @@ public sealed partial class GameController
         }
 
         _ = (Masters, MissionMasterDao, DungeonMapOptionsMasterDao, RelicMasterDao);
+        Masters.LogLookupsTo(DebugUtil.Log);
         WasGameDataLoaded = true;
     }
 

@@ -10,6 +10,8 @@ public sealed class ControllerTests : ServicesTest
         var first = Controller;
         first.LoadGameData();
         first.LoadGameDataIfNoLoadedYet();
+        first.ItemMasterDao.FindByCode(120001);
+        Assert.EndsWith(" ItemMasterDao.FindByCode:code=120001", DebugUtil.Text);
 
         Assert.Throws<InvalidOperationException>(first.LoadGameData);
         Assert.Throws<InvalidOperationException>(GameController.Initialize);

@@ -1,3 +1,4 @@
+using Tavren.Assets;
 using Tavren.Battles;
 using Tavren.Characters;
 using Tavren.Enemies;
@@ -145,6 +146,28 @@ public class CharacterDataTests : IGameLookup
         var enemies = new EnemyMasterDao(twins);
         Assert.Equal((twins[0], null), (enemies.FindBy(EnemyMaster.Code.Of(7)), enemies.FindBy(EnemyMaster.Code.Of(8))));
         Assert.Throws<InvalidOperationException>(() => enemies.FindByCode(7));
+    }
+
+    [Fact]
+    public void TheLookUpsOfItemsEquipmentAndSigilsWriteTheirLineFirstAndTheOthersWriteNone()
+    {
+        var (masters, lines) = (new MasterSet(AssetStore.Shipped), new List<string>());
+        masters.LogLookupsTo(lines.Add);
+
+        masters.EquipmentMasterDao.FindByCode(130001);
+        masters.EquipmentAbilityMasterDao.FindByCode(141005);
+        SigilData.Create(1, 153001, 154001, 155001, masters);
+        Assert.Throws<InvalidOperationException>(() => masters.ItemMasterDao.FindByCode(2));
+        Assert.Null(masters.SigilTargetMasterDao.FindByCode(9));
+        masters.CharacterMasterDao.FindByCode(110001);
+
+        Assert.Equal(
+            [
+                "EquipmentMasterDao.FindByCode:code=130001", "EquipmentAbilityMasterDao.FindByCode:code=141005",
+                "SigilConditionMasterDao.FindByCode:153001", "SigilTargetMasterDao.FindByCode:154001", "SigilActionMasterDao.FindByCode:155001",
+                "ItemMasterDao.FindByCode:code=2", "SigilTargetMasterDao.FindByCode:9",
+            ],
+            lines);
     }
 
     Equipment? IGameLookup.GetEquipment(int id) => id == sword.Id ? sword : null;

@@ -13,6 +13,9 @@ public abstract class MasterDao<T> where T : class
 
     public IReadOnlyList<T> List { get; }
 
+    /// <summary>Where the look-ups that are traced write their line before they search; nowhere until it is set.</summary>
+    public Action<string>? DebugLog { get; set; }
+
     /// <summary>The codes that more than one record has, none of which can be looked up.</summary>
     public IEnumerable<int> AmbiguousCodes => byCode.Where(records => records.Count() > 1).Select(records => records.Key);
 
@@ -26,6 +29,13 @@ public abstract class MasterDao<T> where T : class
 
     /// <summary>The first record of the code, even when others share it.</summary>
     protected T? FindFirst(int code) => byCode[code].FirstOrDefault();
+
+    /// <summary>Writes a look-up's line to the debug log, if there is one, and hands the code on.</summary>
+    protected int Traced(string line, int code)
+    {
+        DebugLog?.Invoke(line);
+        return code;
+    }
 
     protected T FindRequired(int code) =>
         FindOptional(code) ?? throw new InvalidOperationException($"No {typeof(T).Name} has the code {code}.");

@@ -37,6 +37,13 @@ public sealed class MasterSet(AssetStore store) : ISigilMasters
 
     public ProfileFrameMasterDao ProfileFrameMasterDao { get; } = new(Table<ProfileFrameMaster>(store, "profile_frames"));
 
+    /// <summary>Has the tables whose look-ups are traced, those of items, equipment and sigils, write them to the log.</summary>
+    public void LogLookupsTo(Action<string> log)
+    {
+        (ItemMasterDao.DebugLog, EquipmentMasterDao.DebugLog, EquipmentAbilityMasterDao.DebugLog) = (log, log, log);
+        (SigilConditionMasterDao.DebugLog, SigilTargetMasterDao.DebugLog, SigilActionMasterDao.DebugLog) = (log, log, log);
+    }
+
     public SigilConditionMaster SigilCondition(int code) => SigilConditionMasterDao.FindByCode(code);
 
     public SigilTargetMaster SigilTarget(int code) =>
