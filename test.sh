@@ -9,3 +9,4 @@ build Tavren.slnx
 dotnet test --solution Tavren.slnx --configuration Release --no-build
 ./dev.sh check
 ./dev.sh soak --short
+dotnet format whitespace --folder --exclude artifacts --verify-no-changes
