@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Tavren.Masters;
 
 namespace Tavren.Server;
 
@@ -25,7 +26,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         {
             lock (gate)
             {
-                return store.Transact(() => Serve(route, request));
+                return MasterTrace.Quietly(() => store.Transact(() => Serve(route, request)));
             }
         }
         catch (RefusalException refusal)

@@ -149,7 +149,7 @@ public class CharacterDataTests : IGameLookup
     }
 
     [Fact]
-    public void TheLookUpsOfItemsEquipmentAndSigilsWriteTheirLineFirstAndTheOthersWriteNone()
+    public void TheLookUpsOfItemsEquipmentAndSigilsWriteTheirLineFirstUnlessQuietAndTheOthersWriteNone()
     {
         var (masters, lines) = (new MasterSet(AssetStore.Shipped), new List<string>());
         masters.LogLookupsTo(lines.Add);
@@ -160,12 +160,13 @@ public class CharacterDataTests : IGameLookup
         Assert.Throws<InvalidOperationException>(() => masters.ItemMasterDao.FindByCode(2));
         Assert.Null(masters.SigilTargetMasterDao.FindByCode(9));
         masters.CharacterMasterDao.FindByCode(110001);
+        Assert.Same(masters.ItemMasterDao.FindByCode(120001), MasterTrace.Quietly(() => masters.ItemMasterDao.FindByCode(120001)));
 
         Assert.Equal(
             [
                 "EquipmentMasterDao.FindByCode:code=130001", "EquipmentAbilityMasterDao.FindByCode:code=141005",
                 "SigilConditionMasterDao.FindByCode:153001", "SigilTargetMasterDao.FindByCode:154001", "SigilActionMasterDao.FindByCode:155001",
-                "ItemMasterDao.FindByCode:code=2", "SigilTargetMasterDao.FindByCode:9",
+                "ItemMasterDao.FindByCode:code=2", "SigilTargetMasterDao.FindByCode:9", "ItemMasterDao.FindByCode:code=120001",
             ],
             lines);
     }

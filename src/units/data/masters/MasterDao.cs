@@ -33,7 +33,10 @@ public abstract class MasterDao<T> where T : class
     /// <summary>Writes a look-up's line to the debug log, if there is one, and hands the code on.</summary>
     protected int Traced(string line, int code)
     {
-        DebugLog?.Invoke(line);
+        if (!MasterTrace.IsQuiet)
+        {
+            DebugLog?.Invoke(line);
+        }
         return code;
     }
 
