@@ -3,6 +3,9 @@ namespace Tavren.Engine;
 /// <summary>A named node of a scene, with ordered children and components.</summary>
 public sealed class SceneObject : EngineObject
 {
+    /// <summary>The tag of an object that nobody has tagged.</summary>
+    public const string Untagged = "Untagged";
+
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
     private Scene rootScene;
@@ -18,6 +21,9 @@ public sealed class SceneObject : EngineObject
     }
 
     public string Name { get; set; }
+
+    /// <summary>What kind of thing it is to the code that meets it, by a ray or an overlap; <see cref="Untagged"/> unless set.</summary>
+    public string Tag { get; set; } = Untagged;
 
     public Transform Transform { get; }
 

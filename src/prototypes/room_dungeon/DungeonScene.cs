@@ -10,22 +10,22 @@ namespace Tavren.Dungeons;
 /// </summary>
 public sealed class DungeonScene : Component
 {
-    /// <summary>The figures of the floor's flagstone and of a wall piece.</summary>
-    public required string tileFigure;
-    public required string wallFigure;
+    /// <summary>
+    /// The pieces of the floor and the walls: a platform with its flagstone, a wall piece with its block. Each is laid where it
+    /// goes, and then merged with the rest of its block of the map, for drawing.
+    /// </summary>
+    public required Template tileTemplate;
+    public required Template wallTemplate;
 
-    /// <summary>Flagstones of other tones that the floor mixes in among its own, each tile's chosen by its place.</summary>
-    public string[] tileVariants = [];
+    /// <summary>Platforms of other tones that the floor mixes in among its own, each tile's chosen by its place.</summary>
+    public Template[] tileVariants = [];
 
     /// <summary>The top piece of every wall, crowned with its capstone; the plain piece when none is set.</summary>
-    public string? wallTopFigure;
+    public Template? wallTopTemplate;
 
     /// <summary>What stands in a corner of some rooms, each room's chosen by its place; nothing when empty.</summary>
     public Template[] cornerProps = [];
 
-    /// <summary>The pieces that place each flagstone and each block of wall, for the merge to draw.</summary>
-    public required Template tileTemplate;
-    public required Template wallTemplate;
     public required Template playerTemplate;
     public required Template mobTemplate;
     public required SceneObject terrain;
@@ -95,6 +95,8 @@ public sealed class DungeonScene : Component
         debugger?.mapData = Map;
         LayTerrain();
         PlaceMarkers();
+        ApplyColliders(terrain);
+        BatchTerrain();
         FurnishCorners();
         walkSurface.BuildNavMesh(Map);
         Player = playerTemplate.Instantiate<PlayerSymbol>(Object);
@@ -146,51 +148,80 @@ public sealed class DungeonScene : Component
         }
     }
 
-    /// <summary>
-    /// Lays the terrain of the map: the flagstones and wall pieces merged into one figure for each block of the map, and the
-    /// colliders that taps and walkers meet.
-    /// </summary>
+    /// <summary>The floor tiles of the rooms and then of the hallways, tagged as floor, and the walls round them.</summary>
     private void LayTerrain()
     {
-        var pieces = new List<(FigureModel Piece, Matrix4x4 Placement)>();
         foreach (var tile in RoomFloorPlan.Tiles(Map.Regions))
         {
-            var platform = tileTemplate.Instantiate<Platform>(terrain);
+            var platform = TileTemplateAt(tile).Instantiate<Platform>(terrain);
             platform.ApplyTile(tile, 0);
-            pieces.Add((FigureModel.Of(TileFigureAt(tile)), Laid(platform)));
+            platform.Object.Tag = PlayerSymbol.FloorTag;
         }
 
         foreach (var spot in WallSpots())
         {
-            foreach (var height in RoomFloorPlan.WallHeights)
-            {
-                var key = height == RoomFloorPlan.WallHeights[^1] ? wallTopFigure ?? wallFigure : wallFigure;
-                var wall = wallTemplate.Instantiate<Wall>(terrain);
-                wall.SetSide(spot.Side);
-                wall.Transform.Position = Ground(spot.Start, height);
-                pieces.Add((FigureModel.Of(key), Laid(wall)));
-            }
+            putWall(spot);
+        }
+    }
+
+    /// <summary>A wall piece at each height of the spot, the top one crowned.</summary>
+    private void putWall(RoomFloorPlan.WallSpot spot)
+    {
+        foreach (var height in RoomFloorPlan.WallHeights)
+        {
+            var template = height == RoomFloorPlan.WallHeights[^1] ? wallTopTemplate ?? wallTemplate : wallTemplate;
+            var wall = template.Instantiate<Wall>(terrain);
+            wall.SetSide(spot.Side);
+            wall.Transform.Position = Ground(spot.Start, height);
+        }
+    }
+
+    /// <summary>
+    /// Gives a tree of objects its colliders: one with a figure gets a collider fitted to the figure, and what lies under it
+    /// none; the children of any other are given theirs, in order. A wall's is a trigger, which taps pass through: the camera
+    /// looks over the walls from behind, and they would hide the floor of every hallway that runs along one.
+    /// </summary>
+    public static void ApplyColliders(SceneObject tree)
+    {
+        if (tree.Get<Figure>() is { } figure)
+        {
+            tree.Add(ColliderOf(figure)).IsTrigger = tree.Get<Wall>() is not null;
+            return;
         }
 
-        foreach (var block in pieces.GroupBy(piece => BlockOf(piece.Placement.Translation)))
+        foreach (var child in tree.Children)
+        {
+            ApplyColliders(child);
+        }
+    }
+
+    /// <summary>
+    /// Draws the laid pieces as one figure for each block of the map, and lets one collider of each run of like pieces stand
+    /// for the run's: the pieces whose colliders it stands for go, and the others stay for their colliders alone.
+    /// </summary>
+    private void BatchTerrain()
+    {
+        var pieces = terrain.Children.Select(child => child.Require<Figure>()).ToList();
+        foreach (var block in pieces.GroupBy(piece => BlockOf(piece.Transform.Position)))
         {
             // Each block's figure stands at its middle, by which the opaque things are sorted from near to far.
             var middle = new Vector3((block.Key.X + 0.5f) * TerrainBlock, 0, (block.Key.Z + 0.5f) * TerrainBlock);
             var toBlock = Matrix4x4.CreateTranslation(-middle);
-            var model = FigureModel.Merged($"Terrain {block.Key}", block.Select(piece => (piece.Piece, piece.Placement * toBlock)));
+            var model = FigureModel.Merged($"Terrain {block.Key}", block.Select(piece => (piece.Model, piece.Transform.LocalToWorld * toBlock)));
             Figure.Create(model).Object.At(middle).SetParent(terrain);
         }
 
-        LayFloorColliders();
-        LayWallColliders();
-    }
+        foreach (var piece in pieces)
+        {
+            piece.Enabled = false;
+            piece.Destroy();
+        }
 
-    /// <summary>Where a piece was placed; the merged figure of its block draws it, so the piece itself goes.</summary>
-    private static Matrix4x4 Laid(Component piece)
-    {
-        var placement = piece.Transform.LocalToWorld;
-        piece.Object.Destroy();
-        return placement;
+        foreach (var absorbed in ColliderRuns.Merge([.. pieces.Select(piece => piece.Object.Require<Collider>())]))
+        {
+            absorbed.Object.IsActive = false;
+            absorbed.Object.Destroy();
+        }
     }
 
     /// <summary>
@@ -200,55 +231,6 @@ public sealed class DungeonScene : Component
 
     private static (int X, int Z) BlockOf(Vector3 point) =>
         ((int)MathF.Floor(point.X / TerrainBlock), (int)MathF.Floor(point.Z / TerrainBlock));
-
-    /// <summary>A platform over each room and hallway that taps walk to, as high as its flagstones.</summary>
-    private void LayFloorColliders()
-    {
-        var (least, most) = FigureModel.Of(tileFigure).Bounds;
-        foreach (var rect in Map.Regions.Where(region => region.IsRoom || region.IsHallway).Select(region => region.Rect))
-        {
-            var first = Vector3.Transform(least, Platform.Placement(new(rect.x, rect.y, 1, 1), BlockPlatform.FootAt(0)));
-            var last = Vector3.Transform(most, Platform.Placement(new(rect.XMax - 1, rect.YMax - 1, 1, 1), BlockPlatform.FootAt(0)));
-            var (min, max) = (Vector3.Min(first, last), Vector3.Max(first, last));
-            new SceneObject("Floor", new BlockPlatform(), new Collider { Center = (min + max) / 2, Size = max - min }).SetParent(terrain);
-        }
-    }
-
-    /// <summary>
-    /// A trigger along each straight run of wall, as high as its pieces are stacked. Taps pass through them: the camera looks
-    /// over the walls from behind, and they would hide the floor of every hallway that runs along one.
-    /// </summary>
-    private void LayWallColliders()
-    {
-        var runs = new List<(RoomFloorPlan.WallSpot Start, int Length)>();
-        foreach (var spot in WallSpots())
-        {
-            if (runs is [.., var (start, length)] && start.Side == spot.Side && Ground(start.Start, 0) + Along(start.Side) * length is var next
-                && Vector3.Distance(next, Ground(spot.Start, 0)) < 0.01f)
-            {
-                runs[^1] = (start, length + 1);
-            }
-            else
-            {
-                runs.Add((spot, 1));
-            }
-        }
-
-        var (least, most) = FigureModel.Of(wallFigure).Bounds;
-        var (topLeast, topMost) = FigureModel.Of(wallTopFigure ?? wallFigure).Bounds;
-        var rise = new Vector3(0, RoomFloorPlan.WallHeights[^1], 0);
-        (least, most) = (Vector3.Min(least, topLeast + rise), Vector3.Max(most, topMost + rise));
-        foreach (var (start, length) in runs)
-        {
-            // A piece runs one unit along -x from its foot, and so a run of them as many.
-            var min = least with { X = least.X - (length - 1) };
-            var wall = new Wall();
-            new SceneObject("Wall", wall, new Collider { Center = (min + most) / 2, Size = most - min, IsTrigger = true })
-                .At(Ground(start.Start, 0))
-                .SetParent(terrain);
-            wall.SetSide(start.Side);
-        }
-    }
 
     /// <summary>
     /// The wall spots of the map, each segment once: where a hallway runs along a room, the room's wall and the hallway's
@@ -266,9 +248,9 @@ public sealed class DungeonScene : Component
     private static Vector3 Along(NESW side) => Vector3.Transform(-Vector3.UnitX, Wall.Facing(side));
 
     /// <summary>Two tiles in five are of the floor's own stone, the rest of its variants in turn.</summary>
-    private string TileFigureAt(Rect tile) =>
+    private Template TileTemplateAt(Rect tile) =>
         tileVariants.Length == 0 || RoomFloorPlan.PlaceHash(tile.Position) % (tileVariants.Length + 2) is var pick && pick < 2
-            ? tileFigure
+            ? tileTemplate
             : tileVariants[pick - 2];
 
     /// <summary>
@@ -300,6 +282,7 @@ public sealed class DungeonScene : Component
             var box = Figure.Create(TreasureFigures[treasure.Rarity]);
             var light = ParticleSystem.InWorld("dungeon/pillar");
             box.Object.With(ColliderOf(box), light.Object.Scaled(0.6f), new TreasureSymbol { rarity = treasure.Rarity, light = light });
+            box.Object.Tag = PlayerSymbol.TreasureTag;
             box.Object.SetParent(Object);
             box.Transform.Position = MarkerPosition(treasure);
         }
@@ -307,6 +290,7 @@ public sealed class DungeonScene : Component
         var goal = Figure.Create("dungeon/platform_boss");
         // Only its own tile takes taps, so that the floor round the wide platform can be walked to.
         goal.Object.With(new Collider { Center = new(0, 0.5f, 0), Size = Vector3.One }, new GoalSymbol()).SetParent(Object);
+        goal.Object.Tag = PlayerSymbol.GoalTag;
         goal.Transform.Position = MarkerPosition(OnlyObject(MapData.MapObjectType.Goal));
     }
 

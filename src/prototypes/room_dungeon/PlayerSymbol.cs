@@ -12,6 +12,11 @@ public sealed class PlayerSymbol : Component
     public const float ArrivedDistance = 0.1f;
     public const float RayLength = 1000;
 
+    /// <summary>What a tap tells by: the floor that the player walks to, and the treasures and the goal that they touch.</summary>
+    public const string FloorTag = "Dungeon Floor";
+    public const string TreasureTag = "Dungeon Treasure";
+    public const string GoalTag = "Dungeon Goal";
+
     public const string TreasureSign = "宝箱を入手";
     public const string GoalSign = "ゴール";
     private const float SignScale = 2.5f;
@@ -52,17 +57,17 @@ public sealed class PlayerSymbol : Component
         }
 
         var tapped = hit.Collider.Object;
-        if (tapped.Get<Platform>() is not null)
+        switch (tapped.Tag)
         {
-            OnFloorClick(hit.Point);
-        }
-        else if (tapped.Get<TreasureSymbol>() is { } treasure)
-        {
-            OnTreasureClick(treasure);
-        }
-        else if (tapped.Get<GoalSymbol>() is { } goal)
-        {
-            OnGoalClick(goal);
+            case FloorTag:
+                OnFloorClick(hit.Point);
+                break;
+            case TreasureTag:
+                OnTreasureClick(tapped.Require<TreasureSymbol>());
+                break;
+            case GoalTag:
+                OnGoalClick(tapped.Require<GoalSymbol>());
+                break;
         }
     }
 

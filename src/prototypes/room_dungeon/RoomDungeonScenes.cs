@@ -72,13 +72,11 @@ public static class RoomDungeonScenes
                 Enemy2Setup = new CombatUnitSetup { Define = enemies.FindByCode(EnemyCodes[1]), Level = EnemyLevel },
                 Enemy3Setup = new CombatUnitSetup { Define = enemies.FindByCode(EnemyCodes[2]), Level = EnemyLevel },
             },
-            tileFigure = "room_dungeon/floor",
-            tileVariants = ["room_dungeon/floor_pale", "room_dungeon/floor_deep", "room_dungeon/floor_grey"],
-            wallFigure = "room_dungeon/wall",
-            wallTopFigure = "room_dungeon/wall_top",
+            tileTemplate = Piece("room_dungeon/floor", () => new BlockPlatform()),
+            tileVariants = [.. new[] { "room_dungeon/floor_pale", "room_dungeon/floor_deep", "room_dungeon/floor_grey" }.Select(key => Piece(key, () => new BlockPlatform()))],
+            wallTemplate = Piece("room_dungeon/wall", () => new Wall()),
+            wallTopTemplate = Piece("room_dungeon/wall_top", () => new Wall()),
             cornerProps = [Prop("props/crystals", 1.7f), Prop("room_dungeon/amethysts", 1.9f), Prop("props/crystals", 1.3f)],
-            tileTemplate = new("Tile", () => new SceneObject("Tile", new BlockPlatform())),
-            wallTemplate = new("Wall", () => new SceneObject("Wall", new Wall())),
             playerTemplate = new("Player", Player),
             mobTemplate = new("Mob", () => Mob(EnemyCodes[0].ToString(System.Globalization.CultureInfo.InvariantCulture))),
         };
@@ -87,6 +85,9 @@ public static class RoomDungeonScenes
         below.SortingOrder = int.MinValue;
         _ = new SceneObject("Dungeon", scene, scene.walkSurface, terrain, below.Object, camera.Object, new SceneObject("PathLine", pathLine), destination.Object, hud);
     }
+
+    /// <summary>A piece of the floor or the walls: its figure, and what places it.</summary>
+    private static Template Piece(string key, Func<Component> placer) => new(key, () => Figure.Create(key).Object.With(placer()));
 
     private static Template Prop(string key, float scale) => new(key, () => Figure.Create(key).Object.Scaled(scale));
 

@@ -27,6 +27,16 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void AnObjectIsUntaggedUntilTaggedAndATemplatesCopyKeepsTheTagsThatItsBuilderGives()
+    {
+        using var game = new HeadlessGame();
+        var copy = new Template("Things/Crate", () => new SceneObject("crate", new SceneObject("lid")) { Tag = "Loot" }).Instantiate();
+
+        Assert.Equal(("Crate(Copy)", "Loot"), (copy.Name, copy.Tag));
+        Assert.Equal("Untagged", copy.Children[0].Tag);
+    }
+
+    [Fact]
     public void UnderAnInactiveParentOnlyTheCreatedHookRunsAndStartedRunsOnce()
     {
         using var game = new HeadlessGame();

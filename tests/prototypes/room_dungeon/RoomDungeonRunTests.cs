@@ -168,7 +168,7 @@ public sealed class RoomDungeonRunTests
         var reach = points.Take(int.Min(points.Count - 1, 24)).Skip(1).Reverse();
         return reach.FirstOrDefault(point =>
             Colliders.Current.Cast(scene.mainCamera.ScreenToRay(scene.mainCamera.WorldToScreen(point).AsVector2()), scene.Object.Scene, 1000, hitsTriggers: false)
-                is { } hit && hit.Collider.Object.Get<Platform>() is not null && Vector3.Distance(hit.Point, point) < 0.3f, way[^1]);
+                is { } hit && hit.Collider.Object.Tag == PlayerSymbol.FloorTag && Vector3.Distance(hit.Point, point) < 0.3f, way[^1]);
     }
 
     private static void FinishBattles(HeadlessGame game, DungeonScene scene) => game.StepUntil(

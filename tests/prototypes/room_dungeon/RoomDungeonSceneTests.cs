@@ -12,7 +12,7 @@ public sealed class RoomDungeonSceneTests
         var (root, scene) = Open(game);
         var map = scene.Map;
         // The terrain is a few merged figures, under which every tile takes taps as floor, but where a marker stands on it,
-        // and every wall has its trigger.
+        // and every wall has its trigger. What meets the taps are laid pieces, which stand for their runs.
         Assert.InRange(scene.terrain.AllInDescendants<Figure>().Count, 1, 64);
         var bare = RoomFloorPlan.Tiles(map.Regions).Where(tile => !map.MapObjects.Any(each => each.ObjectSize.Overlaps(tile))).ToList();
         Assert.True(bare.Count > 100);
@@ -20,6 +20,7 @@ public sealed class RoomDungeonSceneTests
         {
             var above = new Vector3(tile.Center.x, 10, tile.Center.y);
             var hit = Colliders.Current.Cast(new Ray(above, -Vector3.UnitY), root.Scene, hitsTriggers: false);
+            Assert.Equal(PlayerSymbol.FloorTag, hit?.Collider.Object.Tag);
             Assert.NotNull(hit?.Collider.Object.Get<Platform>());
             Assert.Equal(0, hit.Value.Point.Y, tolerance: 0.05f);
         });
@@ -35,6 +36,8 @@ public sealed class RoomDungeonSceneTests
         var start = map.MapObjects.Single(each => each.ObjectType == MapData.MapObjectType.Start).ObjectSize.Center;
         Assert.Equal(new Vector3(start.x, 0, start.y), scene.Player.Transform.Position);
         Assert.Equal(map.MapObjects.Count(each => each.ObjectType == MapData.MapObjectType.Treasure), root.AllInDescendants<TreasureSymbol>().Count);
+        Assert.All(root.AllInDescendants<TreasureSymbol>(), treasure => Assert.Equal(PlayerSymbol.TreasureTag, treasure.Object.Tag));
+        Assert.Equal(PlayerSymbol.GoalTag, root.GetInDescendants<GoalSymbol>()!.Object.Tag);
         var camera = root.GetInDescendants<LookDownCamera>()!;
         Assert.Equal(start.x, camera.Transform.Position.X, tolerance: 0.001f);
         Assert.True(camera.Transform.Position.Z < start.y);

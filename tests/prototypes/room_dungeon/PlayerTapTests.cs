@@ -1,0 +1,60 @@
+using Tavren.Dungeons;
+
+namespace Tavren.Prototypes.Tests;
+
+public sealed class PlayerTapTests
+{
+    [Fact]
+    public void ATapGoesByTheTagOfWhatItMeetsAndPassesThroughATrigger()
+    {
+        using var game = Playtest.Start();
+        var camera = new SceneObject("Camera").At(0, 10, 0).Turned(pitch: 90).Add(new Camera());
+        var area = new SceneObject("Area");
+        // Tagged floor, with a wall's trigger standing over it; a platform that nobody tagged; a treasure and the goal.
+        var floor = Block(area, 0, PlayerSymbol.FloorTag);
+        Block(area, 0, SceneObject.Untagged).At(0, 1, 0).Require<Collider>().IsTrigger = true;
+        var untagged = Block(area, 3, SceneObject.Untagged).With(new BlockPlatform());
+        var treasure = Block(area, -2, PlayerSymbol.TreasureTag).Add(new TreasureSymbol());
+        var goal = Block(area, -3, PlayerSymbol.GoalTag).Add(new GoalSymbol());
+        var effect = ParticleSystem.InWorld("ui/tap");
+        var player = new SceneObject("Player", new Standing(), new FloorAgent()).At(-1.5f, 0, 0).Add(new PlayerSymbol
+        {
+            camera = camera,
+            clickArea = area,
+            destinationEffect = effect,
+            signTemplate = Template.At("Battle/CombatUnitSign"),
+        });
+        var goals = new List<GoalSymbol>();
+        player.GoalTouched += goals.Add;
+        game.Step();
+        void Tap(SceneObject block) => player.OnPress(camera.WorldToScreen(block.Transform.Position).AsVector2());
+
+        Tap(floor);
+        var marked = effect.Transform.Position;
+        Assert.True(Vector3.Distance(new(0, 0.6f, 0), marked) < 0.001f, $"{marked}");
+        Tap(untagged);
+        Assert.Equal(marked, effect.Transform.Position);
+
+        Tap(goal.Object);
+        Tap(treasure.Object);
+        game.Step();
+        Assert.Equal([goal], goals);
+        Assert.Equal(1, player.Treasures.CurrentValue);
+        Assert.True(treasure.IsDestroyed);
+    }
+
+    /// <summary>A half-high block at a point along x, with its collider.</summary>
+    private static SceneObject Block(SceneObject area, float x, string tag)
+    {
+        var block = new SceneObject("Block", new Collider { Center = new(0, 0.25f, 0), Size = new(1, 0.5f, 1) }) { Tag = tag }.At(x, 0, 0);
+        block.SetParent(area);
+        return block;
+    }
+
+    private sealed class Standing : Component, IMoveAnimatable
+    {
+        public void Play(MoveState state)
+        {
+        }
+    }
+}
