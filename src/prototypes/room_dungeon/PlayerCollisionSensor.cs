@@ -1,6 +1,6 @@
 namespace Tavren.Dungeons;
 
-/// <summary>A trigger volume that remembers the player while the player stands inside it.</summary>
+/// <summary>A trigger volume that remembers the player, the object tagged as such, while the player stands inside it.</summary>
 public sealed class PlayerCollisionSensor : Component, ISensor
 {
     public SceneObject? player;
@@ -9,7 +9,7 @@ public sealed class PlayerCollisionSensor : Component, ISensor
 
     protected override void OnStarted() =>
         Object.Require<Collider>().Overlaps
-            .Where(overlap => overlap.Other.Object.Get<PlayerSymbol>() is not null)
+            .Where(overlap => overlap.Other.Object.Tag == PlayerSymbol.PlayerTag)
             .Subscribe(overlap => player = overlap.IsEntering ? overlap.Other.Object : null)
             .AddTo(this);
 }

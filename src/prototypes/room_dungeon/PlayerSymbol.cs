@@ -17,6 +17,9 @@ public sealed class PlayerSymbol : Component
     public const string TreasureTag = "Dungeon Treasure";
     public const string GoalTag = "Dungeon Goal";
 
+    /// <summary>What the enemies' sensors know the player by.</summary>
+    public const string PlayerTag = "Player";
+
     public const string TreasureSign = "宝箱を入手";
     public const string GoalSign = "ゴール";
     private const float SignScale = 2.5f;

@@ -101,9 +101,14 @@ public static class RoomDungeonScenes
         return air with { Fog = air.Fog! with { From = HazeFrom, To = HazeTo, FromCamera = true } };
     }
 
-    private static SceneObject Player() => Walker("110001", 1.2f, 3.5f, "DungeonIdle", "Run").With(
-        new PlayerSymbol { signTemplate = Template.At("Battle/CombatUnitSign") },
-        new Collider { Center = new(0, 0.8f, 0), Size = new(0.8f, 1.6f, 0.8f), IsTrigger = true });
+    private static SceneObject Player()
+    {
+        var player = Walker("110001", 1.2f, 3.5f, "DungeonIdle", "Run").With(
+            new PlayerSymbol { signTemplate = Template.At("Battle/CombatUnitSign") },
+            new Collider { Center = new(0, 0.8f, 0), Size = new(0.8f, 1.6f, 0.8f), IsTrigger = true });
+        player.Tag = PlayerSymbol.PlayerTag;
+        return player;
+    }
 
     private static SceneObject Mob(string figureKey) => Walker(figureKey, 1.1f, 2, "Idle", "Forward", hops: true).With(
         new EnemySymbol

@@ -43,6 +43,24 @@ public sealed class PlayerTapTests
         Assert.True(treasure.IsDestroyed);
     }
 
+    [Fact]
+    public void AnEnemysSensorKnowsThePlayerByItsTagWhileThePlayerIsInside()
+    {
+        using var game = Playtest.Start();
+        var sensor = new SceneObject("Sensor", new Collider { Size = new(2, 2, 2), IsTrigger = true }).Add(new PlayerCollisionSensor());
+        _ = new SceneObject("Stranger", new Collider { Size = Vector3.One, IsTrigger = true }).At(0.5f, 0, 0);
+        game.Step();
+        Assert.Null(sensor.Sense());
+
+        var player = new SceneObject("Player", new Collider { Size = Vector3.One, IsTrigger = true }) { Tag = PlayerSymbol.PlayerTag }.At(-0.5f, 0, 0);
+        game.Step();
+        Assert.Same(player, sensor.Sense());
+
+        player.At(5, 0, 0);
+        game.Step();
+        Assert.Null(sensor.Sense());
+    }
+
     /// <summary>A half-high block at a point along x, with its collider.</summary>
     private static SceneObject Block(SceneObject area, float x, string tag)
     {
