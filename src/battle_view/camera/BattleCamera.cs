@@ -21,7 +21,10 @@ public sealed partial class BattleCamera : Component, IBattleCamera
     /// <summary>A backdrop on the canvas, which grows with the zoom and slides against a pan.</summary>
     public Image? bgImage;
 
-    /// <summary>A backdrop's own camera, which slides with a pan as far as its size makes it seem to.</summary>
+    /// <summary>
+    /// A backdrop's own camera, which slides with a pan as far as its size makes it seem to, but keeps its size while the field zooms.
+    /// Its place is taken in the rig, so that it shakes with the battle camera.
+    /// </summary>
     public Camera? bgCamera;
 
     private readonly float composedSize;
@@ -123,7 +126,7 @@ public sealed partial class BattleCamera : Component, IBattleCamera
 
     protected override void OnStarted()
     {
-        (bgOrigin, bgCameraOrigin) = (bgImage?.Rect.AnchoredPosition ?? default, bgCamera?.Transform.Position ?? default);
+        (bgOrigin, bgCameraOrigin) = (bgImage?.Rect.AnchoredPosition ?? default, bgCamera?.Transform.LocalPosition ?? default);
         bgCameraOriginOrthographicSize = bgCamera?.OrthographicSize ?? 0;
         Screen.Resized.Prepend(Unit.Default).Subscribe(_ => ResetView()).AddTo(this);
     }
@@ -149,7 +152,7 @@ public sealed partial class BattleCamera : Component, IBattleCamera
 
         if (bgCamera is not null)
         {
-            bgCamera.Transform.Position = bgCameraOrigin with { X = bgCameraOrigin.X + diff * BaseSize / bgCameraOriginOrthographicSize };
+            bgCamera.Transform.LocalPosition = bgCameraOrigin with { X = bgCameraOrigin.X + diff * BaseSize / bgCameraOriginOrthographicSize };
         }
     }
 
