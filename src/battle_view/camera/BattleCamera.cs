@@ -27,7 +27,9 @@ public sealed partial class BattleCamera : Component, IBattleCamera
     /// </summary>
     public Camera? bgCamera;
 
-    private readonly float composedSize;
+    /// <summary>The size as the view was composed, before it is fitted to the window.</summary>
+    private readonly float orgSize;
+    private readonly Vector3 orgPosision;
     private Vector2 bgOrigin;
     private Vector3 bgCameraOrigin;
     private float bgCameraOriginOrthographicSize;
@@ -38,8 +40,8 @@ public sealed partial class BattleCamera : Component, IBattleCamera
     /// <summary>Takes the camera's pose and size as they are now for its own.</summary>
     public BattleCamera(Camera camera)
     {
-        (MainCamera, composedSize) = (camera, camera.OrthographicSize);
-        (BasePosition, BaseAngles) = (camera.Transform.LocalPosition, camera.Transform.LocalEulerAngles);
+        (MainCamera, orgSize) = (camera, camera.OrthographicSize);
+        (orgPosision, BaseAngles) = (camera.Transform.LocalPosition, camera.Transform.LocalEulerAngles);
     }
 
     public enum State
@@ -53,12 +55,12 @@ public sealed partial class BattleCamera : Component, IBattleCamera
 
     public State Current { get; private set; }
 
-    public Vector3 BasePosition { get; }
+    public Vector3 BasePosition => orgPosision;
 
     /// <summary>The angles as authored, whatever the opening is doing to the camera.</summary>
     public Vector3 BaseAngles { get; }
 
-    private float BaseSize => CameraSizeFitter.Fitted(composedSize);
+    private float BaseSize => CameraSizeFitter.Fitted(orgSize);
 
     /// <summary>The camera at a stage's view, inside a rig that can be shaken without disturbing a pan.</summary>
     public static SceneObject Build(StageView view, out BattleCamera battleCamera)
