@@ -1,5 +1,4 @@
 using Tavren.Characters.VisualEffects;
-using Tavren.Engine.Figures;
 
 namespace Tavren.Battles;
 
@@ -10,41 +9,44 @@ public static class BattleScenes
     public const string ForestStage = "stages/forest_battle";
     public const string CavernStage = "stages/cave_battle";
 
+    /// <summary>What of the arena floats in its sky, apart from the ring and its stands.</summary>
+    public static readonly IReadOnlyList<string> ArenaBackdrop = ["dawn", "clouds"];
+
     [Scene("Arena")]
-    public static void Arena() => Build(ArenaStage, "motes");
+    public static void Arena() => Build(ArenaStage, ArenaBackdrop, "motes");
 
     /// <summary>The arena again, under the name that rematches load.</summary>
     [Scene("Battle")]
     public static void Battle() => Arena();
 
+    /// <summary>The woods beyond the hedge stand on no ground of the field's, and the observatory rises out of them.</summary>
     [Scene("DungeonBattle1")]
-    public static void Forest() => Build(ForestStage, "falling_leaves");
+    public static void Forest() => Build(ForestStage, ["clouds", "observatory", "forest", "farForest"], "falling_leaves");
 
+    /// <summary>The farthest spires stand beyond the lake's end, under the glitter of the roof.</summary>
     [Scene("DungeonBattle2")]
-    public static void Cavern() => Build(CavernStage, "motes");
+    public static void Cavern() => Build(CavernStage, ["farthestSpires", "glitter"], "motes");
 
     /// <summary>The glow, grade and vignette through which every battle ground is seen.</summary>
     public static ScreenEffects StageEffects() => new() { Bloom = new(), ColorGrading = new(), Vignette = new() { Intensity = 0.16f } };
 
-    private static void Build(string stageKey, string weather)
+    private static void Build(string stageKey, IReadOnlyList<string> backdrop, string weather)
     {
-        var stage = Figure.Create(stageKey);
-        var effects = StageEffects();
-        var rig = BattleCamera.Build(stage.Model.View!, out var camera);
-        camera.MainCamera.Effects = effects;
+        var ground = BattleGround.Build(stageKey, backdrop);
+        var camera = ground.Camera;
+        camera.bgCamera = ground.BackdropCamera;
         var deployTool = BattleDeployTool.CenteredOnStage(camera);
         var presenter = new BattlePresenter { battleCamera = camera, deployTool = deployTool };
         _ = new SceneObject(
             "Battle",
-            presenter,
-            deployTool,
-            new RangeVFXTarget(deployTool),
-            new StageDirector(stage, camera),
-            new PostProcessOptimizer(effects),
-            new AntiAliasOptimizer(camera.MainCamera),
-            stage,
-            ParticleSystem.InWorld(weather),
-            rig,
-            BattleUI.Build(camera.MainCamera, out presenter.battleUI));
+            [
+                presenter,
+                deployTool,
+                new RangeVFXTarget(deployTool),
+                .. ground.Contents(),
+                ParticleSystem.InWorld(weather),
+                BattleUI.Build(camera.MainCamera, out presenter.battleUI),
+            ]);
+        presenter.battleUI.startUI.bgCamera = ground.BackdropCamera;
     }
 }

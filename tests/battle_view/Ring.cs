@@ -48,13 +48,20 @@ internal sealed class Ring : IDisposable
         unit.Affect(new AttackEffect(AttackContext.OverTime(unit, unit, AttackPower.TrueOnly(amount))));
 
     /// <summary>Launches a match, and steps through its opening.</summary>
-    public Ring Fighting(BattleMatch match)
+    public Ring Fighting(BattleMatch match, string scene = "Arena")
     {
-        Presenter = Game.Open("Arena").RootComponent<BattlePresenter>();
+        Launching(match, scene);
+        Until<BattleEvent.BattleLoop>();
+        return this;
+    }
+
+    /// <summary>Launches a match and leaves it before its first frame.</summary>
+    public Ring Launching(BattleMatch match, string scene = "Arena")
+    {
+        Presenter = Game.Open(scene).RootComponent<BattlePresenter>();
         Presenter.battleMatch = match;
         Presenter.Handling += Events.Add;
         Launched = Presenter.Launch();
-        Until<BattleEvent.BattleLoop>();
         return this;
     }
 

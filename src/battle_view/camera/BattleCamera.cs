@@ -21,10 +21,15 @@ public sealed partial class BattleCamera : Component, IBattleCamera
     /// <summary>A backdrop on the canvas, which grows with the zoom and slides against a pan.</summary>
     public Image? bgImage;
 
-    /// <summary>A backdrop's own camera, which slides with a pan as far as its size makes it seem to.</summary>
+    /// <summary>
+    /// A backdrop's own camera, which slides with a pan as far as its size makes it seem to, but keeps its size while the field zooms.
+    /// Its place is taken in the rig, so that it shakes with the battle camera.
+    /// </summary>
     public Camera? bgCamera;
 
-    private readonly float composedSize;
+    /// <summary>The size as the view was composed, before it is fitted to the window.</summary>
+    private readonly float orgSize;
+    private readonly Vector3 orgPosision;
     private Vector2 bgOrigin;
     private Vector3 bgCameraOrigin;
     private float bgCameraOriginOrthographicSize;
@@ -35,8 +40,8 @@ public sealed partial class BattleCamera : Component, IBattleCamera
     /// <summary>Takes the camera's pose and size as they are now for its own.</summary>
     public BattleCamera(Camera camera)
     {
-        (MainCamera, composedSize) = (camera, camera.OrthographicSize);
-        (BasePosition, BaseAngles) = (camera.Transform.LocalPosition, camera.Transform.LocalEulerAngles);
+        (MainCamera, orgSize) = (camera, camera.OrthographicSize);
+        (orgPosision, BaseAngles) = (camera.Transform.LocalPosition, camera.Transform.LocalEulerAngles);
     }
 
     public enum State
@@ -50,12 +55,12 @@ public sealed partial class BattleCamera : Component, IBattleCamera
 
     public State Current { get; private set; }
 
-    public Vector3 BasePosition { get; }
+    public Vector3 BasePosition => orgPosision;
 
     /// <summary>The angles as authored, whatever the opening is doing to the camera.</summary>
     public Vector3 BaseAngles { get; }
 
-    private float BaseSize => CameraSizeFitter.Fitted(composedSize);
+    private float BaseSize => CameraSizeFitter.Fitted(orgSize);
 
     /// <summary>The camera at a stage's view, inside a rig that can be shaken without disturbing a pan.</summary>
     public static SceneObject Build(StageView view, out BattleCamera battleCamera)
@@ -123,7 +128,7 @@ public sealed partial class BattleCamera : Component, IBattleCamera
 
     protected override void OnStarted()
     {
-        (bgOrigin, bgCameraOrigin) = (bgImage?.Rect.AnchoredPosition ?? default, bgCamera?.Transform.Position ?? default);
+        (bgOrigin, bgCameraOrigin) = (bgImage?.Rect.AnchoredPosition ?? default, bgCamera?.Transform.LocalPosition ?? default);
         bgCameraOriginOrthographicSize = bgCamera?.OrthographicSize ?? 0;
         Screen.Resized.Prepend(Unit.Default).Subscribe(_ => ResetView()).AddTo(this);
     }
@@ -149,7 +154,7 @@ public sealed partial class BattleCamera : Component, IBattleCamera
 
         if (bgCamera is not null)
         {
-            bgCamera.Transform.Position = bgCameraOrigin with { X = bgCameraOrigin.X + diff * BaseSize / bgCameraOriginOrthographicSize };
+            bgCamera.Transform.LocalPosition = bgCameraOrigin with { X = bgCameraOrigin.X + diff * BaseSize / bgCameraOriginOrthographicSize };
         }
     }
 

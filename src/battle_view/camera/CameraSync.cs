@@ -3,10 +3,15 @@ namespace Tavren.Battles;
 /// <summary>Keeps one camera at another's pose and size.</summary>
 public sealed class CameraSync(Camera source, Camera destination) : Component
 {
+    private Transform sourceTransform = null!;
+    private Transform destTransform = null!;
+
+    protected override void OnStarted() => (sourceTransform, destTransform) = (source.Transform, destination.Transform);
+
     protected override void LateUpdate()
     {
-        var (from, to) = (source.Transform, destination.Transform);
-        (to.Position, to.Rotation, to.LocalScale) = (from.Position, from.Rotation, from.LocalScale);
+        (destTransform.Position, destTransform.Rotation, destTransform.LocalScale) =
+            (sourceTransform.Position, sourceTransform.Rotation, sourceTransform.LocalScale);
         destination.OrthographicSize = source.OrthographicSize;
     }
 }

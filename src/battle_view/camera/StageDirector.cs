@@ -1,9 +1,7 @@
-using Tavren.Engine.Figures;
-
 namespace Tavren.Battles;
 
 /// <summary>What an effect can do to the whole picture: jolt it, and lower the lights on the scenery so that its own stand out.</summary>
-public sealed class StageDirector(Figure stage, BattleCamera camera) : Component
+public sealed class StageDirector(BattleGround ground) : Component
 {
     private const float JoltSeconds = 0.28f;
     private const int JoltsPerSecond = 30;
@@ -15,7 +13,7 @@ public sealed class StageDirector(Figure stage, BattleCamera camera) : Component
     private float wantedDarkness;
     private float darkness;
 
-    public void Jolt(float metres) => camera.Shake(JoltSeconds, metres, JoltsPerSecond).Forget();
+    public void Jolt(float metres) => ground.Camera.Shake(JoltSeconds, metres, JoltsPerSecond).Forget();
 
     /// <summary>The request that lasts longest holds.</summary>
     public void Dim(float seconds, float depth)
@@ -31,11 +29,11 @@ public sealed class StageDirector(Figure stage, BattleCamera camera) : Component
         var reach = DimmingPerSecond * Time.Delta;
         var next = float.Clamp(darkSecondsLeft > 0 ? wantedDarkness : 0, darkness - reach, darkness + reach);
         darkSecondsLeft = float.Max(darkSecondsLeft - Time.Delta, 0);
-        if (next != darkness && stage.Model.Atmosphere is { } day)
+        if (next != darkness && ground.Field.Model.Atmosphere is { } day)
         {
             darkness = next;
-            var light = stage.Material.Color = Color.Lerp(Color.White, Dusk, darkness);
-            camera.MainCamera.Atmosphere = darkness == 0 ? null : day.Tinted(light);
+            var light = ground.Field.Material.Color = ground.Backdrop.Material.Color = Color.Lerp(Color.White, Dusk, darkness);
+            ground.Camera.MainCamera.Atmosphere = ground.BackdropCamera.Atmosphere = darkness == 0 ? null : day.Tinted(light);
         }
     }
 }

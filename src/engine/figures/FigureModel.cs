@@ -14,6 +14,7 @@ public sealed class FigureModel
     private readonly Dictionary<string, PoseDefinition> poses;
     private readonly ConcurrentDictionary<string, FigureClip> clips = [];
     private readonly ConcurrentDictionary<Detail, FigureMesh> meshes = [];
+    private readonly ConcurrentDictionary<string, FigureModel> halves = [];
     private readonly Func<Detail, FigureMesh>? merge;
     private IReadOnlySet<(Eyes Eyes, Mouth Mouth)>? expressions;
 
@@ -93,6 +94,32 @@ public sealed class FigureModel
 
         return new(key, new FigureDefinition(), assets ?? Game.Current.Assets, detail =>
             FigureMesh.Merged(pieces.Select(each => (each.Piece.Mesh(detail), each.Placement))));
+    }
+
+    /// <summary>
+    /// The figure cut in two by the names of its own parts: one with those parts alone, and one with all the others, which keeps the
+    /// figure's key. A stage whose sky and field two cameras draw apart, say. Each half is built once, and its mesh when first drawn.
+    /// </summary>
+    public (FigureModel Named, FigureModel Others) Parted(IReadOnlyCollection<string> names)
+    {
+        var all = Definition.AllParts().Select(part => part.Name).ToList();
+        if (names.FirstOrDefault(name => !all.Contains(name)) is { } unknown)
+        {
+            throw new AssetException(Definition.Place, $"there is no part named \"{unknown}\" to part");
+        }
+
+        var others = all.Where(name => name is null || !names.Contains(name)).ToList();
+        if (others.Contains(null))
+        {
+            throw new AssetException(Definition.Place, "a part without a name cannot be parted from the others");
+        }
+
+        var listed = string.Join(",", names);
+        return (Half($"{Key}[{listed}]", [.. others.OfType<string>()]), Half(Key, [.. names]));
+
+        FigureModel Half(string key, List<string> without) => halves.GetOrAdd(
+            $"{key}-[{string.Join(",", without)}]",
+            _ => new(key, new FigureDefinition { Base = Definition, Without = without, Place = Definition.Place }, assets));
     }
 
     /// <summary>One of its motions, for an animator on the figure's object or above it.</summary>

@@ -6,6 +6,7 @@ public sealed class BattleStartUI(Camera battleCamera) : Component
     private const string Standby = nameof(Standby);
     private const string Idle = nameof(Idle);
     private const float SkywardPitch = -10;
+    private const float BackdropSkywardPitch = -20;
     private const float FieldPitch = 10;
     private const float OffScreen = 1700;
 
@@ -25,6 +26,9 @@ public sealed class BattleStartUI(Camera battleCamera) : Component
 
     public BattlePartyInfoParams blueParams = null!;
     public BattlePartyInfoParams redParams = null!;
+
+    /// <summary>The backdrop's own camera, when the backdrop has one that the opening tilts.</summary>
+    public Camera? bgCamera;
 
     private readonly Animator battleInfoAnimator = new(Graph);
     private FadeGroup battleInfo = null!;
@@ -58,7 +62,7 @@ public sealed class BattleStartUI(Camera battleCamera) : Component
         await Wait.Seconds(3, DestroyToken);
         await Task.WhenAll(battleInfoAnimator.Reach(Standby, trigger: "Out"), battleInfo.TweenAlpha(0, 0.5f).ToTask(), vsPlayer.FadeOut());
         battleInfo.Object.IsActive = false;
-        await battleCamera.Transform.TweenLocalRotation(new(FieldPitch, 0, 0), 0.42f);
+        await Task.WhenAll(ToField(battleCamera), bgCamera is null ? Task.CompletedTask : ToField(bgCamera));
 
         var call = startCallImage.Object.Scaled(1.6f);
         (startCallImage.Alpha, call.IsActive) = (0, true);
@@ -78,7 +82,13 @@ public sealed class BattleStartUI(Camera battleCamera) : Component
         Kit.Picture("Battle/versus_band"), Kit.Picture("Battle/versus"), Kit.Icon("Battle/rays", 900), Kit.Picture("Battle/proclamation"),
     ];
 
-    protected override void OnStarted() => battleCamera.Object.Turned(pitch: SkywardPitch);
+    protected override void OnStarted()
+    {
+        battleCamera.Object.Turned(pitch: SkywardPitch);
+        bgCamera?.Object.Turned(pitch: BackdropSkywardPitch);
+    }
+
+    private static Task ToField(Camera camera) => camera.Transform.TweenLocalRotation(new(FieldPitch, 0, 0), 0.42f).ToTask();
 
     private static SceneObject Side(TeamId team, out SceneObject cardPlace) =>
         Kit.Stack(

@@ -1,6 +1,5 @@
 using Tavren.Battles;
 using Tavren.Characters.VisualEffects;
-using Tavren.Engine.Figures;
 
 namespace Tavren.Screens.Arena;
 
@@ -19,10 +18,8 @@ public sealed partial class BattleViewer
     [Scene(SCENE)]
     internal static void Build()
     {
-        var stage = Figure.Create(BattleScenes.ArenaStage);
-        var effects = BattleScenes.StageEffects();
-        var rig = BattleCamera.Build(stage.Model.View!, out var camera);
-        camera.MainCamera.Effects = effects;
+        var ground = BattleGround.Build(BattleScenes.ArenaStage, BattleScenes.ArenaBackdrop);
+        var camera = ground.Camera;
         var presets = RoomPresets.Shipped().Snapshots;
         var viewer = new BattleViewer
         {
@@ -44,19 +41,20 @@ public sealed partial class BattleViewer
                 .Named("actionSelectorActions").Anchored(Anchor.Right, -Theme.Space.Margin, 40)).Stretched();
         viewer.timeScaleSlider.Value = 1;
         viewer.timeScaleText = viewer.timeScaleResetButton.Object.GetInDescendants<Label>()!;
+
+        // The player drags and zooms the battle camera by hand, and the backdrop goes with it as it is, zoom and all.
         _ = new SceneObject(
             SCENE,
-            viewer,
-            viewer.pinchHandler = new PinchHandler(),
-            viewer.deployTool,
-            new RangeVFXTarget(viewer.deployTool),
-            new StageDirector(stage, camera),
-            new PostProcessOptimizer(effects),
-            new AntiAliasOptimizer(camera.MainCamera),
-            stage,
-            ParticleSystem.InWorld("motes"),
-            rig,
-            BattleUI.Build(camera.MainCamera, out viewer.battleUI),
-            new SceneObject("ViewerCanvas", new Canvas { SortingOrder = SortingOrder }, controls));
+            [
+                viewer,
+                viewer.pinchHandler = new PinchHandler(),
+                viewer.deployTool,
+                new RangeVFXTarget(viewer.deployTool),
+                .. ground.Contents(),
+                new CameraSync(camera.MainCamera, ground.BackdropCamera),
+                ParticleSystem.InWorld("motes"),
+                BattleUI.Build(camera.MainCamera, out viewer.battleUI),
+                new SceneObject("ViewerCanvas", new Canvas { SortingOrder = SortingOrder }, controls),
+            ]);
     }
 }
