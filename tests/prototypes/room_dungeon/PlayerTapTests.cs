@@ -16,6 +16,7 @@ public sealed class PlayerTapTests
         var untagged = Block(area, 3, SceneObject.Untagged).With(new BlockPlatform());
         var treasure = Block(area, -2, PlayerSymbol.TreasureTag).Add(new TreasureSymbol());
         var goal = Block(area, -3, PlayerSymbol.GoalTag).Add(new GoalSymbol());
+        var unmarked = Block(area, -1, SceneObject.Untagged).Add(new TreasureSymbol());
         var effect = ParticleSystem.InWorld("ui/tap");
         var player = new SceneObject("Player", new Standing(), new FloorAgent()).At(-1.5f, 0, 0).Add(new PlayerSymbol
         {
@@ -34,6 +35,10 @@ public sealed class PlayerTapTests
         Assert.True(Vector3.Distance(new(0, 0.6f, 0), marked) < 0.001f, $"{marked}");
         Tap(untagged);
         Assert.Equal(marked, effect.Transform.Position);
+
+        Tap(unmarked.Object);
+        game.Step();
+        Assert.Equal(0, player.Treasures.CurrentValue);
 
         Tap(goal.Object);
         Tap(treasure.Object);

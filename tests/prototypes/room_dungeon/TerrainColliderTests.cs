@@ -36,17 +36,19 @@ public sealed class TerrainColliderTests
     public void OneColliderStandsForEachRunOfLikeOnesThatTogetherFillABox()
     {
         using var game = Playtest.Start();
-        // A room of two by two tiles, a tile a unit beyond it, a column of another kind beside it, and a turned wall of two
-        // pieces high and two along.
+        // A room of two by two tiles, a trigger and then a tile in a line beyond it, a column of another kind beside it, and a
+        // turned wall of two pieces high and two along.
         Collider[] room = [Box(0, 0, 0), Box(0, 0, 1), Box(1, 0, 0), Box(1, 0, 1)];
-        var apart = Box(0, 0, 3);
+        var (trigger, apart) = (Box(0, 0, 2), Box(0, 0, 3));
+        trigger.IsTrigger = true;
         Collider[] other = [Box(2, 0, 0, tag: "Other"), Box(2, 0, 1, tag: "Other")];
         Collider[] wall = [Box(5, 0, 0, true, 90), Box(5, 1, 0, true, 90), Box(5, 0, 1, true, 90), Box(5, 1, 1, true, 90)];
 
-        var absorbed = ColliderRuns.Merge([.. room, apart, .. other, .. wall]);
+        var absorbed = ColliderRuns.Merge([.. room, trigger, apart, .. other, .. wall]);
 
         Assert.Equal([.. room[1..], other[1], .. wall[1..]], absorbed);
         AssertBox(new(0.5f, 0.5f, 0.5f), new(2, 1, 2), room[0]);
+        AssertBox(new(0, 0.5f, 2), Vector3.One, trigger);
         AssertBox(new(0, 0.5f, 3), Vector3.One, apart);
         AssertBox(new(2, 0.5f, 0.5f), new(1, 1, 2), other[0]);
         AssertBox(new(5, 1, 0.5f), new(0.4f, 2, 2), wall[0]);
