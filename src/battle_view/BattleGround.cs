@@ -54,9 +54,9 @@ public sealed class BattleGround
         (main.Clear, main.Layers, main.Effects) = (CameraClear.Depth, Engine.Camera.AllLayers & ~(1 << BackdropLayer), BattleScenes.StageEffects());
         backdropCamera.Effects = main.Effects;
 
-        // Ahead of the battle camera, so that its size is fitted to the window by the time the battle camera takes it for its origin.
+        // Made before the battle camera, so that its fitter starts first and its size is fitted to the window by the time the battle
+        // camera takes it for its origin.
         backdropObject.SetParent(rig);
-        backdropObject.SiblingIndex = 0;
         return new(field, backdrop, camera, backdropCamera, rig);
     }
 

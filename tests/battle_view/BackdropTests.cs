@@ -33,6 +33,9 @@ public sealed class BackdropTests : IDisposable
         Assert.DoesNotContain(Scenes.Components<Renderer>(), renderer => renderer != far && backdrop.Sees(renderer));
         Assert.True(backdrop.Order < main.Order && main.Clear == CameraClear.Depth && backdrop.Clear == CameraClear.Sky);
 
+        // A narrower window refits both sizes, and the backdrop still slides as far as the field.
+        Game.Host.PixelSize = (960, 720);
+        Game.Step();
         var (size, home) = (main.OrthographicSize, Pose(backdrop));
         var focus = ring.Presenter.FocusCamera(ring.Blue.Unit);
         ring.Blue.Transform.Position += new Vector3(3, 0, 0);
@@ -49,9 +52,11 @@ public sealed class BackdropTests : IDisposable
         Assert.Equal(rig.LocalPosition.Y, backdrop.Transform.Position.Y - home.Position.Y, 0.0001f);
         Assert.NotEqual(0, rig.LocalPosition.Y);
 
+        // The unfocus takes the battle camera home and leaves the backdrop where the last follow put it.
         focus.Dispose();
         Game.StepSeconds(1);
-        Assert.Equal(size, backdrop.OrthographicSize);
+        Assert.Equal(camera.BasePosition.X, main.Transform.LocalPosition.X, 0.001f);
+        Assert.True(backdrop.Transform.Position.X - home.Position.X > 0.5f);
 
         // An effect that lowers the lights lowers them on the sky and the far scenery too.
         ring.Presenter.Object.Require<StageDirector>().Dim(1, 0.5f);

@@ -33,6 +33,9 @@ public sealed partial class BattleCamera : Component, IBattleCamera
     private Vector2 bgOrigin;
     private Vector3 bgCameraOrigin;
     private float bgCameraOriginOrthographicSize;
+
+    /// <summary>How far the backdrop's camera slides for each unit that the battle camera pans, as the two sizes stood at the start.</summary>
+    private float bgCameraPanRate;
     private SceneObject? focusTarget;
     private Vector3 focusPosition;
     private Tween? focusTween;
@@ -130,6 +133,9 @@ public sealed partial class BattleCamera : Component, IBattleCamera
     {
         (bgOrigin, bgCameraOrigin) = (bgImage?.Rect.AnchoredPosition ?? default, bgCamera?.Transform.LocalPosition ?? default);
         bgCameraOriginOrthographicSize = bgCamera?.OrthographicSize ?? 0;
+
+        // Both sizes are fitted to the window again on a resize, in step, so the rate of the start holds.
+        bgCameraPanRate = bgCamera is null ? 0 : BaseSize / bgCameraOriginOrthographicSize;
         Screen.Resized.Prepend(Unit.Default).Subscribe(_ => ResetView()).AddTo(this);
     }
 
@@ -154,7 +160,7 @@ public sealed partial class BattleCamera : Component, IBattleCamera
 
         if (bgCamera is not null)
         {
-            bgCamera.Transform.LocalPosition = bgCameraOrigin with { X = bgCameraOrigin.X + diff * BaseSize / bgCameraOriginOrthographicSize };
+            bgCamera.Transform.LocalPosition = bgCameraOrigin with { X = bgCameraOrigin.X + diff * bgCameraPanRate };
         }
     }
 
