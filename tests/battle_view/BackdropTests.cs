@@ -4,14 +4,8 @@ using static Tavren.Battles.Tests.Ring;
 
 namespace Tavren.Battles.Tests;
 
-public sealed class BackdropTests : IDisposable
+public sealed class BackdropTests : RingTest
 {
-    private readonly Ring ring = new();
-
-    private HeadlessGame Game => ring.Game;
-
-    public void Dispose() => ring.Dispose();
-
     [Theory]
     [InlineData("Arena", BattleScenes.ArenaStage)]
     [InlineData("DungeonBattle1", BattleScenes.ForestStage)]

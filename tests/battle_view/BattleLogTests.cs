@@ -4,17 +4,14 @@ using static Tavren.Battles.Tests.Ring;
 
 namespace Tavren.Battles.Tests;
 
-public sealed class BattleLogTests : IDisposable
+public sealed class BattleLogTests : RingTest
 {
-    private readonly Ring ring = new();
     private readonly BattleLogViewModel viewModel = new();
     private readonly BattleLogs logs;
 
     public BattleLogTests() => _ = new SceneObject("Canvas", new Canvas(), BattleLogs.Scrolling(out logs));
 
     private List<string> Lines => [.. logs.Object.AllInDescendants<Label>(includeInactive: true).Select(label => label.Text)];
-
-    public void Dispose() => ring.Dispose();
 
     [Fact]
     public void EachKindOfResultHasItsWording()

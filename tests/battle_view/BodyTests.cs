@@ -3,14 +3,8 @@ using static Tavren.Battles.Tests.Ring;
 
 namespace Tavren.Battles.Tests;
 
-public sealed class BodyTests : IDisposable
+public sealed class BodyTests : RingTest
 {
-    private readonly Ring ring = new();
-
-    private HeadlessGame Game => ring.Game;
-
-    public void Dispose() => ring.Dispose();
-
     [Fact]
     public void HitsOfOneFramePopUpInTurnAndThenGo()
     {

@@ -7,14 +7,8 @@ using static Tavren.Characters.VisualEffects.BattleVFX;
 
 namespace Tavren.Battles.Tests;
 
-public sealed class EffectTests : IDisposable
+public sealed class EffectTests : RingTest
 {
-    private readonly Ring ring = new();
-
-    private HeadlessGame Game => ring.Game;
-
-    public void Dispose() => ring.Dispose();
-
     [Fact]
     public void OverlappingGlowsLeaveTheBodyAsItWas()
     {

@@ -2,14 +2,8 @@ using static Tavren.Battles.Tests.Ring;
 
 namespace Tavren.Battles.Tests;
 
-public sealed class HudTests : IDisposable
+public sealed class HudTests() : RingTest(isDevelopmentRun: false)
 {
-    private readonly Ring ring = new(isDevelopmentRun: false);
-
-    private HeadlessGame Game => ring.Game;
-
-    public void Dispose() => ring.Dispose();
-
     [Fact]
     public void APlayerSeesNoDebugControls()
     {

@@ -4,14 +4,8 @@ using static Tavren.Battles.Tests.Ring;
 
 namespace Tavren.Battles.Tests;
 
-public sealed class PresenterTests : IDisposable
+public sealed class PresenterTests : RingTest
 {
-    private readonly Ring ring = new();
-
-    private HeadlessGame Game => ring.Game;
-
-    public void Dispose() => ring.Dispose();
-
     [Fact]
     public void ABattleIsShownOverAnotherSceneAndLeavesNothingBehind()
     {
