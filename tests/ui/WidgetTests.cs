@@ -41,6 +41,22 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void APieceOfAKindThisBuildLacksShowsAsAnEmptySquare()
+    {
+        using var game = new HeadlessGame();
+        var player = AccountSeed.Exhibition().ToData(MissionMasterDao.Shipped);
+        _ = new SceneObject("Canvas", new Canvas(), Kit.ItemIcon(out var icon));
+        icon.SetData(player.Equipments[0]);
+        Assert.NotEqual(UISpriteUtil.Transparent, icon.icon1Image.Sprite);
+
+        var stranger = Equipments.Equipment.Create(id: 1);
+        stranger.SourceId = 999_999;
+        icon.SetData(stranger);
+        game.Step();
+        Assert.Equal((UISpriteUtil.Transparent, UISpriteUtil.Transparent), (icon.backgroundImage.Sprite, icon.icon1Image.Sprite));
+    }
+
+    [Fact]
     public void ACardShowsDashesForWhatItCannotShowAndKeepsItsSideForTheNextThing()
     {
         using var game = new HeadlessGame();

@@ -54,7 +54,11 @@ public sealed class TavrenIcon : Component
 
     public void SetData(EquipmentSource? master, int rarity) => ShowItem(rarity, master?.ItemIcon);
 
-    public void SetData(Equipment? equipment) => ShowItem((int?)equipment?.Rarity + 1 ?? COMMON, equipment?.Source.ItemIcon);
+    public void SetData(Equipment? equipment)
+    {
+        var known = equipment is { HasSource: true } ? equipment : null;
+        ShowItem((int?)known?.Rarity + 1 ?? COMMON, known?.Source.ItemIcon);
+    }
 
     public void SetData(ItemMaster? master) => ShowItem(master?.Rarity ?? COMMON, master?.Icon);
 

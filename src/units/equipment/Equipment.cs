@@ -17,10 +17,15 @@ public sealed class Equipment : IEquipment, IItemData, IIdentifiable<int>, ILeve
         [EqRarity.Legendary] = 40,
     };
 
+    private readonly IGameLookup lookup;
     private readonly LazyId<EquipmentSource, int> source;
     private int sourceId;
 
-    private Equipment(IGameLookup lookup) => source = new(code => lookup.Masters.EquipmentMasterDao.FindByCode(code));
+    private Equipment(IGameLookup lookup)
+    {
+        this.lookup = lookup;
+        source = new(code => lookup.Masters.EquipmentMasterDao.FindByCode(code));
+    }
 
     public int Id { get; set; }
 
@@ -43,6 +48,9 @@ public sealed class Equipment : IEquipment, IItemData, IIdentifiable<int>, ILeve
         get => source.GetValue(sourceId);
         set => source.SetValue(ref sourceId, value, value.ItemCode);
     }
+
+    /// <summary>Whether <see cref="Source"/> can be read: a piece kept by an older or newer build may be of a kind this one lacks.</summary>
+    public bool HasSource => source.IsResolved || lookup.Masters.EquipmentMasterDao.Contains(sourceId);
 
     public string Name => Title;
 

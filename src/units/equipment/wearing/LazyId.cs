@@ -6,6 +6,8 @@ public sealed class LazyId<T, TId>(Func<TId, T> getter) where T : class?
     private readonly Lock gate = new();
     private volatile T? value;
 
+    public bool IsResolved => value is not null;
+
     /// <summary>The value first found, whatever id is passed later.</summary>
     public T GetValue(TId id)
     {
