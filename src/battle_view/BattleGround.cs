@@ -53,6 +53,7 @@ public sealed class BattleGround
         var main = camera.MainCamera;
         (main.Clear, main.Layers, main.Effects) = (CameraClear.Depth, Engine.Camera.AllLayers & ~(1 << BackdropLayer), BattleScenes.StageEffects());
         backdropCamera.Effects = main.Effects;
+        main.Object.Add(BlurBloomEffect.StageGlow());
 
         // Made before the battle camera, so that its fitter starts first and its size is fitted to the window by the time the battle
         // camera takes it for its origin.

@@ -28,7 +28,7 @@ public static class BattleScenes
     public static void Cavern() => Build(CavernStage, ["farthestSpires", "glitter"], "motes");
 
     /// <summary>The glow, grade and vignette through which every battle ground is seen.</summary>
-    public static ScreenEffects StageEffects() => new() { Bloom = new(), ColorGrading = new(), Vignette = new() { Intensity = 0.16f } };
+    public static ScreenEffects StageEffects() => new() { ColorGrading = new(), Vignette = new() { Intensity = 0.16f } };
 
     private static void Build(string stageKey, IReadOnlyList<string> backdrop, string weather)
     {

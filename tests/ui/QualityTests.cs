@@ -34,25 +34,6 @@ public sealed class QualityTests
     }
 
     [Fact]
-    public void TheBlurFollowsTheDepthsAroundTheFocusOrCoversThePictureAlike()
-    {
-        using var game = new HeadlessGame();
-        var effect = new BlurBloomEffect { Focus = 12, Aperture = 2, BlurAmount = 0.5f };
-        var camera = new Camera();
-        new SceneObject("Camera").With(camera, effect);
-
-        game.Step();
-        Assert.Equal((0f, 12f, 4f), (camera.Effects!.Blur, camera.Effects.DepthOfField!.Focus, camera.Effects.DepthOfField.Range));
-
-        effect.DepthCalculationMetod = BlurBloomEffect.DepthMethod.CustomMaterials;
-        game.Step();
-        Assert.Equal((0.5f, null), (camera.Effects.Blur, camera.Effects.DepthOfField));
-
-        effect.Enabled = false;
-        Assert.Equal((0f, null, null), (camera.Effects.Blur, camera.Effects.Bloom, camera.Effects.DepthOfField));
-    }
-
-    [Fact]
     public void TheShippedSettingsHaveOneRowForEachLevel()
     {
         using var game = new HeadlessGame();

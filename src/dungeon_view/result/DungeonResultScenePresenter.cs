@@ -37,8 +37,9 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
     public static SceneObject BuildRoom()
     {
         var room = Figure.Create("stages/treasure_room");
-        var effects = new ScreenEffects { Bloom = new(), Vignette = new() { Intensity = 0.35f } };
+        var effects = new ScreenEffects { Vignette = new() { Intensity = 0.35f } };
         var camera = new SceneObject("Camera").Add(new Camera { Effects = effects });
+        camera.Object.Add(BlurBloomEffect.StageGlow());
         var presenter = new DungeonResultScenePresenter(room.Model.View!, camera);
         return new SceneObject(
             SceneName,

@@ -27,6 +27,25 @@ public sealed record Atmosphere : ISelfChecking
     /// <summary>How far up the picture the sky's middle colour lies.</summary>
     public float Horizon { get; init; } = 0.5f;
 
+    /// <summary>How far the sky's hue reaches into the shade; the rest stays the stage's own violet.</summary>
+    private const float SkyInShade = 0.5f;
+
+    /// <summary>
+    /// The same air with the hue of the open sky in its shaded band. Its brightness is taken out: added or multiplied whole, a pale sky
+    /// would wash the shadows out and a dim one would black them.
+    /// </summary>
+    public Atmosphere UnderSky(Color? sky)
+    {
+        if (sky is not { } open)
+        {
+            return this;
+        }
+
+        var brightness = float.Max(Vector3.Dot(open.Rgb, new(0.3f, 0.59f, 0.11f)), 0.01f);
+        var hue = Vector3.Lerp(Vector3.One, open.Rgb / brightness, SkyInShade);
+        return this with { Shade = Color.From(new(Shade.Rgb * hue, Shade.A)) };
+    }
+
     /// <summary>The same air with its sky and fog multiplied by a colour.</summary>
     public Atmosphere Tinted(Color tint) =>
         this with { Sky = Sky?.Select(color => color * tint).ToArray(), Fog = Fog is null ? null : Fog with { Color = Fog.Color * tint } };

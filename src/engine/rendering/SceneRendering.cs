@@ -28,6 +28,7 @@ public sealed class SceneRendering
     private readonly ScreenPasses passes = Game.Current.Service<ScreenPasses>();
     private RenderView? view;
     private bool? hasNoGpu;
+    private (Atmosphere Air, Color Sky, Atmosphere Result)? lastSky;
 
     public SceneRendering() => Game.Current.AddDrawPass(DrawOrder, Draw);
 
@@ -75,7 +76,7 @@ public sealed class SceneRendering
         gpu.Clear(keepsPicture && !isIndirect ? null : keepsPicture ? Color.Clear : background.Scaled(background.A));
 
         view.Lens = camera.Lens;
-        view.Atmosphere = camera.Atmosphere ?? AtmosphereOf(camera.Object.Scene);
+        view.Atmosphere = UnderSky(camera.Atmosphere ?? AtmosphereOf(camera.Object.Scene));
         DrawRenderers(camera, view);
 
         // A picture that is kept is never copied: the camera's own is laid over it afterwards.
@@ -131,6 +132,23 @@ public sealed class SceneRendering
         }
 
         return Atmosphere.Daylight;
+    }
+
+    /// <summary>The air under the active scene's sky, kept while neither changes.</summary>
+    private Atmosphere UnderSky(Atmosphere air)
+    {
+        var sky = Scenes.Active.AmbientSky;
+        if (sky is null)
+        {
+            return air;
+        }
+
+        if (lastSky is not { } last || !ReferenceEquals(last.Air, air) || last.Sky != sky)
+        {
+            lastSky = last = (air, sky.Value, air.UnderSky(sky));
+        }
+
+        return last.Result;
     }
 
     private AntiAliasing Affordable(AntiAliasing wanted, Gpu gpu)

@@ -9,6 +9,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
 
+    /// <summary>The light of the open sky while the scene is the active one. It tints the figures' shaded band; none leaves it as the stage has it.</summary>
+    public Color? AmbientSky { get; set; }
+
     public IReadOnlyList<SceneObject> Roots => RootList;
 
     internal List<SceneObject> RootList { get; } = [];

@@ -96,6 +96,7 @@ public static class PreviewScenes
         var figure = Figure.Create(stage);
         var rig = BattleCamera.Build(figure.Model.View!, out var camera);
         camera.MainCamera.Effects = effects ?? BattleScenes.StageEffects();
+        camera.MainCamera.Object.Add(BlurBloomEffect.StageGlow());
         var deployTool = BattleDeployTool.CenteredOnStage(camera);
         var party = new PreviewParty { deployTool = deployTool, setup = new BattleSetup { blueComp = TrialTeams.Company(), redComp = TrialTeams.Rivals() } };
         _ = new SceneObject(
@@ -115,6 +116,7 @@ public static class PreviewScenes
 
     private static SceneObject Closeup(Vector3 position, float pitch, string stage) => new SceneObject(
             "Main Camera",
-            new Camera { FieldOfView = 40, Atmosphere = FigureModel.Of(stage).Atmosphere, Effects = BattleScenes.StageEffects() })
+            new Camera { FieldOfView = 40, Atmosphere = FigureModel.Of(stage).Atmosphere, Effects = BattleScenes.StageEffects() },
+            BlurBloomEffect.StageGlow())
         .At(position.X, position.Y, position.Z).Turned(pitch: pitch);
 }

@@ -95,8 +95,8 @@ public static class LabScenes
     [Scene(TextureOffsetScene)]
     public static void TextureOffsetLabScene()
     {
-        var camera = new Camera { FieldOfView = 22, Effects = new() { Bloom = new(), Vignette = new() { Intensity = 0.3f } } };
-        var cameraObject = new SceneObject("Main Camera", camera).At(FACE_X, 1.06f, -4.3f);
+        var camera = new Camera { FieldOfView = 22, Effects = new() { Vignette = new() { Intensity = 0.3f } } };
+        var cameraObject = new SceneObject("Main Camera", camera, BlurBloomEffect.StageGlow()).At(FACE_X, 1.06f, -4.3f);
         camera.Atmosphere = FigureModel.Of(HOME).Atmosphere;
         var stage = Figure.Create(HOME).Object;
         var face = Figure.Create(FIGURE);

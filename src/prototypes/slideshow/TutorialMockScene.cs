@@ -15,7 +15,7 @@ public static class TutorialMockScene
         }
 
         GameController.Instance.LoadGameDataIfNoLoadedYet();
-        var camera = new Camera { Effects = new() { Bloom = new(), Vignette = new() { Intensity = 0.25f } } };
+        var camera = new Camera { Effects = new() { Vignette = new() { Intensity = 0.25f } } };
         var stages = new SlideStages(camera);
         var tutorial = new SceneObject("TutorialManager");
         var (backgrounds, panels) = (new TutorialMockBgManager(), new TutorialMockUiManager());
@@ -28,6 +28,6 @@ public static class TutorialMockScene
             new TutorialMockFade(),
             new TutorialMockFadeManager { backgroundManagerObj = backgrounds.Object, uiManagerObj = panels.Object },
             new TutorialMockSceneManager { backgroundManagerObj = backgrounds.Object, uiManagerObj = panels.Object });
-        _ = new SceneObject(SceneName, new SceneObject("Stage", stages, new SceneObject("Camera", camera)), canvas, tutorial);
+        _ = new SceneObject(SceneName, new SceneObject("Stage", stages, new SceneObject("Camera", camera, BlurBloomEffect.StageGlow())), canvas, tutorial);
     }
 }

@@ -10,6 +10,7 @@ public sealed class UIDungeon2Presenter() : UIPresenter<UIDungeon2View>("UIBase/
     protected override void Bind()
     {
         var floors = Controller.DungeonMapOptionsMasterDao;
+        Scenes.Active.AmbientSky = Color.FromBytes(194, 183, 166);
         Controller.SoundManager.Play(Bgm.Home);
         ShowSurroundings();
         Offer(view.dungeon1Button, floors.Floor1()!);

@@ -22,7 +22,8 @@ public sealed class UIParty3DView : Component
         var view = new UIParty3DView();
         var rig = BattleCamera.Build(Framing, out var battleCamera);
         (view.camera, view.deployTool) = (battleCamera.MainCamera, BattleDeployTool.CenteredOnStage(battleCamera));
-        view.camera.Effects = new() { Bloom = new(), Vignette = new() { Intensity = 0.2f } };
+        view.camera.Effects = new() { Vignette = new() { Intensity = 0.2f } };
+        view.camera.Object.Add(BlurBloomEffect.StageGlow());
         return new SceneObject(name, view, view.deployTool, rig);
     }
 

@@ -8,10 +8,10 @@ public sealed class StageCamera(Camera camera) : Component
 {
     public static SceneObject Build(string stage)
     {
-        var effects = new ScreenEffects { Bloom = new(), Vignette = new() { Intensity = 0.25f } };
+        var effects = new ScreenEffects { Vignette = new() { Intensity = 0.25f } };
         var camera = new Camera { Effects = effects };
-        var built =
-            new SceneObject("Camera", camera, new StageCamera(camera), new PostProcessOptimizer(effects), new AntiAliasOptimizer(camera));
+        var built = new SceneObject(
+            "Camera", camera, BlurBloomEffect.StageGlow(), new StageCamera(camera), new PostProcessOptimizer(effects), new AntiAliasOptimizer(camera));
         FigureModel.Of(stage).View!.ApplyTo(camera);
         return built;
     }

@@ -54,6 +54,32 @@ public class FigureDrawingTests
     }
 
     [Fact]
+    public void The_active_scenes_sky_tints_the_shaded_side_alone_and_keeps_its_brightness()
+    {
+        using var art = new ArtFolder(("card", "parts: [{box: 0.5, at: [0, 0.8, 0], color: ffffff}]"));
+        using var game = Studio(art.Assets);
+        var camera = AddCamera();
+        Figure.Create("card");
+        Vector3 Seen(Vector3 sun)
+        {
+            camera.Atmosphere = Atmosphere.Daylight with { Sun = sun };
+            return game.Capture()[Side / 2, Side / 2].Rgb;
+        }
+
+        var (shaded, lit) = (Seen(Vector3.UnitX), Seen(-Vector3.UnitZ));
+        Scenes.Active.AmbientSky = Color.FromBytes(194, 183, 166);
+        var (warm, stillLit) = (Seen(Vector3.UnitX), Seen(-Vector3.UnitZ));
+        Scenes.Active.AmbientSky = Color.FromBytes(30, 40, 40);
+        var cool = Seen(Vector3.UnitX);
+
+        var luma = new Vector3(0.3f, 0.59f, 0.11f);
+        Assert.Equal(lit, stillLit);
+        Assert.True(warm.X / warm.Z > shaded.X / shaded.Z + 0.05f, $"{shaded} under a warm sky is {warm}");
+        Assert.True(cool.Y / cool.X > shaded.Y / shaded.X + 0.05f, $"{shaded} under a dim sky is {cool}");
+        Assert.All([warm, cool], tinted => Assert.Equal(Vector3.Dot(shaded, luma), Vector3.Dot(tinted, luma), 0.04f));
+    }
+
+    [Fact]
     public void A_figure_fades_as_one_layer_glows_and_shows_a_part_that_is_switched_on()
     {
         using var art = new ArtFolder(("boxes", Boxes));

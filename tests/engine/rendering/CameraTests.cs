@@ -68,6 +68,7 @@ public class CameraTests
     [InlineData("bloom", RenderQuality.High, true)]
     [InlineData("bloom", RenderQuality.Middle, false)]
     [InlineData("blur", RenderQuality.Low, true)]
+    [InlineData("no chain", RenderQuality.Highest, false)]
     [InlineData("out of focus", RenderQuality.Highest, true)]
     [InlineData("out of focus", RenderQuality.High, false)]
     [InlineData("in focus", RenderQuality.Highest, false)]
@@ -77,9 +78,10 @@ public class CameraTests
         game.Game.Service<SceneRendering>().Quality = quality;
         Front(new()).Effects = effect switch
         {
-            "bloom" => new() { Bloom = new() { Intensity = 1 } },
+            "bloom" => new() { Bloom = new() },
             "blur" => new() { Blur = 1 },
-            _ => new() { DepthOfField = new() { Focus = effect == "in focus" ? 10 : 30, Range = 2 } },
+            "no chain" => new() { Blur = 1, BlurChain = [] },
+            _ => new() { Blur = 0.8f, DepthOfField = new() { Focus = effect == "in focus" ? 10 : 30, Range = 2 } },
         };
         Square(Color.White, blend: BlendMode.Opaque).Scaled(2);
         Square(Color.Black, blend: BlendMode.Opaque).At(0, 0, 0.5f).Scaled(20);
@@ -102,6 +104,19 @@ public class CameraTests
         Assert.Equal(0, Vector3.Distance(new(0.3f), picture[64, 32].Rgb), 0.01f);
         Assert.InRange(picture[0, 0].R, 0, 0.15f);
         Assert.Equal(objects - 1, Gpu.Current.LiveObjects);
+    }
+
+    [Theory]
+    [InlineData(0.95f, true)]
+    [InlineData(0.6f, false)]
+    public void A_halo_starts_where_its_curve_says(float brightness, bool spreads)
+    {
+        using var game = SmallGame();
+        game.Game.Service<SceneRendering>().Quality = RenderQuality.High;
+        Front(new()).Effects = new() { Bloom = new() { Curve = new(0.8f, 0.7f, 0.2f, 1 / 0.4f) } };
+        Square(new(brightness, brightness, brightness), blend: BlendMode.Opaque).Scaled(2);
+
+        Assert.Equal(spreads, game.Capture()[81, 32].R > 0.02f);
     }
 
     private static HeadlessGame SmallGame() => new() { Host = { PixelSize = (Width, Height) } };

@@ -22,15 +22,22 @@ public sealed class ScreenEffects
 
     public Vignette? Vignette { get; set; }
 
-    /// <summary>From 0 to 1, how far the whole picture is blurred.</summary>
+    /// <summary>From 0 to 1, how far the picture gives way to its blurred copy; with depth of field, how far what lies off the focus does.</summary>
     public float Blur { get; set; }
 
-    internal ScreenFeatures FeaturesAt(RenderQuality quality) =>
-        (Bloom is { Enabled: true, Intensity: > 0 } && quality >= RenderQuality.High ? ScreenFeatures.Bloom : 0)
-        | (DepthOfField is { Enabled: true } && quality >= RenderQuality.Highest ? ScreenFeatures.DepthOfField : 0)
-        | (ColorGrading is { IsNeutral: false } ? ScreenFeatures.Grading : 0)
-        | (Vignette is { Intensity: > 0 } ? ScreenFeatures.Vignette : 0)
-        | (Blur > 0 ? ScreenFeatures.Blur : 0);
+    /// <summary>The sizes, as divisors of the picture, that the blurred copy is taken through in turn. Without any there is no blur.</summary>
+    public IReadOnlyList<int> BlurChain { get; set; } = [4, 8, 4];
+
+    internal ScreenFeatures FeaturesAt(RenderQuality quality)
+    {
+        var blurs = Blur > 0 && BlurChain.Count > 0;
+        return (Bloom is { Enabled: true, IsDark: false } && quality >= RenderQuality.High ? ScreenFeatures.Bloom : 0)
+            | (Bloom is { Enabled: true, KeepsAlpha: false } && quality >= RenderQuality.High ? ScreenFeatures.BloomCovers : 0)
+            | (blurs && DepthOfField is { Enabled: true } && quality >= RenderQuality.Highest ? ScreenFeatures.DepthOfField : 0)
+            | (ColorGrading is { IsNeutral: false } ? ScreenFeatures.Grading : 0)
+            | (Vignette is { Intensity: > 0 } ? ScreenFeatures.Vignette : 0)
+            | (blurs && DepthOfField is null ? ScreenFeatures.Blur : 0);
+    }
 }
 
 /// <summary>A halo round whatever is brighter than a threshold.</summary>
@@ -38,14 +45,22 @@ public sealed class Bloom
 {
     public bool Enabled { get; set; } = true;
 
-    public float Intensity { get; set; } = 0.35f;
-
-    public float Threshold { get; set; } = 0.9f;
-
-    /// <summary>How far below the threshold the halo starts, as a fraction of it.</summary>
-    public float Softness { get; set; } = 0.1f;
-
+    /// <summary>The halo's tint times its strength.</summary>
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>
+    /// The brightness where the halo is whole, that less its knee, twice the knee and a quarter of the knee's inverse. The halo grows
+    /// across the knee on either side of the threshold.
+    /// </summary>
+    public Vector4 Curve { get; set; }
+
+    /// <summary>Whether the halo leaves the picture's coverage as it is; a halo that may not keeps what is behind a clear picture lit.</summary>
+    public bool KeepsAlpha { get; set; } = true;
+
+    internal bool IsDark => Color.R <= 0 && Color.G <= 0 && Color.B <= 0;
+
+    /// <summary>The brightnesses between which the halo grows; the margin keeps a sharp start from flickering.</summary>
+    internal Vector2 Knee => new(Curve.Y, Curve.X + Curve.Z / 2 + 0.01f);
 }
 
 /// <summary>Blurs what is nearer or further than the focus.</summary>
@@ -91,4 +106,5 @@ internal enum ScreenFeatures
     Blur = 8,
     Grading = 16,
     Vignette = 32,
+    BloomCovers = 64,
 }

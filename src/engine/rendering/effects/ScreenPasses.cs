@@ -38,15 +38,13 @@ internal sealed class ScreenPasses : IDisposable
 
         if ((features & ScreenFeatures.Bloom) != 0 && effects?.Bloom is { } bloom)
         {
-            var knee = new Vector2(bloom.Threshold * (1 - bloom.Softness), bloom.Threshold * (1 + bloom.Softness) + 0.01f);
-            var bright = Soften(gpu, scene, buffers.Reduced(8, 0), 2, knee);
+            var bright = Soften(gpu, scene, buffers.Reduced(8, 0), 2, bloom.Knee);
             Soften(gpu, Soften(gpu, bright, buffers.Reduced(16, 0), 1.5f), bright, 1).Bind(1);
         }
 
         if ((features & (ScreenFeatures.Blur | ScreenFeatures.DepthOfField)) != 0)
         {
-            var small = Soften(gpu, scene, buffers.Reduced(4, 1), 1);
-            (effects!.Blur > 0 ? Soften(gpu, Soften(gpu, small, buffers.Reduced(8, 1), 1.5f), small, 1) : small).Bind(2);
+            Blurred(gpu, scene, buffers, effects!.BlurChain).Bind(2);
         }
 
         gpu.DrawInto(camera.Target);
@@ -78,7 +76,7 @@ internal sealed class ScreenPasses : IDisposable
         shader.Set("vignette", effects.Vignette?.Intensity ?? 0);
         if (effects.Bloom is { } bloom)
         {
-            shader.Set("haloColor", bloom.Color.Rgb * bloom.Intensity);
+            shader.Set("haloColor", bloom.Color.Rgb);
         }
 
         if (effects.DepthOfField is { } field)
@@ -95,6 +93,20 @@ internal sealed class ScreenPasses : IDisposable
             shader.Set("saturation", 1 + grading.Saturation / 100);
             shader.Set("contrast", 1 + grading.Contrast / 100);
         }
+    }
+
+    /// <summary>Takes the picture down and up through the chain's sizes, each step through its own texture.</summary>
+    private RenderTexture Blurred(Gpu gpu, RenderTexture scene, CameraBuffers buffers, IReadOnlyList<int> chain)
+    {
+        var picture = scene;
+        for (var step = 0; step < chain.Count; step++)
+        {
+            // A wider reach on the way down past a quarter spreads the small copies further for the same number of samples.
+            var reach = step > 0 && chain[step] > chain[step - 1] ? 1.5f : 1;
+            picture = Soften(gpu, picture, buffers.Reduced(chain[step], step + 1), reach);
+        }
+
+        return picture;
     }
 
     /// <summary>Copies a picture through four samples some texels apart, keeping what is brighter than the knee.</summary>

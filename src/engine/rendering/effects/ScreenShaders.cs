@@ -70,12 +70,16 @@ internal static class ScreenShaders
         #ifdef DEPTHOFFIELD
             float depth = texture(depths, uv).r * 2.0 - 1.0;
             float away = (depthToDistance.x - depth * depthToDistance.y) / (depth * depthToDistance.z - depthToDistance.w);
-            softness = max(softness, 0.8 * clamp(abs(away - focus.x) / focus.y - 1.0, 0.0, 1.0));
+            softness *= clamp(abs(away - focus.x) / focus.y - 1.0, 0.0, 1.0);
         #endif
             color = mix(color, texture(blurred, uv), softness);
         #endif
         #ifdef BLOOM
-            color.rgb += texture(halo, uv).rgb * haloColor * (1.0 - 0.6 * color.rgb);
+            vec3 glow = texture(halo, uv).rgb * haloColor;
+            color.rgb += glow * (1.0 - 0.6 * color.rgb);
+        #ifdef BLOOMCOVERS
+            color.a = min(color.a + dot(glow, Luma), 1.0);
+        #endif
         #endif
         #ifdef GRADING
             color.rgb = mix(vec3(dot(color.rgb, Luma)), color.rgb, saturation);

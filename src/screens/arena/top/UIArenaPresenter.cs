@@ -22,6 +22,7 @@ public sealed class UIArenaPresenter() : UIPresenter<UIArenaView>("UIBase/UIAren
 
     protected override void Bind()
     {
+        Scenes.Active.AmbientSky = Color.FromBytes(194, 183, 166);
         Controller.SoundManager.Play(Bgm.Home);
         OnTap(view.rankButton, () => OnRankMatchClick());
         OnTap(view.freeButton, () => OnFreeMatchClick());

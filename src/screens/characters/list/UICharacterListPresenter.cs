@@ -23,6 +23,7 @@ public sealed class UICharacterListPresenter() : UIPresenter<UICharacterListView
 
     protected override void Bind()
     {
+        Scenes.Active.AmbientSky = Color.FromBytes(194, 183, 166);
         Controller.SoundManager.Play(Bgm.Home);
         Controller.SetVisibleBottomNavigation(true);
         Stack.Replace([new UICommon3DPresenter()], []);

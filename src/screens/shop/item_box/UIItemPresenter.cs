@@ -35,6 +35,7 @@ public sealed partial class UIItemPresenter() : UIPresenter<UIItemView>("UIBase/
 
     protected override void Bind()
     {
+        Scenes.Active.AmbientSky = Color.FromBytes(194, 183, 166);
         Controller.SoundManager.Play(Bgm.Home);
         OnRevisible();
         view.scroller.Source = grid =

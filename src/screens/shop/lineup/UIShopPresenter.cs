@@ -15,6 +15,7 @@ public sealed class UIShopPresenter() : UIPresenter<UIShopView>("UIBase/UIShop",
 
     protected override void Bind()
     {
+        Scenes.Active.AmbientSky = Color.FromBytes(30, 40, 40);
         Controller.SoundManager.Play(Bgm.Home);
         OnRevisible();
         rows = new(view.scroller, UIShop_ListCellView.Template, viewModel.ShowDetail);

@@ -20,6 +20,7 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
 
     protected override void Bind()
     {
+        Scenes.Active.AmbientSky = Color.FromBytes(194, 183, 166);
         Controller.SoundManager.Play(Bgm.Home);
         ShowSurroundings();
         BindPlayer(Controller.PlayerManager);
