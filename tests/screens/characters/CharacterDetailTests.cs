@@ -50,6 +50,28 @@ public sealed class CharacterDetailTests
         Assert.Equal([1, 1], Counts());
     }
 
+    [Fact]
+    public void APendingChangeIsSentForTheCharacterItWasMadeOnWhoeverIsShownWhenItIsRefused()
+    {
+        using var game = Playtest.AtHome();
+        var (first, second) = (Player.GetCharacterData(1)!, Player.GetCharacterData(3)!);
+        var model = new CharacterDetailViewModel([first, second]);
+        model.UseExpItem(model.ExpItemListProperty.CurrentValue[0]);
+        game.Server.Latency = 2;
+        game.Server.FailNext(ApiPath.CHARACTER_EXP);
+        var refused = model.Save();
+        Assert.True(model.IsSaving);
+        model.NextCurrent();
+        Assert.ThrowsAny<ApiException>(() => game.Finish(refused));
+        Assert.False(model.IsSaving);
+
+        game.Finish(model.Save());
+        Assert.Contains($"\"characterId\":{first.Id},", game.Server.Requests[^1].Body);
+        Assert.NotSame(first, model.CharacterDataProperty.CurrentValue);
+        game.Finish(model.Save());
+        Assert.Equal(2, game.Server.CountOf(ApiPath.CHARACTER_EXP));
+    }
+
     [Theory]
     [InlineData("レベルアップ", typeof(UICharacterDetailLevelPresenter))]
     [InlineData("ランクアップ", typeof(UICharacterDetailRankPresenter))]
