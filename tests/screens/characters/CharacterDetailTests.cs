@@ -8,6 +8,7 @@ namespace Tavren.Screens.Tests;
 public sealed class CharacterDetailTests
 {
     private const int MILFI = 2;
+    private const int SMALL = 120001;
 
     private static PlayerManager Player => GameController.Instance.PlayerManager;
 
@@ -48,6 +49,91 @@ public sealed class CharacterDetailTests
         Assert.Equal([1, 1], Counts());
         game.Finish(model.Save());
         Assert.Equal([1, 1], Counts());
+    }
+
+    [Fact]
+    public void APendingChangeIsSentForTheCharacterItWasMadeOnWhoeverIsShownWhenItIsRefused()
+    {
+        using var game = Playtest.AtHome();
+        var (first, second) = (Player.GetCharacterData(1)!, Player.GetCharacterData(3)!);
+        var model = new CharacterDetailViewModel([first, second]);
+        model.UseExpItem(model.ExpItemListProperty.CurrentValue[0]);
+        game.Server.Latency = 2;
+        game.Server.FailNext(ApiPath.CHARACTER_EXP);
+        var refused = model.Save();
+        Assert.True(model.IsSaving);
+        model.NextCurrent();
+        Assert.ThrowsAny<ApiException>(() => game.Finish(refused));
+        Assert.False(model.IsSaving);
+
+        game.Finish(model.Save());
+        Assert.Contains($"\"characterId\":{first.Id},", game.Server.Requests[^1].Body);
+        Assert.NotSame(first, model.CharacterDataProperty.CurrentValue);
+        game.Finish(model.Save());
+        Assert.Equal(2, game.Server.CountOf(ApiPath.CHARACTER_EXP));
+    }
+
+    /// <summary>The back button's save is on its way when a second button and then the viewer's are tapped.</summary>
+    [Theory]
+    [InlineData("nextButton")]
+    [InlineData("prevButton")]
+    [InlineData("backButton")]
+    [InlineData("レベルアップ")]
+    [InlineData("ランクアップ")]
+    [InlineData("weponButton")]
+    [InlineData("sigil1Button")]
+    [InlineData("autoEquipButton")]
+    [InlineData("allPurgeButton")]
+    public void WhileASaveIsOnItsWayNoButtonLeavesTheSheetChangesItsCharacterOrOpensAnything(string button)
+    {
+        using var game = Playtest.AtHome();
+        var home = game.Screens.Select(screen => screen.GetType()).ToList();
+        var (first, second) = (Player.GetCharacterData(1)!, Player.GetCharacterData(3)!);
+        var detail = game.Show(new UICharacterDetailPresenter(first, [first, second]));
+        detail.ViewModel.UseExpItem(detail.ViewModel.ExpItemListProperty.CurrentValue[0]);
+        game.Server.Latency = 2;
+
+        game.Tap("backButton");
+        game.StepSeconds(0.6);
+        game.Tap(button);
+        game.StepSeconds(0.3);
+        Assert.Same(first, detail.ViewModel.CharacterDataProperty.CurrentValue);
+        game.Tap("modelViewerButton");
+        game.Settle();
+
+        Assert.Null(Scenes.Find(ModelViewer.SCENE));
+        Assert.Equal(home, game.Screens.Select(screen => screen.GetType()));
+        Assert.True(game.CanTap("homeButton"));
+        Assert.Equal(1, game.Server.CountOf(ApiPath.CHARACTER_EXP));
+    }
+
+    [Fact]
+    public void ASaveRefusedWhileTheNextButtonIsTappedAgainStaysWithItsCharacterAndIsSentByTheBackButton()
+    {
+        using var game = Playtest.AtHome();
+        var (first, second) = (Player.GetCharacterData(1)!, Player.GetCharacterData(3)!);
+        var (exp, stock) = (first.Exp, Player.GetItemDataByCode(SMALL)!.Quantity);
+        game.Show(new UICharacterDetailPresenter(first, [first, second]));
+        game.Use("レベルアップ", $"cellView{SMALL}/useButton");
+        game.Server.FailNext(ApiPath.CHARACTER_EXP);
+        game.Use("closeButton", "UIDialogPresenter/okButton");
+
+        game.Server.Latency = 2;
+        game.Server.FailNext(ApiPath.CHARACTER_EXP);
+        game.Tap("nextButton");
+        game.StepSeconds(0.8);
+        game.Tap("nextButton");
+        game.Use("UIDialogPresenter/okButton");
+        Assert.Equal(first.Master.CharacterName, game.TextOf("nameText"));
+
+        game.Server.Latency = 0;
+        game.Use("backButton");
+        Assert.Contains($"\"characterId\":{first.Id},", game.Server.Requests[^1].Body);
+        Assert.False(game.IsOpen<UICharacterDetailPresenter>());
+        Assert.True(game.CanTap("homeButton"));
+
+        using var again = game.Restart().GoHome();
+        Assert.Equal((exp + 100, stock - 1), (Player.GetCharacterData(1)!.Exp, Player.GetItemDataByCode(SMALL)!.Quantity));
     }
 
     [Theory]

@@ -20,6 +20,11 @@ public sealed class CharacterDetailViewModel
     private bool expItemFlag;
     private bool toggleAbilityFlag;
 
+    // A pending change belongs to the character it was made on, whoever is shown when it is sent or refused.
+    private CharacterData? expItemCharacter;
+    private CharacterData? toggleAbilityCharacter;
+    private int savesUnderWay;
+
     /// <param name="baseList">The characters that previous and next walk through; all owned ones when absent.</param>
     public CharacterDetailViewModel(IReadOnlyList<CharacterData>? baseList = null)
     {
@@ -45,6 +50,9 @@ public sealed class CharacterDetailViewModel
 
     private CharacterData Current => _characterDataProperty.Value;
 
+    /// <summary>Whether a save is on its way to the server; the sheet neither leaves nor changes its character meanwhile.</summary>
+    public bool IsSaving => savesUnderWay > 0;
+
     /// <summary>Re-reads a character from the player state and redraws it.</summary>
     public void SetCurrent(int id) =>
         _characterDataProperty.OnNext(Player.GetCharacterData(id) ?? throw new ArgumentException($"No character has id {id}.", nameof(id)));
@@ -62,7 +70,7 @@ public sealed class CharacterDetailViewModel
         _characterListProperty.OnNext(Player.GetCharacterList());
         _listProperty.Value.Single(item => item.ItemCode == data.ItemCode).Quantity--;
         _listProperty.OnNext(_listProperty.Value);
-        expItemFlag = true;
+        (expItemFlag, expItemCharacter) = (true, Current);
     }
 
     public void SetCurrentClass(int no) => _classProperty.OnNext(no);
@@ -75,7 +83,7 @@ public sealed class CharacterDetailViewModel
         var index = _classProperty.Value == 2 ? _abilityProperty.Value + 9 : _abilityProperty.Value - 1;
         Current.AbilityFlags[index] = !Current.AbilityFlags[index];
         _characterDataProperty.OnNext(Current);
-        toggleAbilityFlag = true;
+        (toggleAbilityFlag, toggleAbilityCharacter) = (true, Current);
     }
 
     /// <summary>
@@ -109,14 +117,27 @@ public sealed class CharacterDetailViewModel
     }
 
     /// <summary>
-    /// Sends one kind of pending change per call: the abilities first, then the experience. A change made while the request is on
-    /// its way stays pending for the next save, and a refused one is pending again.
+    /// Sends one kind of pending change per call, for the character it was made on: the abilities first, then the experience. A
+    /// change made while the request is on its way stays pending for the next save, and a refused one is pending again.
     /// </summary>
     public async Task Save()
     {
-        var character = Current;
+        savesUnderWay++;
+        try
+        {
+            await SendPending();
+        }
+        finally
+        {
+            savesUnderWay--;
+        }
+    }
+
+    private async Task SendPending()
+    {
         if (toggleAbilityFlag)
         {
+            var character = toggleAbilityCharacter!;
             toggleAbilityFlag = false;
             await Sending(() => controller.ApiClient.PostCharacterAbility(new() { characterId = character.Id, abilityFlags = [.. character.AbilityFlags] }),
                 () => toggleAbilityFlag = true);
@@ -124,6 +145,7 @@ public sealed class CharacterDetailViewModel
         }
         else if (expItemFlag)
         {
+            var character = expItemCharacter!;
             expItemFlag = false;
             var items = _listProperty.Value;
             await Sending(() => controller.ApiClient.PostCharacterExp(new()

@@ -8,7 +8,8 @@ namespace Tavren.Screens.Characters;
 
 /// <summary>
 /// One character in full, and the door to what can be done to it. The buttons that leave it, walk the roster, switch tabs or
-/// open the level and rank dialogs save pending experience first.
+/// open the level and rank dialogs save pending experience first. While a save is on its way no button leaves the sheet, changes
+/// its character or opens anything over it: the save's own step may be about to take the sheet away or show another character.
 /// </summary>
 public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailView>
 {
@@ -18,7 +19,6 @@ public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailVi
     private readonly CharacterDetailViewModel viewModel;
     private UICharacterDetail3DPresenter backPresenter = null!;
     private float[] radarMaxima = [];
-    private bool isSaving;
 
     /// <param name="list">The characters that previous and next walk through; all owned ones when absent.</param>
     public UICharacterDetailPresenter(CharacterData data, IReadOnlyList<CharacterData>? list = null)
@@ -58,24 +58,23 @@ public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailVi
         SaveThen(view.rankButton, () => Stack.Replace([new UICharacterDetailRankPresenter(viewModel)], []));
         foreach (var (slot, (button, _)) in view.equipment)
         {
-            OnTap(button, () => Stack.AddFront(new UICharacterEquipPresenter(viewModel.CharacterDataProperty.CurrentValue, slot)));
+            WhenIdle(button, () => Stack.AddFront(new UICharacterEquipPresenter(viewModel.CharacterDataProperty.CurrentValue, slot)));
         }
 
         foreach (var (index, sigil) in view.sigils.Index())
         {
-            OnTap(sigil.Button, () => Stack.AddFront(new UICharacterSigilPresenter(viewModel.CharacterDataProperty.CurrentValue, (SigilSlot)index)));
+            WhenIdle(sigil.Button, () => Stack.AddFront(new UICharacterSigilPresenter(viewModel.CharacterDataProperty.CurrentValue, (SigilSlot)index)));
         }
 
-        OnTap(view.autoEquipButton, () => Stack.AddFront(new UICharacterDetailEquipAutoEquipPresenter(viewModel)));
-        OnTap(view.allPurgeButton, () => Stack.AddFront(
+        WhenIdle(view.autoEquipButton, () => Stack.AddFront(new UICharacterDetailEquipAutoEquipPresenter(viewModel)));
+        WhenIdle(view.allPurgeButton, () => Stack.AddFront(
             viewModel.CharacterDataProperty.CurrentValue.EquipmentIds.Take(AutoEquip.SLOTS.Length).All(id => id == 0)
                 ? new UIDialogPresenter("すべて外す", "何も装備していません。")
                 : new UICharacterDetailEquipAllPurgePresenter(viewModel)));
         Tab(view.equipTab, view.equipmentPanel);
         Tab(view.skillTab, view.skillPanel);
         Tab(view.profileTab, view.profilePanel);
-        // A save on its way may be leaving this screen, and the viewer would hide home while it goes.
-        OnTap(view.modelViewerButton, () => isSaving ? Task.CompletedTask : ModelViewer.Open(Home.Of(root), viewModel.CharacterDataProperty.CurrentValue.Master));
+        WhenIdle(view.modelViewerButton, () => ModelViewer.Open(Home.Of(root), viewModel.CharacterDataProperty.CurrentValue.Master).Detach());
         ShowTab(view.equipTab, view.equipmentPanel);
         view.AnimateIn();
     }
@@ -93,19 +92,21 @@ public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailVi
     }
 
     /// <summary>Saves, and only once the server has agreed takes the step.</summary>
-    private void SaveThen(Button button, Action step) => OnTap(button, async () =>
-    {
-        isSaving = true;
-        try
-        {
-            await viewModel.Save();
-        }
-        finally
-        {
-            isSaving = false;
-        }
+    private void SaveThen(Button button, Action step) => WhenIdle(button, () => SaveAndThen(step).Detach());
 
+    private async Task SaveAndThen(Action step)
+    {
+        await viewModel.Save();
         step();
+    }
+
+    /// <summary>Answers a button only while no save is on its way.</summary>
+    private void WhenIdle(Button button, Action action) => OnTap(button, () =>
+    {
+        if (!viewModel.IsSaving)
+        {
+            action();
+        }
     });
 
     private void Tab(Button tab, SceneObject panel) => OnTap(tab, async () =>
