@@ -16,11 +16,15 @@ public sealed class SelectionTests
     private readonly Ring ring = new();
 
     [Fact]
-    public void Waiting_gives_up_a_turn_even_for_the_quickest_unit()
+    public void Waiting_gives_up_a_turn_even_for_the_quickest_unit_and_is_scored_for_that_turn()
     {
         var quickest = ring.Blue(Dummy with { Agility = 1_000_000 });
+        var wait = new WaitAction(quickest);
 
-        Assert.Equal((1, 1), (quickest.WaitTurn, new WaitAction(quickest).TurnCost));
+        Assert.Equal((1, 1), (quickest.WaitTurn, wait.TurnCost));
+
+        // A cost of one turn against a wait of one: 0.1 from the time it takes and 0.2 from the points it does not.
+        Assert.Equal(0.28f, quickest.EvalTurnAction(wait.Efficacy()), 0.0001f);
     }
 
     [Fact]
