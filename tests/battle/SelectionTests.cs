@@ -41,6 +41,20 @@ public sealed class SelectionTests
     }
 
     [Fact]
+    public void A_rating_set_up_from_an_empty_builder_names_its_target_first_and_rates_as_one_begun_on_that_target()
+    {
+        var (unit, foe) = (ring.Blue(), ring.Red());
+        Func<TargetEfficacy.Builder, TargetEfficacy.Builder> heal = rating => rating.TargetIs(foe).HealBy(250);
+        var begun = TargetEfficacy.On(foe).HealBy(250).Build();
+
+        Assert.Equal((begun, 0.25f), (TargetEfficacy.Build(heal), (float)begun.Heal));
+        Assert.Equal(TurnActionEfficacy.Single(unit, 250, 0, begun), TurnActionEfficacy.Single(unit, 250, 0, heal));
+        var both = TurnActionEfficacy.Multi(unit, 250, 0, [heal, heal]);
+        Assert.Equal((TurnActionEfficacy.Multi(unit, 250, 0, [begun, begun]), 0.4375f), (both, (float)both.Heal));
+        Assert.Throws<InvalidOperationException>(() => TargetEfficacy.Build(rating => rating.HealBy(250)));
+    }
+
+    [Fact]
     public void The_weakest_foe_is_chosen_with_one_draw_a_candidate_and_the_earlier_skill_wins_a_tie()
     {
         ring.Red();
