@@ -91,6 +91,25 @@ public sealed class ActionStreamTests
     }
 
     [Fact]
+    public void Every_step_test_answers_to_its_own_kind_alone_whether_given_a_bare_kind_or_a_step()
+    {
+        (Func<TurnAction.StepEvent, bool> Bare, Func<TurnAction.Event.Step, bool> OnStep)[] tests =
+        [
+            (TurnAction.IsApproaching, step => step.IsApproaching),
+            (TurnAction.IsApproached, step => step.IsApproached),
+            (TurnAction.IsLeaving, step => step.IsLeaving),
+            (TurnAction.IsLeaved, step => step.IsLeaved),
+        ];
+        var kinds = Enum.GetValues<TurnAction.StepEvent>();
+
+        foreach (var (kind, (bare, onStep)) in kinds.Zip(tests))
+        {
+            Assert.Equal([kind], kinds.Where(bare));
+            Assert.Equal([kind], kinds.Where(each => onStep(TurnAction.Step(each))));
+        }
+    }
+
+    [Fact]
     public void A_triggered_state_plays_from_its_own_entry_and_finishes_only_when_it_is_left_after_that()
     {
         var (triggers, entered, exited) = (new List<string>(), new Subject<string>(), new Subject<string>());

@@ -75,7 +75,7 @@ public sealed class CombatUnitTests
         first.Resolve();
         unit.Upkeep();
         new Stun(unit, 2).Resolve();
-        Assert.Same(first, Assert.Single(unit.Enchants().OfType<Stun>()));
+        Assert.Same(first, Assert.Single(unit.Enchants().OfType<IOverwritableEnchant>()));
 
         var stunned = Enumerable.Range(0, 4).Select(_ =>
         {
@@ -94,9 +94,13 @@ public sealed class CombatUnitTests
         var bonus = new SimpleAttackDamageEnchant(unit, 30);
         Assert.Equal(100, unit.AttackDamage);
 
+        var penalty = new SimpleAttackDamageEnchant(unit, -5);
         bonus.Resolve();
-        new SimpleAttackDamageEnchant(unit, -5).Resolve();
+        penalty.Resolve();
         Assert.Equal(125, unit.AttackDamage);
+
+        // Given as a witness, the later one only names the kind to look for.
+        Assert.Same(bonus, unit.GetEnchant(witness: penalty));
 
         unit.RemoveEnchant(bonus);
         Assert.Equal(95, unit.AttackDamage);

@@ -16,11 +16,15 @@ public sealed class SelectionTests
     private readonly Ring ring = new();
 
     [Fact]
-    public void Waiting_gives_up_a_turn_even_for_the_quickest_unit()
+    public void Waiting_gives_up_a_turn_even_for_the_quickest_unit_and_is_scored_for_that_turn()
     {
         var quickest = ring.Blue(Dummy with { Agility = 1_000_000 });
+        var wait = new WaitAction(quickest);
 
-        Assert.Equal((1, 1), (quickest.WaitTurn, new WaitAction(quickest).TurnCost));
+        Assert.Equal((1, 1), (quickest.WaitTurn, wait.TurnCost));
+
+        // A cost of one turn against a wait of one: 0.1 from the time it takes and 0.2 from the points it does not.
+        Assert.Equal(0.28f, quickest.EvalTurnAction(wait.Efficacy()), 0.0001f);
     }
 
     [Fact]
@@ -34,6 +38,20 @@ public sealed class SelectionTests
         Assert.Equal(0.36f, unit.EvalTurnAction(free with { Damage = Math.Fuzzy.Max }), 0.0001f);
         Assert.Equal(0.68f, unit.EvalTurnAction(free with { Lethality = Math.Fuzzy.Of(0.5f) }), 0.0001f);
         Assert.Equal(0.488f, ring.Red(Dummy with { Personality = new Personality(Damage: 2) }).EvalTurnAction(free), 0.0001f);
+    }
+
+    [Fact]
+    public void A_rating_set_up_from_an_empty_builder_names_its_target_first_and_rates_as_one_begun_on_that_target()
+    {
+        var (unit, foe) = (ring.Blue(), ring.Red());
+        Func<TargetEfficacy.Builder, TargetEfficacy.Builder> heal = rating => rating.TargetIs(foe).HealBy(250);
+        var begun = TargetEfficacy.On(foe).HealBy(250).Build();
+
+        Assert.Equal((begun, 0.25f), (TargetEfficacy.Build(heal), (float)begun.Heal));
+        Assert.Equal(TurnActionEfficacy.Single(unit, 250, 0, begun), TurnActionEfficacy.Single(unit, 250, 0, heal));
+        var both = TurnActionEfficacy.Multi(unit, 250, 0, [heal, heal]);
+        Assert.Equal((TurnActionEfficacy.Multi(unit, 250, 0, [begun, begun]), 0.4375f), (both, (float)both.Heal));
+        Assert.Throws<InvalidOperationException>(() => TargetEfficacy.Build(rating => rating.HealBy(250)));
     }
 
     [Fact]

@@ -21,6 +21,14 @@ public static class TurnAction
     public static DirectingOption.Standard StandardDirection(Func<CombatUnit, ICombatUnitBodyWithSubstance> findBody, IVFXDirector vfx) =>
         new(findBody, vfx);
 
+    public static bool IsApproaching(StepEvent kind) => kind == StepEvent.Approaching;
+
+    public static bool IsApproached(StepEvent kind) => kind == StepEvent.Approached;
+
+    public static bool IsLeaving(StepEvent kind) => kind == StepEvent.Leaving;
+
+    public static bool IsLeaved(StepEvent kind) => kind == StepEvent.Leaved;
+
     public static Event.Step Step(StepEvent kind) => new(kind);
 
     public static Event.Animation Animation(string name) => new(name);
@@ -84,13 +92,13 @@ public static class TurnAction
 
         public sealed record Step(StepEvent Kind) : Event
         {
-            public bool IsApproaching => Kind == StepEvent.Approaching;
+            public bool IsApproaching => TurnAction.IsApproaching(Kind);
 
-            public bool IsApproached => Kind == StepEvent.Approached;
+            public bool IsApproached => TurnAction.IsApproached(Kind);
 
-            public bool IsLeaving => Kind == StepEvent.Leaving;
+            public bool IsLeaving => TurnAction.IsLeaving(Kind);
 
-            public bool IsLeaved => Kind == StepEvent.Leaved;
+            public bool IsLeaved => TurnAction.IsLeaved(Kind);
         }
 
         /// <summary>A named moment of the running clip.</summary>

@@ -12,6 +12,12 @@ public abstract class TurnAction<TSelf>(CombatUnit active) : ITurnAction
 
     public abstract int TurnCost { get; }
 
+    /// <summary>No action, for a skill that cannot be used now.</summary>
+    public static IEnumerable<ITurnAction> Empty() => [];
+
+    /// <summary>The one action that a skill offers.</summary>
+    public static IEnumerable<ITurnAction> Just(ITurnAction action) => [action];
+
     public Task Play(IBattleFacilitator facilitator, TurnAction.DirectingOption option) =>
         option.IsStandard(out var standard) ? PlayDirected(facilitator, standard) : Play(facilitator);
 

@@ -18,5 +18,5 @@ public sealed class WaitAction(CombatUnit active) : IWaitAction
         return facilitator.Play(context => context.Clock.Delay(PAUSE_SECONDS));
     }
 
-    public TurnActionEfficacy Efficacy() => TurnActionEfficacy.NoAction(active, waitTurn => waitTurn / 2);
+    public TurnActionEfficacy Efficacy() => TurnActionEfficacy.NoAction(active, _ => TurnCost);
 }

@@ -33,8 +33,17 @@ public readonly record struct TurnActionEfficacy(
     public static TurnActionEfficacy Single(CombatUnit active, int wtCost, int spCost, TargetEfficacy target) =>
         Create(active, wtCost, spCost, target.Damage, target.Lethality, target.Heal, target.Shield, target.Buff, target.Debuff);
 
+    public static TurnActionEfficacy Single(
+        CombatUnit active, int wtCost, int spCost, Func<TargetEfficacy.Builder, TargetEfficacy.Builder> setup) =>
+        Single(active, wtCost, spCost, TargetEfficacy.Build(setup));
+
     public static TurnActionEfficacy Multi(CombatUnit active, int wtCost, int spCost, IEnumerable<TargetEfficacy> targets) =>
         Single(active, wtCost, spCost, targets.Aggregate(TargetEfficacy.Zero, (sum, target) => sum + target));
+
+    /// <summary>Each setup is built in turn, in order.</summary>
+    public static TurnActionEfficacy Multi(
+        CombatUnit active, int wtCost, int spCost, IEnumerable<Func<TargetEfficacy.Builder, TargetEfficacy.Builder>> setups) =>
+        Multi(active, wtCost, spCost, setups.Select(TargetEfficacy.Build));
 
     /// <summary>An action that only takes time; the function turns the unit's wait into its cost.</summary>
     public static TurnActionEfficacy NoAction(CombatUnit active, Func<int, int> wtCost) => Create(active, wtCost(active.WaitTurn), 0);

@@ -26,6 +26,10 @@ public partial class CombatUnit
     public T? GetEnchant<T>()
         where T : class => Enchants<T>() is [var first, ..] ? first : null;
 
+    /// <summary>The first enchantment of the witness's type; the witness itself only names the type.</summary>
+    public T? GetEnchant<T>(T witness)
+        where T : class => GetEnchant<T>();
+
     /// <summary>For an enchantment's own resolve step.</summary>
     public void AppendEnchant(IEnchant enchant)
     {

@@ -4,7 +4,7 @@ namespace Tavren.Battles;
 /// An enchantment that ends at the start of its target's n-th turn, before the target chooses: so it governs n - 1 of the
 /// target's actions. A second one of the same class is not added, but lengthens the first by its own duration.
 /// </summary>
-public abstract class ExpirationByActiveTurnEnchant<T> : Enchant, IActiveTurnEnchant, IOverwritableEnchant<T>
+public abstract class ExpirationByActiveTurnEnchant<T> : Enchant, IActiveTurnEnchant, IOverwritableEnchant, IOverwritableEnchant<T>
     where T : ExpirationByActiveTurnEnchant<T>
 {
     private readonly ActiveTurnTimer turnTimer;
@@ -28,7 +28,7 @@ public abstract class ExpirationByActiveTurnEnchant<T> : Enchant, IActiveTurnEnc
 
     protected override void ResolveCore()
     {
-        if (Target.GetEnchant<T>() is { } existing)
+        if (Target.GetEnchant((T)this) is { } existing)
         {
             existing.Overwrite((T)this);
         }

@@ -22,13 +22,13 @@ public static class TurnActionObservableHelpers
 
     public static Observable<T> Args<T>(this Observable<Event.InPlaying<T>> events) => events.Select(each => each.Args);
 
-    public static Observable<Unit> Approaching(this Observable<Event.Step> steps) => steps.Of(StepEvent.Approaching);
+    public static Observable<Unit> Approaching(this Observable<Event.Step> steps) => steps.Of(IsApproaching);
 
-    public static Observable<Unit> Approached(this Observable<Event.Step> steps) => steps.Of(StepEvent.Approached);
+    public static Observable<Unit> Approached(this Observable<Event.Step> steps) => steps.Of(IsApproached);
 
-    public static Observable<Unit> Leaving(this Observable<Event.Step> steps) => steps.Of(StepEvent.Leaving);
+    public static Observable<Unit> Leaving(this Observable<Event.Step> steps) => steps.Of(IsLeaving);
 
-    public static Observable<Unit> Leaved(this Observable<Event.Step> steps) => steps.Of(StepEvent.Leaved);
+    public static Observable<Unit> Leaved(this Observable<Event.Step> steps) => steps.Of(IsLeaved);
 
     /// <summary>The states that the body enters.</summary>
     public static Observable<State> OnEnter(this Observable<Event.AnimatorState> changes) =>
@@ -62,6 +62,6 @@ public static class TurnActionObservableHelpers
 
     public static Observable<Unit> Back(this Observable<State> states) => states.Where(AnimatorStateHelper.IsBack).AsUnitObservable();
 
-    private static Observable<Unit> Of(this Observable<Event.Step> steps, StepEvent kind) =>
-        steps.Where(step => step.Kind == kind).AsUnitObservable();
+    private static Observable<Unit> Of(this Observable<Event.Step> steps, Func<StepEvent, bool> kind) =>
+        steps.Where(step => kind(step.Kind)).AsUnitObservable();
 }

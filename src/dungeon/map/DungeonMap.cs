@@ -53,10 +53,13 @@ public sealed partial class DungeonMap
     /// <summary>The last number drawn for the floor; every battle's seed derives from it.</summary>
     public int OriginSeed { get; }
 
-    /// <summary>The same seed, options and condition give the same floor on every machine. The task is already complete.</summary>
-    public static Task<DungeonMap> Gen(IRandomNumberGenerator rng, IOptions options, Condition condition)
+    /// <summary>
+    /// The same seed, options and condition give the same floor on every machine. The task is already complete. The debug log hears
+    /// of the layouts that ran out of routes; it never changes the floor.
+    /// </summary>
+    public static Task<DungeonMap> Gen(IRandomNumberGenerator rng, IOptions options, Condition condition, Action<string>? debugLog = null)
     {
-        var routes = FloorRoutes.Draw(rng, options);
+        var routes = FloorRoutes.Draw(rng, options, debugLog ?? (_ => { }));
         var maker = new CheckpointMaker(rng, options, condition, NodeTyping.Draw(rng, options, routes));
 
         // Checkpoints are numbered and filled in the order in which the routes first meet them.

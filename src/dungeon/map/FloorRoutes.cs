@@ -22,7 +22,7 @@ internal static class FloorRoutes
     /// and one whose start leads almost straight to the boss, so that its routes repeat one short route, even where earlier routes
     /// gave the floor enough checkpoints.
     /// </summary>
-    public static List<Vector2Node[]> Draw(IRandomNumberGenerator rng, IOptions options)
+    public static List<Vector2Node[]> Draw(IRandomNumberGenerator rng, IOptions options, Action<string> debugLog)
     {
         var (start, goal) = (new Vec2(0, options.Length * -0.5f), new Vec2(0, options.Length * 0.5f));
         var area = new Ellipse(Vec2.Zero, options.Width * 0.5f, options.Length * 0.5f);
@@ -31,7 +31,7 @@ internal static class FloorRoutes
         for (var layout = 0; layout < MaxLayouts; layout++)
         {
             var points = area.PoissonDiskSampling(rng, MinDistance, MaxDistance, [start, goal]);
-            var routes = FindRoutes(rng, UpwardEdges(points), new(start), new(goal));
+            var routes = FindRoutes(rng, UpwardEdges(points), new(start), new(goal), debugLog);
             if (NodeCount(routes) >= wanted && (wanted <= ShortRoute || routes.All(route => route.Length > ShortRoute)))
             {
                 return routes;
@@ -59,11 +59,18 @@ internal static class FloorRoutes
         a.y < b.y ? new(new(a), new(b)) : b.y < a.y ? new(new(b), new(a)) : new(new(b), new(b));
 
     /// <summary>Takes the shortest route again and again, each time knocking out one of its nodes so that the next must differ.</summary>
-    private static List<Vector2Node[]> FindRoutes(IRandomNumberGenerator rng, DirectedGraph<Vector2Node> graph, Vector2Node start, Vector2Node goal)
+    private static List<Vector2Node[]> FindRoutes(
+        IRandomNumberGenerator rng, DirectedGraph<Vector2Node> graph, Vector2Node start, Vector2Node goal, Action<string> debugLog)
     {
         var routes = new List<Vector2Node[]>();
-        while (routes.Count < MaxRoutes && graph.SearchPath(node => node == start, node => node == goal) is { Count: > 0 } path)
+        while (routes.Count < MaxRoutes)
         {
+            if (graph.SearchPath(node => node == start, node => node == goal) is not { Count: > 0 } path)
+            {
+                debugLog("[mapgen] Unreached path.");
+                break;
+            }
+
             routes.Add([start, .. path.Select(edge => edge.End)]);
 
             // A route without an inner edge draws nothing and removes only the origin, so it is found again.

@@ -22,6 +22,14 @@ public abstract class SkillAction<TSelf, TSkill>(CombatUnit active, TSkill skill
     protected TurnActionEfficacy Rated(IEnumerable<TargetEfficacy> targets) =>
         TurnActionEfficacy.Multi(Active, TurnCost, Skill.SPCost(Active), targets);
 
+    /// <summary>Rates what the skill does to one unit; the rating starts with that unit as its target.</summary>
+    protected TurnActionEfficacy Rated(CombatUnit target, Func<TargetEfficacy.Builder, TargetEfficacy.Builder> rating) =>
+        TurnActionEfficacy.Single(Active, TurnCost, Skill.SPCost(Active), AimedAt(target, rating));
+
+    /// <summary>Rates each unit in turn by the same rating.</summary>
+    protected TurnActionEfficacy Rated(IEnumerable<CombatUnit> targets, Func<TargetEfficacy.Builder, TargetEfficacy.Builder> rating) =>
+        TurnActionEfficacy.Multi(Active, TurnCost, Skill.SPCost(Active), targets.Select(target => AimedAt(target, rating)));
+
     /// <summary>The clip event whose hits are echoed with their number, whether or not the skill has effects to time by them.</summary>
     protected virtual string? NumberedHitEvent => null;
 
@@ -40,6 +48,9 @@ public abstract class SkillAction<TSelf, TSkill>(CombatUnit active, TSkill skill
     }
 
     protected virtual void Direction(DirectionContext context, BattleVFX vfx) => context.VFX.Direct(context, vfx);
+
+    private static Func<TargetEfficacy.Builder, TargetEfficacy.Builder> AimedAt(
+        CombatUnit target, Func<TargetEfficacy.Builder, TargetEfficacy.Builder> rating) => builder => rating(builder.TargetIs(target));
 }
 
 /// <summary>A skill used on one unit.</summary>

@@ -73,6 +73,19 @@ public class FloorGenerationTests
     }
 
     [Fact]
+    public async Task ARouteSearchThatFindsNoneIsLoggedAndLeavesTheFloorAsItIs()
+    {
+        var lines = new List<string>();
+
+        var map = await DungeonMap.Gen(StandardRandom.Create(0), Floor, new Condition(Level: 1), lines.Add);
+
+        // The floor's four routes leave no fifth, and its first layout was taken.
+        Assert.Equal(4, map.Paths.Count);
+        Assert.Equal(["[mapgen] Unreached path."], lines);
+        Assert.Equal(Describe(Floor.Generate(0)), Describe(map));
+    }
+
+    [Fact]
     public void OptionsThatAskMoreThanTheFloorHoldsStillLayAFloor()
     {
         var map = (Floor with { EliteMinPerRoute = 40, EliteMaxPerRoute = 40 }).Generate(0);

@@ -225,6 +225,21 @@ public sealed class SkillTests
     }
 
     [Fact]
+    public void Box_sources_are_the_same_box_when_their_ids_are()
+    {
+        var (skill, id) = (new Ch007Skill3 { BoxDefine = new() }, Guid.NewGuid());
+        var (box, again) = (new Ch007Skill3.BoxData(user, skill, id), new Ch007Skill3.BoxData(foe, new() { BoxDefine = new() }, id));
+        var other = new Ch007Skill3.BoxData(user, skill, Guid.NewGuid());
+        Ch007Skill3.BoxData? none = null, alsoNone = null;
+
+        Assert.Equal((true, true, false), (box.Equals(again), box == again, box != again));
+        Assert.Equal((false, false, true), (box.Equals(other), box == other, box != other));
+        Assert.Equal(box.GetHashCode(), again.GetHashCode());
+        Assert.Single(new HashSet<ICombatUnitConvertible> { box, again });
+        Assert.Equal((false, false, false, true), (box.Equals(null), again.Equals((object?)null), box == none, none == alsoNone));
+    }
+
+    [Fact]
     public void A_box_on_its_owner_s_side_heals_when_its_turns_run_out_and_keeps_nobody_from_defeat()
     {
         user.TakeDamage(500);

@@ -32,8 +32,11 @@ public interface IBattleEndedEnchant : IEnchant
     void OnBattleEnded();
 }
 
+/// <summary>An enchantment that a newcomer of its own kind merges into instead of standing beside it.</summary>
+public interface IOverwritableEnchant : IEnchant;
+
 /// <summary>Merges a newcomer of its own kind into itself.</summary>
-public interface IOverwritableEnchant<in T> : IEnchant
+public interface IOverwritableEnchant<in T> : IOverwritableEnchant
 {
     void Overwrite(T other);
 }

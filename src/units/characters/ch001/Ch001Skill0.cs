@@ -19,12 +19,13 @@ public sealed class Ch001Skill0 : Ch001Skill, ISkillSlot0, ICutInSkill
 
     public override IEnumerable<string> Problems() => Lasting(Turns);
 
-    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => IsUnleashed(unit) ? [] : [new TurnAction(unit, this)];
+    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) =>
+        IsUnleashed(unit) ? TurnAction.Empty() : TurnAction.Just(new TurnAction(unit, this));
 
     public sealed class TurnAction(CombatUnit active, Ch001Skill0 skill)
         : SingleTargetAction<TurnAction, Ch001Skill0>(active, skill, active)
     {
-        public override TurnActionEfficacy Efficacy() => Rated(TargetEfficacy.On(Active).BuffBy(BuffPower.Strong));
+        public override TurnActionEfficacy Efficacy() => Rated(Active, rating => rating.BuffBy(BuffPower.Strong));
 
         protected override async Task Play(IBattleFacilitator facilitator)
         {

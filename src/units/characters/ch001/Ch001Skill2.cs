@@ -18,12 +18,13 @@ public sealed class Ch001Skill2 : Ch001Skill, ISkillSlot2
 
     public override IEnumerable<string> Problems() => Lasting(Turns);
 
-    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => unit.HasEnchant<Enchant>() ? [] : [new TurnAction(unit, this)];
+    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) =>
+        unit.HasEnchant<Enchant>() ? TurnAction.Empty() : TurnAction.Just(new TurnAction(unit, this));
 
     public sealed class TurnAction(CombatUnit active, Ch001Skill2 skill)
         : SingleTargetAction<TurnAction, Ch001Skill2>(active, skill, active), IProtectAction
     {
-        public override TurnActionEfficacy Efficacy() => Rated(TargetEfficacy.On(Active).BuffBy(BuffPower.Medium));
+        public override TurnActionEfficacy Efficacy() => Rated(Active, rating => rating.BuffBy(BuffPower.Medium));
 
         protected override async Task Play(IBattleFacilitator facilitator)
         {

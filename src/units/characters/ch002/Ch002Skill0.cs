@@ -10,13 +10,14 @@ public sealed class Ch002Skill0 : Ch002Heal, ISkillSlot0, ICutInSkill
     [AssetKey(AssetKinds.CutIn)]
     public string CutIn { get; init; } = "";
 
-    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => [new TurnAction(unit, this, AllFriendUnits(unit).Normal())];
+    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) =>
+        TurnAction.Just(new TurnAction(unit, this, AllFriendUnits(unit).Normal()));
 
     public sealed class TurnAction(CombatUnit active, Ch002Skill0 skill, IEnumerable<CombatUnit> targets)
         : MultiTargetAction<TurnAction, Ch002Skill0>(active, skill, targets), IProtectAction, IRescueAction
     {
         public override TurnActionEfficacy Efficacy() =>
-            Rated(Targets.Select(target => TargetEfficacy.On(target).HealBy(Skill.Amount(Active)).Build()));
+            Rated(Targets, rating => rating.HealBy(Skill.Amount(Active)));
 
         protected override async Task Play(IBattleFacilitator facilitator)
         {

@@ -12,7 +12,7 @@ public sealed class Ch002Skill1 : Ch002Heal, ISkillSlot1
     public sealed class TurnAction(CombatUnit active, Ch002Skill1 skill, CombatUnit target)
         : SingleTargetAction<TurnAction, Ch002Skill1>(active, skill, target), IProtectAction, IRescueAction
     {
-        public override TurnActionEfficacy Efficacy() => Rated(TargetEfficacy.On(Target).HealBy(Skill.Amount(Active)));
+        public override TurnActionEfficacy Efficacy() => Rated(Target, rating => rating.HealBy(Skill.Amount(Active)));
 
         protected override async Task Play(IBattleFacilitator facilitator)
         {

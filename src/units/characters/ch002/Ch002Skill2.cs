@@ -31,7 +31,7 @@ public sealed class Ch002Skill2 : Ch002Skill, ISkillSlot2
         : SingleTargetAction<TurnAction, Ch002Skill2>(active, skill, target), IProtectAction, IRescueAction
     {
         public override TurnActionEfficacy Efficacy() =>
-            Rated(TargetEfficacy.On(Target).ShieldBy(Skill.ShieldHP(Active)).BuffBy(BuffPower.Weak));
+            Rated(Target, rating => rating.ShieldBy(Skill.ShieldHP(Active)).BuffBy(BuffPower.Weak));
 
         protected override async Task Play(IBattleFacilitator facilitator)
         {

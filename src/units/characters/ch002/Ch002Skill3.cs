@@ -18,7 +18,7 @@ public sealed class Ch002Skill3 : Ch002Skill, ISkillSlot3
     public sealed class TurnAction(CombatUnit active, Ch002Skill3 skill, CombatUnit target)
         : SingleTargetAction<TurnAction, Ch002Skill3>(active, skill, target), IProtectAction, IRescueAction
     {
-        public override TurnActionEfficacy Efficacy() => Rated(TargetEfficacy.On(Target).BuffBy(BuffPower.Medium));
+        public override TurnActionEfficacy Efficacy() => Rated(Target, rating => rating.BuffBy(BuffPower.Medium));
 
         protected override async Task Play(IBattleFacilitator facilitator)
         {

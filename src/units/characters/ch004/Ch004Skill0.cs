@@ -9,7 +9,7 @@ public sealed class Ch004Skill0 : Ch004Blaze, ISkillSlot0, ICutInSkill
     [AssetKey(AssetKinds.CutIn)]
     public string CutIn { get; init; } = "";
 
-    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => [new Action(unit, this, AllFoeUnits(unit))];
+    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => Action.Just(new Action(unit, this, AllFoeUnits(unit)));
 
     public sealed class Action(CombatUnit active, Ch004Skill0 skill, IEnumerable<CombatUnit> targets)
         : BlazeAction<Action, Ch004Skill0>(active, skill, targets)

@@ -20,7 +20,7 @@ public sealed class Ch004Skill3 : Ch004Skill, ISkillSlot3
         : SingleTargetAction<Action, Ch004Skill3>(active, skill, target), IProtectAction, IRescueAction
     {
         public override TurnActionEfficacy Efficacy() =>
-            Rated(TargetEfficacy.On(Target).ShieldBy(Skill.ShieldHP(Active)).BuffBy(BuffPower.Weak));
+            Rated(Target, rating => rating.ShieldBy(Skill.ShieldHP(Active)).BuffBy(BuffPower.Weak));
 
         protected override async Task Play(IBattleFacilitator facilitator)
         {

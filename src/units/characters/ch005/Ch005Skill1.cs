@@ -17,7 +17,8 @@ public sealed class Ch005Skill1 : Ch005SimpleKick, ISkillSlot1
 
     public override IEnumerable<string> Problems() => Hits == HITS ? [] : [$"the chain strikes {HITS} times, not {Hits}"];
 
-    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => [new TurnAction(unit, this, AllFoeUnits(unit))];
+    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) =>
+        TurnAction.Just(new TurnAction(unit, this, AllFoeUnits(unit)));
 
     public sealed class TurnAction(CombatUnit active, Ch005Skill1 skill, IEnumerable<CombatUnit> targets)
         : MultiTargetAction<TurnAction, Ch005Skill1>(active, skill, targets), IMeleeAttackAction, IAggroAction

@@ -18,12 +18,12 @@ public sealed class Ch005Skill2 : Ch005Skill, ISkillSlot2
 
     public override IEnumerable<string> Problems() => Lasting(Turns);
 
-    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => [new TurnAction(unit, this)];
+    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => TurnAction.Just(new TurnAction(unit, this));
 
     public sealed class TurnAction(CombatUnit active, Ch005Skill2 skill)
         : SingleTargetAction<TurnAction, Ch005Skill2>(active, skill, active), IProtectAction
     {
-        public override TurnActionEfficacy Efficacy() => Rated(TargetEfficacy.On(Active).BuffBy(BuffPower.Strong));
+        public override TurnActionEfficacy Efficacy() => Rated(Active, rating => rating.BuffBy(BuffPower.Strong));
 
         protected override async Task Play(IBattleFacilitator facilitator)
         {

@@ -22,7 +22,7 @@ public sealed class Ch006Skill2 : Ch006Skill, ISkillSlot2
     {
         public static Vector3 TargetBehind(Vector3 targetPlace, TeamId targetTeam) => targetPlace.Ahead(targetTeam, -DISTANCE_BEHIND);
 
-        public override TurnActionEfficacy Efficacy() => Rated(TargetEfficacy.On(Target).BuffBy(BuffPower.Medium));
+        public override TurnActionEfficacy Efficacy() => Rated(Target, rating => rating.BuffBy(BuffPower.Medium));
 
         protected override async Task Play(IBattleFacilitator facilitator)
         {

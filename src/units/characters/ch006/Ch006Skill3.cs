@@ -30,7 +30,7 @@ public sealed class Ch006Skill3 : Ch006Skill, ISkillSlot3, ISimpleAttackSkill
     public override IEnumerable<string> Problems() => Lasting(IncreaseAgiTurns);
 
     protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) =>
-        [new TurnAction(unit, this, unit.OtherTeam.Units(), unit.Team.Units().Normal())];
+        TurnAction.Just(new TurnAction(unit, this, unit.OtherTeam.Units(), unit.Team.Units().Normal()));
 
     public sealed class TurnAction(CombatUnit active, Ch006Skill3 skill, IEnumerable<CombatUnit> foes, IEnumerable<CombatUnit> friends)
         : MultiTargetAction<TurnAction, Ch006Skill3>(active, skill, foes.Concat(friends)), IDebuffAction, IAggroAction

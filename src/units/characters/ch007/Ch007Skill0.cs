@@ -20,7 +20,7 @@ public sealed class Ch007Skill0 : Ch007Skill, ISkillSlot0, ICutInSkill
 
     public override IEnumerable<string> Problems() => Governing(ConfusionTurns);
 
-    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => [new Action(unit, this, AllFoeUnits(unit))];
+    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => Action.Just(new Action(unit, this, AllFoeUnits(unit)));
 
     public sealed class Action(CombatUnit active, Ch007Skill0 skill, IEnumerable<CombatUnit> targets)
         : MultiTargetAction<Action, Ch007Skill0>(active, skill, targets), IAggroAction, IDebuffAction

@@ -5,8 +5,9 @@ namespace Tavren.Characters;
 
 public sealed partial class Ch007Skill3
 {
-    /// <summary>The source of one box.</summary>
-    public sealed class BoxData(CombatUnit owner, Ch007Skill3 skill, Guid id) : LeveledUnitSource, ICombatUnitConvertible<BoxData>
+    /// <summary>The source of one box. Two are the same box when their ids are, whoever made them.</summary>
+    public sealed class BoxData(CombatUnit owner, Ch007Skill3 skill, Guid id)
+        : LeveledUnitSource, ICombatUnitConvertible<BoxData>, IEquatable<BoxData>
     {
         public CombatUnit Owner => owner;
 
@@ -17,6 +18,16 @@ public sealed partial class Ch007Skill3
         public override ICombatUnitDefine Define => skill.BoxDefine;
 
         public override int Level => 1;
+
+        public static bool operator ==(BoxData? left, BoxData? right) => left?.Id == right?.Id;
+
+        public static bool operator !=(BoxData? left, BoxData? right) => !(left == right);
+
+        public bool Equals(BoxData? other) => other is not null && other.Id == Id;
+
+        public override bool Equals(object? obj) => Equals(obj as BoxData);
+
+        public override int GetHashCode() => Id.GetHashCode();
     }
 
     /// <summary>A pet of the side that it stands on. It bursts once, when its turns run out or when it is struck, and is gone.</summary>

@@ -18,13 +18,13 @@ public sealed class Ch008Skill0 : Ch008Skill, ISkillSlot0, ICutInSkill
     public override IEnumerable<string> Problems() => Lasting(Turns);
 
     protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) =>
-        [new TurnAction(unit, this, AllFriendUnits(unit).Normal().Where(friend => friend != unit))];
+        TurnAction.Just(new TurnAction(unit, this, AllFriendUnits(unit).Normal().Where(friend => friend != unit)));
 
     public sealed class TurnAction(CombatUnit active, Ch008Skill0 skill, IEnumerable<CombatUnit> targets)
         : MultiTargetAction<TurnAction, Ch008Skill0>(active, skill, targets), IRescueAction
     {
         public override TurnActionEfficacy Efficacy() =>
-            Rated(Targets.Select(target => TargetEfficacy.On(target).BuffBy(BuffPower.Strong).Build()));
+            Rated(Targets, rating => rating.BuffBy(BuffPower.Strong));
 
         protected override async Task Play(IBattleFacilitator facilitator)
         {

@@ -12,13 +12,14 @@ public sealed class Ch008Skill1 : Ch008Skill, ISkillSlot1
 
     public override IEnumerable<string> Problems() => [.. Governing(TauntTurns), .. Lowering(PreventRate)];
 
-    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => [new TurnAction(unit, this, AllFoeUnits(unit).Normal())];
+    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) =>
+        TurnAction.Just(new TurnAction(unit, this, AllFoeUnits(unit).Normal()));
 
     public sealed class TurnAction(CombatUnit active, Ch008Skill1 skill, IEnumerable<CombatUnit> targets)
         : MultiTargetAction<TurnAction, Ch008Skill1>(active, skill, targets), IRescueAction
     {
         public override TurnActionEfficacy Efficacy() =>
-            Rated(Targets.Select(target => TargetEfficacy.On(target).DebuffBy(BuffPower.Medium).Build()));
+            Rated(Targets, rating => rating.DebuffBy(BuffPower.Medium));
 
         protected override async Task Play(IBattleFacilitator facilitator)
         {

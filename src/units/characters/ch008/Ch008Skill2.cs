@@ -14,12 +14,12 @@ public sealed class Ch008Skill2 : Ch008Skill, ISkillSlot2
 
     public override IEnumerable<string> Problems() => Lasting(Turns);
 
-    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => [new TurnAction(unit, this)];
+    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => TurnAction.Just(new TurnAction(unit, this));
 
     public sealed class TurnAction(CombatUnit active, Ch008Skill2 skill)
         : SingleTargetAction<TurnAction, Ch008Skill2>(active, skill, active), IProtectAction
     {
-        public override TurnActionEfficacy Efficacy() => Rated(TargetEfficacy.On(Active).BuffBy(BuffPower.Medium));
+        public override TurnActionEfficacy Efficacy() => Rated(Active, rating => rating.BuffBy(BuffPower.Medium));
 
         protected override async Task Play(IBattleFacilitator facilitator)
         {

@@ -12,7 +12,7 @@ public sealed class Enemy008Skill1 : UnitSkill
     private const float MAX_URGE = 0.2f;
     private const float GONE_SCALE = 0.01f;
 
-    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => [new TurnAction(unit, this)];
+    protected override IEnumerable<ITurnAction> Offers(CombatUnit unit) => TurnAction.Just(new TurnAction(unit, this));
 
     public sealed class TurnAction(CombatUnit active, Enemy008Skill1 skill) : SkillAction<TurnAction, Enemy008Skill1>(active, skill)
     {

@@ -27,7 +27,7 @@ public sealed class Enemy02Skill1 : UnitSkill
     public sealed class TurnAction(CombatUnit active, Enemy02Skill1 skill, CombatUnit target)
         : SingleTargetAction<TurnAction, Enemy02Skill1>(active, skill, target)
     {
-        public override TurnActionEfficacy Efficacy() => Rated(TargetEfficacy.On(Target).ShieldBy(Skill.ShieldHP(Active)));
+        public override TurnActionEfficacy Efficacy() => Rated(Target, rating => rating.ShieldBy(Skill.ShieldHP(Active)));
 
         protected override Task Play(IBattleFacilitator facilitator) =>
             this.Cast(facilitator, () => this.Bestow(new Enchant(Target, Skill, Active)));
