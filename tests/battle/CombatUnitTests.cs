@@ -153,6 +153,25 @@ public sealed class CombatUnitTests
     }
 
     [Fact]
+    public void An_enchantment_of_no_known_kind_pops_up_as_its_type_and_is_reported_to_the_debug_log()
+    {
+        var unit = ring.Blue();
+        var bond = new Bond(unit, ring.Red());
+        List<string> lines = [];
+        EnchantHelper.DebugLog = lines.Add;
+        try
+        {
+            Assert.Equal("Bond", bond.ToGeneralMessage().Text);
+        }
+        finally
+        {
+            EnchantHelper.DebugLog = null;
+        }
+
+        Assert.Equal([$"Undefined enchant. ({bond})"], lines);
+    }
+
+    [Fact]
     public void An_enchantment_pops_up_as_the_first_of_its_kinds_and_a_stat_goes_up_before_down()
     {
         var unit = ring.Blue();

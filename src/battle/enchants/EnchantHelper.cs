@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using R3;
 
 namespace Tavren.Battles;
@@ -6,6 +5,9 @@ namespace Tavren.Battles;
 /// <summary>An enchantment's streams, and the text that pops up for its kind.</summary>
 public static class EnchantHelper
 {
+    /// <summary>Where a kind with no text of its own is reported; the game hands in its debug log.</summary>
+    public static Action<string>? DebugLog { get; set; }
+
     public static bool IsBuff(this IEnchant enchant) => enchant is IBuffEnchant;
 
     public static bool IsDebuff(this IEnchant enchant) => enchant is IDebuffEnchant;
@@ -72,7 +74,7 @@ public static class EnchantHelper
 
     private static string Undefined(IEnchant enchant)
     {
-        Debug.WriteLine($"Undefined enchant. ({enchant})");
+        DebugLog?.Invoke($"Undefined enchant. ({enchant})");
         return enchant.GetType().Name;
     }
 }

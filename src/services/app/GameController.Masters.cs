@@ -1,4 +1,5 @@
 using Tavren.Assets;
+using Tavren.Battles;
 using Tavren.Dungeons;
 using Tavren.Masters;
 
@@ -47,6 +48,7 @@ public sealed partial class GameController
 
         _ = (Masters, MissionMasterDao, DungeonMapOptionsMasterDao, RelicMasterDao);
         Masters.LogLookupsTo(DebugUtil.Log);
+        EnchantHelper.DebugLog = DebugUtil.Log;
         WasGameDataLoaded = true;
     }
 
