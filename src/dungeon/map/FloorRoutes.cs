@@ -27,24 +27,37 @@ internal static class FloorRoutes
         var (start, goal) = (new Vec2(0, options.Length * -0.5f), new Vec2(0, options.Length * 0.5f));
         var area = new Ellipse(Vec2.Zero, options.Width * 0.5f, options.Length * 0.5f);
         var wanted = 3 + options.EliteMinPerRoute + options.TreasureMinPerRoute + options.RestMinPerRoute;
-        List<Vector2Node[]>? fullest = null;
+        Laid? fullest = null;
         for (var layout = 0; layout < MaxLayouts; layout++)
         {
             var points = area.PoissonDiskSampling(rng, MinDistance, MaxDistance, [start, goal]);
-            var routes = FindRoutes(rng, UpwardEdges(points), new(start), new(goal), debugLog);
-            if (NodeCount(routes) >= wanted && (wanted <= ShortRoute || routes.All(route => route.Length > ShortRoute)))
+            var laid = FindRoutes(rng, UpwardEdges(points), new(start), new(goal));
+            if (NodeCount(laid.Routes) >= wanted && (wanted <= ShortRoute || laid.Routes.All(route => route.Length > ShortRoute)))
             {
-                return routes;
+                return Kept(laid, debugLog);
             }
 
-            if (routes.Count > 0 && (fullest is null || NodeCount(routes) > NodeCount(fullest)))
+            if (laid.Routes.Count > 0 && (fullest is null || NodeCount(laid.Routes) > NodeCount(fullest.Routes)))
             {
-                fullest = routes;
+                fullest = laid;
             }
         }
 
         // Options that ask more than the area can hold still give a floor.
-        return fullest ?? throw new InvalidOperationException($"No route crosses a floor of {options.Length} x {options.Width}.");
+        return fullest is not null
+            ? Kept(fullest, debugLog)
+            : throw new InvalidOperationException($"No route crosses a floor of {options.Length} x {options.Width}.");
+    }
+
+    /// <summary>Only the layout that becomes the floor reports how its route making ended; those laid again said nothing.</summary>
+    private static List<Vector2Node[]> Kept(Laid laid, Action<string> debugLog)
+    {
+        if (laid.Unreached)
+        {
+            debugLog("[mapgen] Unreached path.");
+        }
+
+        return laid.Routes;
     }
 
     private static int NodeCount(List<Vector2Node[]> routes) => routes.SelectMany(route => route).Distinct().Count();
@@ -59,16 +72,14 @@ internal static class FloorRoutes
         a.y < b.y ? new(new(a), new(b)) : b.y < a.y ? new(new(b), new(a)) : new(new(b), new(b));
 
     /// <summary>Takes the shortest route again and again, each time knocking out one of its nodes so that the next must differ.</summary>
-    private static List<Vector2Node[]> FindRoutes(
-        IRandomNumberGenerator rng, DirectedGraph<Vector2Node> graph, Vector2Node start, Vector2Node goal, Action<string> debugLog)
+    private static Laid FindRoutes(IRandomNumberGenerator rng, DirectedGraph<Vector2Node> graph, Vector2Node start, Vector2Node goal)
     {
         var routes = new List<Vector2Node[]>();
         while (routes.Count < MaxRoutes)
         {
             if (graph.SearchPath(node => node == start, node => node == goal) is not { Count: > 0 } path)
             {
-                debugLog("[mapgen] Unreached path.");
-                break;
+                return new(routes, Unreached: true);
             }
 
             routes.Add([start, .. path.Select(edge => edge.End)]);
@@ -79,6 +90,9 @@ internal static class FloorRoutes
             graph = new DirectedGraph<Vector2Node>(graph.Edges.Where(edge => !edge.Contains(removed)));
         }
 
-        return routes;
+        return new(routes, Unreached: false);
     }
+
+    /// <summary>A layout's routes, and whether route making stopped because no route was left, before it had all it may take.</summary>
+    private sealed record Laid(List<Vector2Node[]> Routes, bool Unreached);
 }

@@ -86,6 +86,18 @@ public class FloorGenerationTests
     }
 
     [Fact]
+    public async Task AFloorLaidAgainReportsOnlyHowItsKeptLayoutEnded()
+    {
+        var lines = new List<string>();
+
+        // Seed 47's first layout is too short, and both it and the layout kept run out of routes.
+        var map = await DungeonMap.Gen(StandardRandom.Create(47), Floor, new Condition(Level: 1), lines.Add);
+
+        Assert.Equal(["[mapgen] Unreached path."], lines);
+        Assert.Equal(Describe(Floor.Generate(47)), Describe(map));
+    }
+
+    [Fact]
     public void OptionsThatAskMoreThanTheFloorHoldsStillLayAFloor()
     {
         var map = (Floor with { EliteMinPerRoute = 40, EliteMaxPerRoute = 40 }).Generate(0);
