@@ -11,6 +11,9 @@ public abstract class DialogPresenter<TView>(string templatePath, UIGroup group 
 {
     private bool isClosing;
 
+    /// <summary>Whether no control has closed it yet: a follow-up that outlives the dialog checks this first.</summary>
+    protected bool IsOpen => !isClosing && !root.IsDestroyed;
+
     public override IEnumerator OnLoaded()
     {
         yield return base.OnLoaded();

@@ -136,6 +136,89 @@ public sealed class CharacterDetailTests
         Assert.Equal((exp + 100, stock - 1), (Player.GetCharacterData(1)!.Exp, Player.GetItemDataByCode(SMALL)!.Quantity));
     }
 
+    /// <summary>The dialog is closed while its five requests travel, and next, the viewer and back are tapped meanwhile.</summary>
+    [Theory]
+    [InlineData("autoEquipButton", "cancelButton")]
+    [InlineData("allPurgeButton", "closeButton")]
+    public void AnEquipmentChangeOnItsWayKeepsTheSheetOnItsCharacterAfterItsDialogIsClosed(string opener, string closer)
+    {
+        using var game = Playtest.AtHome();
+        var (first, second) = (Player.GetCharacterData(MILFI)!, Player.GetCharacterData(3)!);
+        game.Show(new UICharacterDetailPresenter(first, [first, second]));
+        game.Use(opener);
+        game.Server.Latency = 2;
+        game.Tap("okButton");
+        game.StepSeconds(0.6);
+        game.Tap(closer);
+        game.StepSeconds(0.6);
+        Assert.False(game.IsOpen<UICharacterDetailEquipAutoEquipPresenter>() || game.IsOpen<UICharacterDetailEquipAllPurgePresenter>());
+
+        TapWhileOnItsWay(game, first);
+        Assert.Equal(AutoEquip.SLOTS.Length, game.Server.CountOf(ApiPath.CHARACTER_EQUIPMENT));
+        Assert.Equal($"{first.TotalPower}", game.TextOf("powerText"));
+        game.Use("nextButton");
+        Assert.Equal(second.Master.CharacterName, game.TextOf("nameText"));
+    }
+
+    [Fact]
+    public void ARankUpOnItsWayKeepsTheSheetOnItsCharacterAndShowsNoResultOnceItsDialogIsClosed()
+    {
+        using var game = Playtest.AtHome();
+        var (first, second) = (Player.GetCharacterData(1)!, Player.GetCharacterData(3)!);
+        first.Rank = CharacterRank.D;
+        Player.GetItemDataByCode(first.Master.RankItemCode)!.Quantity = 10;
+        game.Show(new UICharacterDetailPresenter(first, [first, second]));
+        game.Use("ランクアップ");
+        game.Server.Latency = 4;
+        game.Server.AnswerNext(ApiPath.CHARACTER_RANK, new { });
+        game.Tap("rankUpButton");
+        game.StepSeconds(0.2);
+        game.Tap("closeButton");
+        game.StepSeconds(0.6);
+        Assert.False(game.IsOpen<UICharacterDetailRankPresenter>());
+
+        TapWhileOnItsWay(game, first);
+        Assert.False(game.IsOpen<UICharacterDetailRankResultPresenter>());
+        Assert.Equal(CharacterRank.C, first.Rank);
+        Assert.Equal(1, game.Server.CountOf(ApiPath.CHARACTER_RANK));
+        game.Use("nextButton");
+        Assert.Equal(second.Master.CharacterName, game.TextOf("nameText"));
+    }
+
+    [Fact]
+    public void ExperienceIsFedToOneCharacterAtATimeUntilTheServerHasIt()
+    {
+        using var game = Playtest.AtHome();
+        var first = Player.GetCharacterData(1)!;
+        var model = new CharacterDetailViewModel([first]);
+        var small = model.ExpItemListProperty.CurrentValue.Single(item => item.ItemCode == SMALL);
+        var (firstExp, stock) = (first.Exp, small.Quantity);
+        Assert.True(model.UseExpItem(small));
+        model.NextCurrent();
+        var second = model.CharacterDataProperty.CurrentValue;
+        var secondExp = second.Exp;
+        Assert.NotSame(first, second);
+        Assert.False(model.UseExpItem(small));
+        Assert.Equal((secondExp, stock - 1), (second.Exp, small.Quantity));
+
+        game.Server.Latency = 2;
+        game.Server.FailNext(ApiPath.CHARACTER_EXP);
+        var refused = model.Save();
+        Assert.False(model.UseExpItem(small));
+        Assert.ThrowsAny<ApiException>(() => game.Finish(refused));
+        Assert.False(model.UseExpItem(small));
+
+        game.Finish(model.Save());
+        Assert.Contains($"\"characterId\":{first.Id},\"exp\":{firstExp + 100},", game.Server.Requests[^1].Body);
+        Assert.True(model.UseExpItem(small));
+        game.Finish(model.Save());
+        Assert.Contains($"\"characterId\":{second.Id},\"exp\":{secondExp + 100},", game.Server.Requests[^1].Body);
+
+        using var again = game.Restart().GoHome();
+        Assert.Equal((firstExp + 100, secondExp + 100, stock - 2),
+            (Player.GetCharacterData(first.Id)!.Exp, Player.GetCharacterData(second.Id)!.Exp, Player.GetItemDataByCode(SMALL)!.Quantity));
+    }
+
     [Theory]
     [InlineData("レベルアップ", typeof(UICharacterDetailLevelPresenter))]
     [InlineData("ランクアップ", typeof(UICharacterDetailRankPresenter))]
@@ -194,5 +277,22 @@ public sealed class CharacterDetailTests
         var worn = character.EquipmentIds.ToList();
         using var again = game.Restart().GoHome();
         Assert.Equal(worn, Player.GetCharacterData(MILFI)!.EquipmentIds);
+    }
+
+    /// <summary>Taps next, the viewer and back while a request of the sheet travels; none of them does anything.</summary>
+    private static void TapWhileOnItsWay(HeadlessGame game, CharacterData shown)
+    {
+        foreach (var button in new[] { "nextButton", "modelViewerButton", "backButton" })
+        {
+            game.Tap(button);
+            game.StepSeconds(0.6);
+            Assert.Equal(shown.Master.CharacterName, game.TextOf("nameText"));
+        }
+
+        game.Server.Latency = 0;
+        game.Settle();
+        Assert.Equal(shown.Master.CharacterName, game.TextOf("nameText"));
+        Assert.Null(Scenes.Find(ModelViewer.SCENE));
+        Assert.True(game.IsOpen<UICharacterDetailPresenter>());
     }
 }

@@ -55,20 +55,25 @@ public static class AutoEquip
 
     public static Task Undress(CharacterDetailViewModel viewModel) => Put(viewModel, new Equipment?[SLOTS.Length]);
 
-    /// <summary>A refusal stops at its slot: the slots before it stay changed, and the screen is not redrawn.</summary>
+    /// <summary>
+    /// A refusal stops at its slot: the slots before it stay changed, and the screen is not redrawn. The requests count as a save
+    /// of the sheet on their way, also once the dialog that started them is closed.
+    /// </summary>
     private static async Task Put(CharacterDetailViewModel viewModel, Equipment?[] pieces)
     {
         var controller = GameController.Instance;
         var character = viewModel.CharacterDataProperty.CurrentValue;
-        foreach (var (slot, piece) in SLOTS.Zip(pieces))
+        await viewModel.Send(async () =>
         {
-            await controller.ApiClient.PostCharacterEquipment(
-                new() { characterId = character.Id, equipmentSlot = (int)slot, equipmentId = piece?.Id ?? 0 });
-            character.Equip(slot, piece);
-        }
-
+            foreach (var (slot, piece) in SLOTS.Zip(pieces))
+            {
+                await controller.ApiClient.PostCharacterEquipment(
+                    new() { characterId = character.Id, equipmentSlot = (int)slot, equipmentId = piece?.Id ?? 0 });
+                character.Equip(slot, piece);
+            }
+        });
         controller.PlayerManager.SetCharacterData(character);
-        viewModel.SetCurrent(character.Id);
+        viewModel.Redraw();
     }
 
     private static int ValueOf(EquipmentAbilityType type, Equipment piece) => type switch

@@ -20,10 +20,12 @@ public sealed class CharacterDetailViewModel
     private bool expItemFlag;
     private bool toggleAbilityFlag;
 
-    // A pending change belongs to the character it was made on, whoever is shown when it is sent or refused.
+    // A pending change belongs to the character it was made on, whoever is shown when it is sent or refused. The experience
+    // character stays set until the server has it, because the item counts sent are the player's whole stacks: they match the
+    // experience only while one character is fed at a time.
     private CharacterData? expItemCharacter;
     private CharacterData? toggleAbilityCharacter;
-    private int savesUnderWay;
+    private int requestsUnderWay;
 
     /// <param name="baseList">The characters that previous and next walk through; all owned ones when absent.</param>
     public CharacterDetailViewModel(IReadOnlyList<CharacterData>? baseList = null)
@@ -50,20 +52,34 @@ public sealed class CharacterDetailViewModel
 
     private CharacterData Current => _characterDataProperty.Value;
 
-    /// <summary>Whether a save is on its way to the server; the sheet neither leaves nor changes its character meanwhile.</summary>
-    public bool IsSaving => savesUnderWay > 0;
+    /// <summary>
+    /// Whether a save, a change of equipment or a rank-up of the sheet is on its way to the server; the sheet neither leaves nor
+    /// changes its character meanwhile.
+    /// </summary>
+    public bool IsSaving => requestsUnderWay > 0;
 
     /// <summary>Re-reads a character from the player state and redraws it.</summary>
     public void SetCurrent(int id) =>
         _characterDataProperty.OnNext(Player.GetCharacterData(id) ?? throw new ArgumentException($"No character has id {id}.", nameof(id)));
 
+    /// <summary>Re-reads and redraws the character shown, whoever it is by now.</summary>
+    public void Redraw() => SetCurrent(Current.Id);
+
     public void PrevCurrent() => Step(-1);
 
     public void NextCurrent() => Step(1);
 
-    /// <summary>Adds the whole experience of one item, past the level cap too: the level-up dialog refuses items at the cap.</summary>
-    public void UseExpItem(ItemData data)
+    /// <summary>
+    /// Adds the whole experience of one item, past the level cap too: the level-up dialog refuses items at the cap. Refuses, and
+    /// changes nothing, while experience fed to another character has not yet reached the server.
+    /// </summary>
+    public bool UseExpItem(ItemData data)
     {
+        if (expItemCharacter is { } fed && fed != Current)
+        {
+            return false;
+        }
+
         DebugUtil.Log($"UseExpItem:data={JsonUtil.ToJson(data.ToApiData())}");
         Current.Exp += Tariff.ItemExp.GetValueOrDefault(data.ItemCode);
         _characterDataProperty.OnNext(Current);
@@ -71,6 +87,7 @@ public sealed class CharacterDetailViewModel
         _listProperty.Value.Single(item => item.ItemCode == data.ItemCode).Quantity--;
         _listProperty.OnNext(_listProperty.Value);
         (expItemFlag, expItemCharacter) = (true, Current);
+        return true;
     }
 
     public void SetCurrentClass(int no) => _classProperty.OnNext(no);
@@ -90,7 +107,9 @@ public sealed class CharacterDetailViewModel
     /// Spends the pieces and raises the rank. When the server refuses, the rank and the pieces are as they were, so that the
     /// screens never show a rank that the server does not hold.
     /// </summary>
-    public async Task UpRank()
+    public Task UpRank() => Send(RaiseRank);
+
+    private async Task RaiseRank()
     {
         var character = Current;
         if (!Tariff.RankUpPieces.TryGetValue(character.Rank, out var pieces)
@@ -101,37 +120,33 @@ public sealed class CharacterDetailViewModel
 
         var (rank, quantity) = (character.Rank, item.Quantity);
         (character.Rank, item.Quantity) = (rank + 1, quantity - pieces);
-        try
-        {
-            await controller.ApiClient.PostCharacterRank(new() { characterId = character.Id, itemId = item.Id, quantity = item.Quantity });
-        }
-        catch
-        {
-            (character.Rank, item.Quantity) = (rank, quantity);
-            throw;
-        }
-
+        await Sending(
+            () => controller.ApiClient.PostCharacterRank(new() { characterId = character.Id, itemId = item.Id, quantity = item.Quantity }),
+            () => (character.Rank, item.Quantity) = (rank, quantity));
         Player.SetCharacterData(character);
         Player.SetItemData(item);
-        _characterDataProperty.OnNext(character);
+        _characterDataProperty.OnNext(Current);
+    }
+
+    /// <summary>Sends a request of the sheet's own, which counts as a save on its way until it is answered.</summary>
+    public async Task Send(Func<Task> request)
+    {
+        requestsUnderWay++;
+        try
+        {
+            await request();
+        }
+        finally
+        {
+            requestsUnderWay--;
+        }
     }
 
     /// <summary>
     /// Sends one kind of pending change per call, for the character it was made on: the abilities first, then the experience. A
     /// change made while the request is on its way stays pending for the next save, and a refused one is pending again.
     /// </summary>
-    public async Task Save()
-    {
-        savesUnderWay++;
-        try
-        {
-            await SendPending();
-        }
-        finally
-        {
-            savesUnderWay--;
-        }
-    }
+    public Task Save() => Send(SendPending);
 
     private async Task SendPending()
     {
@@ -158,6 +173,11 @@ public sealed class CharacterDetailViewModel
             foreach (var item in items)
             {
                 Player.SetItemData(item);
+            }
+
+            if (!expItemFlag)
+            {
+                expItemCharacter = null;
             }
         }
     }

@@ -8,8 +8,9 @@ namespace Tavren.Screens.Characters;
 
 /// <summary>
 /// One character in full, and the door to what can be done to it. The buttons that leave it, walk the roster, switch tabs or
-/// open the level and rank dialogs save pending experience first. While a save is on its way no button leaves the sheet, changes
-/// its character or opens anything over it: the save's own step may be about to take the sheet away or show another character.
+/// open the level and rank dialogs save pending experience first. While a save, a change of equipment or a rank-up is on its way
+/// no button leaves the sheet, changes its character or opens anything over it: the request's own step may be about to take the
+/// sheet away, redraw it or open a result. The tabs still switch panels, which touches none of that.
 /// </summary>
 public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailView>
 {

@@ -69,7 +69,10 @@ public sealed class UICharacterDetailRankPresenter(CharacterDetailViewModel view
         try
         {
             await viewModel.UpRank();
-            Stack.AddFront(new UICharacterDetailRankResultPresenter((int)viewModel.CharacterDataProperty.CurrentValue.Rank));
+            if (IsOpen)
+            {
+                Stack.AddFront(new UICharacterDetailRankResultPresenter((int)viewModel.CharacterDataProperty.CurrentValue.Rank));
+            }
         }
         finally
         {
