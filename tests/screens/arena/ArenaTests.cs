@@ -215,6 +215,36 @@ public sealed class ArenaTests
         }
     }
 
+    [Fact]
+    public void TheTutorialOffersItsPresetTeamAloneAndRefusesToGoWithoutOne()
+    {
+        using var game = Playtest.AtHome();
+        var team = AssetStore.Shipped.Load<TeamComp>("teams", "training");
+        var requests = game.Server.CountOf(ApiPath.ARENA_MATCHING);
+
+        var offered = game.Finish(ArenaSetupViewModel.ArenaMatching(PvpType.Free, team, isTutorial: true));
+        var missing = Assert.Throws<ArgumentNullException>(() => game.Finish(ArenaSetupViewModel.ArenaMatching(PvpType.Free, null, isTutorial: true)));
+
+        Assert.Equal([team.Label, null, null], offered.Select(opponent => opponent?.Player.Name));
+        Assert.Equal("presetOpponent", missing.ParamName);
+        Assert.Equal(requests, game.Server.CountOf(ApiPath.ARENA_MATCHING));
+        Assert.Equal(3, game.Finish(ArenaSetupViewModel.ArenaMatching(PvpType.Rank, null, isTutorial: false)).Count);
+    }
+
+    [Fact]
+    public void EachStateOfAMatchAnswersOnlyToItsOwnTest()
+    {
+        var standby = new ArenaSetupViewModel.State.Standby(PvpType.Rank, false);
+        var matching = standby.Ready(new(new PlayerData(), null));
+        var matched = matching.Establish(matchId: 7, seed: 11);
+        var finished = matched.Decide(BattleResultType.Victory, new(0), new(100), null!);
+        ArenaSetupViewModel.State[] states = [standby, matching, matched, finished];
+
+        Assert.Equal(
+            [(true, false, false), (false, true, false), (false, false, true), (false, false, false)],
+            states.Select(state => (state.IsStandby, state.IsMatching, state.IsMatched)));
+    }
+
     private static HeadlessGame AtMatch(string kind = "rankButton")
     {
         var game = Playtest.AtHome();
