@@ -16,7 +16,7 @@ public sealed class PresenterTests : RingTest
         Game.StepUntil(() => Game.Has("exitButton") && Game.CanTap("exitButton"), limitSeconds: 120);
         Assert.True(Game.Shows("VICTORY"));
         Assert.True(Game.Host.KeepsScreenAwake);
-        Assert.False(Game.CanTap("showLogButton"));
+        Assert.True(Game.CanTap("showLogButton"));
         Game.Tap("exitButton");
 
         Assert.Equal(BattleDecided.WonBy(TeamId.Blue), Game.Finish(shown).Decided);
