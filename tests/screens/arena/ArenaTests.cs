@@ -87,6 +87,29 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void TheLogChosenAtTheBattlesEndComesBeforeTheResultCountsItsPoints()
+    {
+        using var game = AtMatch();
+        Controller.Config.IsBattleSkip = false;
+        game.Use("opponent1/対戦");
+        game.StepUntil(() => game.CanTap("showLogButton"), limitSeconds: 900, "the end of the battle");
+        Assert.True(game.CanTap("exitButton"));
+
+        game.Tap("showLogButton");
+        game.StepUntil(() => game.IsOpen<UIBattleLogPresenter>() && game.CanTap("backButton"), limitSeconds: 30, "the match's log");
+        game.Settle();
+        Assert.Contains(game.Texts, text => text.StartsWith("001", StringComparison.Ordinal));
+        var result = game.Screen<UIArenaResultPresenter>().MatchResult;
+        Assert.Equal(BattleEndAction.ShowLogs, result.EndAction);
+        Assert.False(game.CanTap("againButton"));
+
+        game.Use("backButton");
+        Assert.Same(result, game.AwaitResult());
+        Assert.False(game.IsOpen<UIBattleLogPresenter>());
+        Assert.Equal($"{result.RankAfter.TotalPoint}", game.TextOf("rankPointText"));
+    }
+
+    [Fact]
     public void AFailedRematchUnloadsItsBattleAndGivesTheResultBack()
     {
         using var game = AtMatch();

@@ -43,6 +43,9 @@ public sealed partial class ArenaSetupViewModel
             int MatchId,
             Opponent? Opponent) : State(PvpType, IsTutorial)
         {
+            /// <summary>What the player chose on the battle's end screen.</summary>
+            public BattleEndAction EndAction { get; init; }
+
             public Standby PlayAgain() => new(PvpType, IsTutorial);
         }
     }
