@@ -39,6 +39,20 @@ public sealed class PresenterTests : RingTest
     }
 
     [Fact]
+    public void TheFirstButtonPressedAtTheEndIsTheChoiceAndTheOtherCannotBePressedAfterIt()
+    {
+        ring.Fighting(Standoff());
+        ring.Presenter.timelimit = 0;
+        Game.StepUntil(() => Game.CanTap("showLogButton") && Game.CanTap("exitButton"), limitSeconds: 120);
+        Game.Tap("showLogButton");
+        Assert.False(Game.CanTap("exitButton"));
+        Game.StepSeconds(0.5);
+        Assert.False(Game.CanTap("exitButton"));
+
+        Assert.Equal(BattleEndAction.ShowLogs, Game.Finish(ring.Launched).Action);
+    }
+
+    [Fact]
     public void ThoseToldOfTheEndGetTheSameRecordOnceTheScreenMaySleepAgain()
     {
         ring.Fighting(Standoff());
