@@ -108,11 +108,17 @@ public sealed partial class DungeonPresenter
         Trace("on battle.");
         await hud.CloseCurtain();
         Object.IsActive = false;
-        var ended = await BattlePresenter.ShowOrSkip($"{Config.MapOptions.Code.ToBattleSceneType()}", MatchOf(battle));
+        var match = MatchOf(battle);
+        var ended = await BattlePresenter.ShowOrSkip($"{Config.MapOptions.Code.ToBattleSceneType()}", match);
         Object.IsActive = true;
         dungeonCamera.ReturnToCurrent();
         Sound.Play(Config.MapOptions.Bgm);
         await hud.OpenCurtain();
+        if (ended.Action == BattleEndAction.ShowLogs)
+        {
+            await ShowBattleLog(match);
+        }
+
         run.Transition(battle, state => state.BattleEnd(ended));
     }
 

@@ -107,9 +107,11 @@ public sealed partial class DungeonPresenter(FloorView floor, DungeonPlane plane
         }
     }
 
-    private async Task ShowLastBattle()
+    private Task ShowLastBattle() => ShowBattleLog(MatchOf(Current.LastBattle().ForceUnwrap()));
+
+    private async Task ShowBattleLog(BattleMatch match)
     {
-        await battleLogViewModel.Play(MatchOf(Current.LastBattle().ForceUnwrap()));
+        await battleLogViewModel.Play(match);
         await hud.battleLogDialog.Show();
     }
 

@@ -1,3 +1,4 @@
+using R3;
 using Tavren.Characters;
 using static Tavren.Battles.Tests.Ring;
 
@@ -34,6 +35,32 @@ public sealed class BodyTests : RingTest
 
         Assert.Equal((alpha, state), (ring.Red.Figure.Material.GetFloat(Material.Alpha), ring.Red.Object.Require<Animator>().State));
         Assert.Same(ring.Red.Unit, ring.Red.Unit.Cell.Unit);
+    }
+
+    [Fact]
+    public void WaitingForIdleSaysWhetherTheUnitWasIdleAndEndsOnlyOnceItIs()
+    {
+        ring.Fighting(Standoff());
+        var lines = new List<string>();
+        Log.Written += Collect;
+        try
+        {
+            var animator = ring.Blue.BattleAnimator;
+            var atRest = animator.WaitIdle();
+            animator.PlayAttackAsObservable().Subscribe();
+            Game.Step();
+            var attacking = animator.WaitIdle();
+
+            Assert.Equal((true, false), (atRest.IsCompleted, attacking.IsCompleted));
+            Game.StepUntil(() => attacking.IsCompleted, limitSeconds: 10);
+            Assert.Equal(["True", "False"], lines.Where(line => line is "True" or "False"));
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+
+        void Collect(LogEntry entry) => lines.Add(entry.Message);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class PresenterTests : RingTest
         Game.StepUntil(() => Game.Has("exitButton") && Game.CanTap("exitButton"), limitSeconds: 120);
         Assert.True(Game.Shows("VICTORY"));
         Assert.True(Game.Host.KeepsScreenAwake);
-        Assert.False(Game.CanTap("showLogButton"));
+        Assert.True(Game.CanTap("showLogButton"));
         Game.Tap("exitButton");
 
         Assert.Equal(BattleDecided.WonBy(TeamId.Blue), Game.Finish(shown).Decided);
@@ -36,6 +36,20 @@ public sealed class PresenterTests : RingTest
         Game.Tap(button);
 
         Assert.Equal(expected, ring.Leave());
+    }
+
+    [Fact]
+    public void TheFirstButtonPressedAtTheEndIsTheChoiceAndTheOtherCannotBePressedAfterIt()
+    {
+        ring.Fighting(Standoff());
+        ring.Presenter.timelimit = 0;
+        Game.StepUntil(() => Game.CanTap("showLogButton") && Game.CanTap("exitButton"), limitSeconds: 120);
+        Game.Tap("showLogButton");
+        Assert.False(Game.CanTap("exitButton"));
+        Game.StepSeconds(0.5);
+        Assert.False(Game.CanTap("exitButton"));
+
+        Assert.Equal(BattleEndAction.ShowLogs, Game.Finish(ring.Launched).Action);
     }
 
     [Fact]

@@ -50,6 +50,24 @@ public sealed class TreasureRoomTests
         Assert.True(game.CanTap("confirmButton"));
     }
 
+    [Fact]
+    public void TheMadeUpRoomNamesItsSeedAndItsCountWhenItOpensAndAgainWhenItIsLaidOutAfresh()
+    {
+        using var game = Playtest.Start();
+        var debugger = game.Open(DungeonResultDebugger.SceneName).RootComponent<DungeonResultDebugger>();
+        var opened = DebugUtil.Text.Split('\n').Select(line => line[(line.IndexOf(' ') + 1)..]).ToList();
+        var start = opened.FindIndex(line => line.StartsWith("[Dungeon][Result]seed = ", StringComparison.Ordinal));
+        var seed = opened[start];
+        Assert.Equal([seed, "[Dungeon][Result]stub treasures = 10", seed], opened[start..(start + 3)]);
+        Assert.DoesNotContain("[Dungeon][Result]game controller uninitialized.", opened);
+
+        debugger.Regen(3, seed: 5);
+        game.StepSeconds(0.7);
+        Assert.Equal(
+            ["[Dungeon][Result]regen, seed = 5", "[Dungeon][Result]regen, stub treasures = 3", "[Dungeon][Result]seed = 5"],
+            DebugUtil.Text.Split('\n').Select(line => line[(line.IndexOf(' ') + 1)..]).SkipWhile(line => !line.Contains("regen")).Take(3));
+    }
+
     private static HeadlessGame Room(int count)
     {
         var game = Playtest.Start();

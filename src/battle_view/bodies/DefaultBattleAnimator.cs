@@ -74,7 +74,12 @@ public sealed class DefaultBattleAnimator : BattleAnimator
     public override Observable<PlayState> StandUpAsObservable() =>
         Watch(() => animator.SetBool(IsAlive, true), Observable.ReturnUnit(), Entering(State.Idle));
 
-    public override Task WaitIdle() => animator.State == nameof(State.Idle) ? Task.CompletedTask : Entering(State.Idle).FirstAsync();
+    public override Task WaitIdle()
+    {
+        var isIdle = animator.State == nameof(State.Idle);
+        Log.Info($"{isIdle}");
+        return isIdle ? Task.CompletedTask : Entering(State.Idle).FirstAsync();
+    }
 
     /// <summary>States of other names, which no action knows, are left out.</summary>
     public override Observable<StateChange> OnStateChangeAsObservable() => Observable.Merge(

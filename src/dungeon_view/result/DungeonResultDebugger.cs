@@ -20,17 +20,31 @@ public sealed class DungeonResultDebugger : Component
         regenButton.Clicks.Subscribe(_ => debugger.Regen(TreasuresCount, Random.Shared.Next())).AddTo(debugger);
     }
 
-    public void Regen(int count, int seed) => Presenter.Reboot(MadeUp(count, seed));
+    public void Regen(int count, int seed)
+    {
+        DebugUtil.Log($"[Dungeon][Result]regen, seed = {seed}");
+        DebugUtil.Log($"[Dungeon][Result]regen, stub treasures = {count}");
+        Presenter.Reboot(MadeUp(count, seed));
+    }
 
     protected override void OnCreated()
     {
+        // Opened on its own, the room has nobody to have set the game up.
+        if (!GameController.IsInitialized())
+        {
+            DebugUtil.Log("[Dungeon][Result]game controller uninitialized.");
+            GameController.Initialize();
+        }
+
         GameController.Instance.LoadGameDataIfNoLoadedYet();
-        Presenter.Configure(MadeUp(TreasuresCount, Random.Shared.Next()));
+        var seed = Random.Shared.Next();
+        DebugUtil.Log($"[Dungeon][Result]seed = {seed}");
+        DebugUtil.Log($"[Dungeon][Result]stub treasures = {TreasuresCount}");
+        Presenter.Configure(MadeUp(TreasuresCount, seed));
     }
 
     private static DungeonResultScenePresenterConfig MadeUp(int count, int seed)
     {
-        DebugUtil.Log($"[Dungeon][Result]stub treasures = {count}");
         var (rng, game) = (StandardRandom.Create(seed), GameController.Instance);
         return new([.. Enumerable.Range(0, count).Select(_ => Prize(rng, game))], game.SoundManager, seed);
     }

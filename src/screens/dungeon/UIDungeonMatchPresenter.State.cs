@@ -9,6 +9,10 @@ public sealed partial class UIDungeonMatchPresenter
     {
         public bool IsStandby => this is Standby;
 
+        public bool IsPreparing => this is Preparing;
+
+        public bool IsInQuest => this is InQuest;
+
         public sealed record Standby(DungeonMap.IOptions MapOptions) : State(MapOptions)
         {
             public Preparing Ready(int level, DungeonSceneType scene) => new(MapOptions, level, scene);

@@ -1,6 +1,6 @@
 namespace Tavren.Services;
 
-// How each list was last sorted.
+// How each list was last sorted. The item box reads back whatever was stored, and its lists decide what a value that names no key means.
 public sealed partial class Config
 {
     public const string KEY_CHARACTER_LIST_SORT = "KEY_CHARACTER_LIST_SORT";
@@ -56,13 +56,13 @@ public sealed partial class Config
 
     public ItemSortType ItemItemSort
     {
-        get => GetEnum(KEY_ITEM_ITEM_SORT, ItemSortType.Rarity);
+        get => GetKept(KEY_ITEM_ITEM_SORT, ItemSortType.Rarity);
         set => preferences.Set(KEY_ITEM_ITEM_SORT, (int)value);
     }
 
     public AscType ItemItemOrder
     {
-        get => GetEnum(KEY_ITEM_ITEM_ODER, AscType.Asc);
+        get => GetKept(KEY_ITEM_ITEM_ODER, AscType.Asc);
         set => preferences.Set(KEY_ITEM_ITEM_ODER, (int)value);
     }
 
@@ -80,25 +80,25 @@ public sealed partial class Config
 
     public EquipmentSortType ItemEquipSort
     {
-        get => GetEnum(KEY_ITEM_EQUIP_SORT, EquipmentSortType.Rarity);
+        get => GetKept(KEY_ITEM_EQUIP_SORT, EquipmentSortType.Rarity);
         set => preferences.Set(KEY_ITEM_EQUIP_SORT, (int)value);
     }
 
     public AscType ItemEquipOrder
     {
-        get => GetEnum(KEY_ITEM_EQUIP_ODER, AscType.Asc);
+        get => GetKept(KEY_ITEM_EQUIP_ODER, AscType.Asc);
         set => preferences.Set(KEY_ITEM_EQUIP_ODER, (int)value);
     }
 
     public SigilSortType ItemSigilSort
     {
-        get => GetEnum(KEY_ITEM_SIGIL_SORT, SigilSortType.Rarity);
+        get => GetKept(KEY_ITEM_SIGIL_SORT, SigilSortType.Rarity);
         set => preferences.Set(KEY_ITEM_SIGIL_SORT, (int)value);
     }
 
     public AscType ItemSigilOrder
     {
-        get => GetEnum(KEY_ITEM_SIGIL_ODER, AscType.Asc);
+        get => GetKept(KEY_ITEM_SIGIL_ODER, AscType.Asc);
         set => preferences.Set(KEY_ITEM_SIGIL_ODER, (int)value);
     }
 }

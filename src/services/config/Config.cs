@@ -188,6 +188,10 @@ public sealed partial class Config
         where T : struct, Enum =>
         (T)Enum.ToObject(typeof(T), preferences.GetInt(key, -1)) is var stored && Enum.IsDefined(stored) ? stored : defaultValue;
 
+    /// <summary>The stored value as it is, even one that the enumeration does not name; the default only when nothing is stored.</summary>
+    private T GetKept<T>(string key, T defaultValue)
+        where T : struct, Enum => (T)Enum.ToObject(typeof(T), preferences.GetInt(key, (int)(object)defaultValue));
+
     private void Publish<T>(string key, int stored, BehaviorSubject<T> subject, T value)
     {
         preferences.Set(key, stored);

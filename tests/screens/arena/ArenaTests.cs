@@ -87,6 +87,29 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void TheLogChosenAtTheBattlesEndComesBeforeTheResultCountsItsPoints()
+    {
+        using var game = AtMatch();
+        Controller.Config.IsBattleSkip = false;
+        game.Use("opponent1/対戦");
+        game.StepUntil(() => game.CanTap("showLogButton"), limitSeconds: 900, "the end of the battle");
+        Assert.True(game.CanTap("exitButton"));
+
+        game.Tap("showLogButton");
+        game.StepUntil(() => game.IsOpen<UIBattleLogPresenter>() && game.CanTap("backButton"), limitSeconds: 30, "the match's log");
+        game.Settle();
+        Assert.Contains(game.Texts, text => text.StartsWith("001", StringComparison.Ordinal));
+        var result = game.Screen<UIArenaResultPresenter>().MatchResult;
+        Assert.Equal(BattleEndAction.ShowLogs, result.EndAction);
+        Assert.False(game.CanTap("againButton"));
+
+        game.Use("backButton");
+        Assert.Same(result, game.AwaitResult());
+        Assert.False(game.IsOpen<UIBattleLogPresenter>());
+        Assert.Equal($"{result.RankAfter.TotalPoint}", game.TextOf("rankPointText"));
+    }
+
+    [Fact]
     public void AFailedRematchUnloadsItsBattleAndGivesTheResultBack()
     {
         using var game = AtMatch();
@@ -213,6 +236,36 @@ public sealed class ArenaTests
             var result = game.Finish(new BattleOnLogic.Emulator().Emulate(match)).Ended.Decided.For(TeamId.Blue);
             Assert.True(result == BattleResultType.Victory, $"{code} meets {result} with seed {seed}.");
         }
+    }
+
+    [Fact]
+    public void TheTutorialOffersItsPresetTeamAloneAndRefusesToGoWithoutOne()
+    {
+        using var game = Playtest.AtHome();
+        var team = AssetStore.Shipped.Load<TeamComp>("teams", "training");
+        var requests = game.Server.CountOf(ApiPath.ARENA_MATCHING);
+
+        var offered = game.Finish(ArenaSetupViewModel.ArenaMatching(PvpType.Free, team, isTutorial: true));
+        var missing = Assert.Throws<ArgumentNullException>(() => game.Finish(ArenaSetupViewModel.ArenaMatching(PvpType.Free, null, isTutorial: true)));
+
+        Assert.Equal([team.Label, null, null], offered.Select(opponent => opponent?.Player.Name));
+        Assert.Equal("presetOpponent", missing.ParamName);
+        Assert.Equal(requests, game.Server.CountOf(ApiPath.ARENA_MATCHING));
+        Assert.Equal(3, game.Finish(ArenaSetupViewModel.ArenaMatching(PvpType.Rank, null, isTutorial: false)).Count);
+    }
+
+    [Fact]
+    public void EachStateOfAMatchAnswersOnlyToItsOwnTest()
+    {
+        var standby = new ArenaSetupViewModel.State.Standby(PvpType.Rank, false);
+        var matching = standby.Ready(new(new PlayerData(), null));
+        var matched = matching.Establish(matchId: 7, seed: 11);
+        var finished = matched.Decide(BattleResultType.Victory, new(0), new(100), null!);
+        ArenaSetupViewModel.State[] states = [standby, matching, matched, finished];
+
+        Assert.Equal(
+            [(true, false, false), (false, true, false), (false, false, true), (false, false, false)],
+            states.Select(state => (state.IsStandby, state.IsMatching, state.IsMatched)));
     }
 
     private static HeadlessGame AtMatch(string kind = "rankButton")

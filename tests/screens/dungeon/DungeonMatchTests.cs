@@ -1,5 +1,7 @@
+using Tavren.Dungeons;
 using Tavren.Engine.Figures;
 using Tavren.Screens.Characters;
+using Tavren.Screens.Dungeon;
 using Tavren.Screens.TitleHome;
 
 namespace Tavren.Screens.Tests;
@@ -140,6 +142,21 @@ public sealed class DungeonMatchTests
     private static IEnumerable<SceneObject> Cards() => Scenes.Components<UIPartySelect_RowCellView>().Select(cell => cell.Object);
 
     private static string NameOn(SceneObject card) => card.FindNamed("nameText")!.Require<Label>().Text;
+
+    [Fact]
+    public void EachStepOfARunAnswersOnlyToItsOwnTest()
+    {
+        using var game = Playtest.AtHome();
+        var standby = new UIDungeonMatchPresenter.State.Standby(Controller.DungeonMapOptionsMasterDao.Floor1()!);
+        var preparing = standby.Ready(level: 1, DungeonSceneType.DungeonFloor1);
+        var inQuest = preparing.Prepared(new() { questId = 3, seed = 5 });
+        var returned = inQuest.Return(DungeonRun.ResultType.Clear, new());
+        UIDungeonMatchPresenter.State[] states = [standby, preparing, inQuest, returned];
+
+        Assert.Equal(
+            [(true, false, false), (false, true, false), (false, false, true), (false, false, false)],
+            states.Select(state => (state.IsStandby, state.IsPreparing, state.IsInQuest)));
+    }
 
     private static void Pick(HeadlessGame game, string name)
     {

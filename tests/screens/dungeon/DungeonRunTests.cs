@@ -44,6 +44,29 @@ public sealed class DungeonRunTests
     }
 
     [Fact]
+    public void TheLogChosenAtABattlesEndOpensOverTheMapAndClosingItGoesOnAsTheOtherButtonWould()
+    {
+        using var game = Playtest.AtHome();
+        game.OpenFloor();
+        game.Depart();
+        var standby = (State.Standby)game.Dungeon!.Current;
+        game.SetOutFor(standby.Nexts().First(next => next is Checkpoint.Enemy));
+        game.StepUntil(() => game.CanTap("showLogButton"), limitSeconds: 900, "the end of the battle");
+        Assert.True(game.CanTap("exitButton"));
+
+        game.Tap("showLogButton");
+        game.StepUntil(() => game.CanTap("battleLogDialog/closeButton"), limitSeconds: 10, "the battle's log");
+        game.Settle();
+        Assert.Contains(game.Texts, text => text.StartsWith("001", StringComparison.Ordinal));
+        Assert.IsType<State.OnBattle>(game.Dungeon!.Current);
+
+        game.Use("battleLogDialog/closeButton");
+        game.AwaitChoice();
+        Assert.True(game.Dungeon!.Current is State.Standby { Prev: State.OnBattle } or State.ContinueAsking);
+        Assert.False(game.Has("battleLogDialog"));
+    }
+
+    [Fact]
     public void ARetreatCanBeTakenBackAndOnceConfirmedBringsTheCratesHome()
     {
         using var game = Playtest.AtHome();

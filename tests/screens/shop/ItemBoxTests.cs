@@ -1,3 +1,4 @@
+using Tavren.Screens.Characters;
 using Tavren.Screens.Shop;
 using static Tavren.Screens.Tests.Trading;
 
@@ -74,6 +75,28 @@ public sealed class ItemBoxTests
         using var again = game.Restart().GoHome();
         again.Use("itemButton");
         AssertShows(again, Owned.Equipments.OrderByDescending(piece => (piece.Level, piece.Rarity, piece.SourceId, piece.Id)));
+    }
+
+    [Fact]
+    public void AStoredKeyOrOrderThatNamesNothingIsKeptAndTheListsDecideWhatItMeans()
+    {
+        using var game = Playtest.AtHome();
+        var config = GameController.Instance.Config;
+        (config.ItemEquipSort, config.ItemEquipOrder, config.ItemItemSort) = ((EquipmentSortType)99, (AscType)99, ItemSortType.Code);
+        game.Use("itemButton");
+        var tools = game.Screen<UIItemPresenter>().view.tools;
+        AssertShows(game, Owned.Equipments.OrderByDescending(piece => (piece.Rarity, piece.SourceId, piece.Id)));
+        Assert.Equal(("", "降順"), (tools.sortButton.Caption.Text, tools.ascButton.Caption.Text));
+
+        game.Use("itemTab", "equipmentTab", "sortButton");
+        Assert.Equal("種類", tools.sortButton.Caption.Text);
+        Assert.DoesNotContain(game.Screen<UICharacterEquipSortPresenter>().view.switches.Values, option => option.IsOn);
+        game.Use("okButton");
+        Assert.Equal((99, 99), ((int)config.ItemEquipSort, (int)config.ItemEquipOrder));
+
+        game.Use("ascButton");
+        AssertShows(game, Owned.Equipments.OrderBy(piece => (piece.Rarity, piece.SourceId, piece.Id)));
+        Assert.Equal((99, AscType.Asc), ((int)config.ItemEquipSort, config.ItemEquipOrder));
     }
 
     [Fact]

@@ -3,9 +3,12 @@ namespace Tavren.Battles;
 /// <summary>What the ending needs of the game.</summary>
 public sealed record BattleEndUIConfig(SoundManager SoundManager);
 
-/// <summary>The end of a battle: its performance, and then the button that leaves.</summary>
+/// <summary>The end of a battle: its performance, and then the buttons that leave it, one of them for its log.</summary>
 public sealed class BattleEndUI : Component
 {
+    /// <summary>Over the status panels, with room between them for the units' marks.</summary>
+    private const float ButtonsRise = CombatUnitStatusPanel.Height + Theme.Space.Normal + 2 * Theme.Space.Margin;
+
     private readonly ComponentConfigHolder<BattleEndUIConfig> configHolder = ComponentConfig.Holder<BattleEndUIConfig>();
     private BattleEnding victory = null!;
     private BattleEnding defeat = null!;
@@ -22,9 +25,9 @@ public sealed class BattleEndUI : Component
                 ui.victory.Build(),
                 ui.defeat.Build(),
 
-                // No caller opens the log from here; the result screens have their own button.
-                Kit.ButtonRow(Kit.SecondaryButton("ログを見る", out ui.showLogButton).Inactive(), Kit.PrimaryButton("次へ", out ui.exitButton))
-                    .At(0, -260, 0).Inactive().As(out ui.buttonsContainer))
+                // The screen that follows opens the log, and then goes on as for the other button.
+                Kit.ButtonRow(Kit.SecondaryButton("ログを見る", out ui.showLogButton), Kit.PrimaryButton("次へ", out ui.exitButton))
+                    .Anchored(Anchor.Bottom, 0, ButtonsRise).Inactive().As(out ui.buttonsContainer))
             .Stretched().Named(nameof(BattleEndUI));
     }
 

@@ -3,6 +3,8 @@ namespace Tavren.Battles;
 /// <summary>One unit's portrait, health, skill points and enchantments. Red's is mirrored whole, and its writing mirrored back.</summary>
 public sealed class CombatUnitStatusPanel(TeamId team) : Component
 {
+    public const float Height = 136;
+
     private CombatUnit? unit;
     private Image frame = null!;
     private Image background = null!;
@@ -32,7 +34,7 @@ public sealed class CombatUnitStatusPanel(TeamId team) : Component
                     .Spaced(0).Aligned(Align.Center).Stretched(new Edges(134, 0, 14, 6)).As(out panel.gauges),
                 Kit.Row().Spaced(0).Sized(EnchantIcon.Size * 4, EnchantIcon.Size)
                     .Anchored(Anchor.TopLeft, 124, EnchantIcon.Size - 4).As(out panel.enchantIconsArea))
-            .Sized(302, 136).Facing(team).Named(nameof(CombatUnitStatusPanel));
+            .Sized(302, Height).Facing(team).Named(nameof(CombatUnitStatusPanel));
     }
 
     public void For(CombatUnit unit)

@@ -35,6 +35,6 @@ internal static class ArenaMatch
 
         var before = Controller.PlayerManager.PlayerData.ArenaRank;
         var after = matched.IsTutorial ? before : await Controller.BattleEnd(matched.PvpType, result.Type, matched.MatchId);
-        return matched.Decide(result.Type, before, after, result.BattleMatch);
+        return matched.Decide(result.Type, before, after, result.BattleMatch) with { EndAction = result.EndAction };
     }
 }

@@ -7,6 +7,12 @@ public sealed partial class ArenaSetupViewModel
     /// <summary>Where one match stands, from the choice of an opponent to its result.</summary>
     public abstract record State(PvpType PvpType, bool IsTutorial)
     {
+        public bool IsStandby => this is Standby;
+
+        public bool IsMatching => this is Matching;
+
+        public bool IsMatched => this is Matched;
+
         /// <summary>Waiting for the player to pick an opponent.</summary>
         public sealed record Standby(PvpType PvpType, bool IsTutorial) : State(PvpType, IsTutorial)
         {
@@ -37,6 +43,9 @@ public sealed partial class ArenaSetupViewModel
             int MatchId,
             Opponent? Opponent) : State(PvpType, IsTutorial)
         {
+            /// <summary>What the player chose on the battle's end screen.</summary>
+            public BattleEndAction EndAction { get; init; }
+
             public Standby PlayAgain() => new(PvpType, IsTutorial);
         }
     }

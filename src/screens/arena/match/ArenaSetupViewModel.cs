@@ -19,11 +19,22 @@ public sealed partial class ArenaSetupViewModel(PvpType pvpType, bool isTutorial
     public static Opponent CreateOpponent(TeamComp team) => new(ToPlayerData(team), RawData: null);
 
     /// <param name="presetOpponent">The tutorial's only opponent; ignored outside it.</param>
-    public async Task Load(TeamComp presetOpponent) =>
-        _opponentsProperty.OnNext(isTutorial ? [CreateOpponent(presetOpponent), null, null] : await RequestArenaMatching());
+    public async Task Load(TeamComp? presetOpponent) => _opponentsProperty.OnNext(await ArenaMatching(pvpType, presetOpponent, isTutorial));
 
     public async Task MatchOpponents() =>
-        _opponentsProperty.OnNext(isTutorial ? throw new InvalidOperationException() : await RequestArenaMatching());
+        _opponentsProperty.OnNext(isTutorial ? throw new InvalidOperationException() : await RequestArenaMatching(pvpType));
+
+    /// <summary>The tutorial offers its preset team and nobody else; every other match asks the server.</summary>
+    public static async Task<IReadOnlyList<Opponent?>> ArenaMatching(PvpType pvpType, TeamComp? presetOpponent, bool isTutorial)
+    {
+        if (!isTutorial)
+        {
+            return await RequestArenaMatching(pvpType);
+        }
+
+        ArgumentNullException.ThrowIfNull(presetOpponent);
+        return [CreateOpponent(presetOpponent), null, null];
+    }
 
     protected override async Task Save(PartyData party)
     {
@@ -46,7 +57,7 @@ public sealed partial class ArenaSetupViewModel(PvpType pvpType, bool isTutorial
         return player;
     }
 
-    private async Task<IReadOnlyList<Opponent?>> RequestArenaMatching()
+    public static async Task<IReadOnlyList<Opponent?>> RequestArenaMatching(PvpType pvpType)
     {
         var reply = await Controller.ApiClient.PostArenaMatching(new() { arenaType = (int)(pvpType.ToArenaType() ?? ArenaType.Free) });
         return (reply.opponent ?? []).ConvertAll(CreateOpponent);

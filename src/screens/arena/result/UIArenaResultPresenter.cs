@@ -8,11 +8,32 @@ namespace Tavren.Screens.Arena;
 public sealed class UIArenaResultPresenter(ArenaSetupViewModel.State.MatchFinished matchResult, bool isResumed)
     : UIPresenter<UIArenaResultView>("UIBase/UIArenaResult", UIGroup.MainScene)
 {
+    private bool isLogAsked;
+    private bool isPerformancePending;
+
     public event Action? PlayAgainSelected;
 
     public ArenaSetupViewModel.State.MatchFinished MatchResult => matchResult;
 
-    public override void OnRevisible() => Controller.SetVisibleBottomNavigation(false);
+    /// <summary>The log that was asked for at the battle's end comes first; the result goes on once it is closed.</summary>
+    public override void OnActive()
+    {
+        if (isLogAsked && matchResult.BattleMatch is { } match)
+        {
+            isLogAsked = false;
+            Stack.AddFront(new UIBattleLogPresenter(match));
+        }
+    }
+
+    public override void OnRevisible()
+    {
+        Controller.SetVisibleBottomNavigation(false);
+        if (isPerformancePending)
+        {
+            isPerformancePending = false;
+            Perform();
+        }
+    }
 
     protected override void Bind()
     {
@@ -28,21 +49,31 @@ public sealed class UIArenaResultPresenter(ArenaSetupViewModel.State.MatchFinish
         {
             Watch(view.logButton.Clicks, _ => Stack.AddFront(new UIBattleLogPresenter(match)));
             Watch(view.rematchButton.Clicks, _ => Rematch(match).Forget());
+            isLogAsked = isPerformancePending = matchResult.EndAction == BattleEndAction.ShowLogs;
         }
         else
         {
             view.logButton.Object.IsActive = view.rematchButton.Object.IsActive = false;
         }
 
-        view.Perform(matchResult.RankBefore, matchResult.RankAfter);
+        if (!isPerformancePending)
+        {
+            Perform();
+        }
     }
+
+    private void Perform() => view.Perform(matchResult.RankBefore, matchResult.RankAfter);
 
     private async Task Rematch(BattleMatch match)
     {
         using var away = Home.Of(root).BeginDisabling();
         try
         {
-            await BattlePresenter.Show("Battle", match.Another(() => Random.Shared.Next(int.MinValue, int.MaxValue)));
+            var another = match.Another(() => Random.Shared.Next(int.MinValue, int.MaxValue));
+            if ((await BattlePresenter.Show("Battle", another)).Action == BattleEndAction.ShowLogs)
+            {
+                Stack.AddFront(new UIBattleLogPresenter(another));
+            }
         }
         finally
         {

@@ -37,12 +37,17 @@ public sealed partial class UIItemPresenter
     {
         var (isFiltered, caption, order) = viewModel.currentTab switch
         {
-            Tab.Item => (viewModel._itemFilter.ContainsValue(true), viewModel._itemSort.Caption(), viewModel._itemAsc),
-            Tab.Equipment => (viewModel._equipmentFilter.ContainsValue(true), viewModel._equipmentSort.Caption(), viewModel._equipmentAsc),
-            _ => (viewModel._sigilFilter.ContainsValue(true), viewModel._sigilSort.Caption(), viewModel._sigilAsc),
+            Tab.Item => (viewModel._itemFilter.ContainsValue(true), Named(viewModel._itemSort, ItemListing.Caption), viewModel._itemAsc),
+            Tab.Equipment => (viewModel._equipmentFilter.ContainsValue(true), Named(viewModel._equipmentSort, EquipmentListing.Caption),
+                viewModel._equipmentAsc),
+            _ => (viewModel._sigilFilter.ContainsValue(true), Named(viewModel._sigilSort, SigilListing.Caption), viewModel._sigilAsc),
         };
         view.tools.Show(isFiltered, caption, order);
     }
+
+    /// <summary>A stored key that names none has no caption, and the button keeps the one it had.</summary>
+    private static string? Named<TKey>(TKey sort, Func<TKey, string> caption)
+        where TKey : struct, Enum => Enum.IsDefined(sort) ? caption(sort) : null;
 
     /// <summary>The dialog writes into the filter that it is given.</summary>
     private UIBase FilterDialog() => viewModel.currentTab switch

@@ -13,7 +13,7 @@ public sealed partial class UIHomePresenter
         var (blue, red) = (Controller.PlayerManager, Controller.OpponentManager!);
         var match = new BattleMatch(seed, turnLimit, blue.PlayerData, ArenaMembers(blue), red.PlayerData, ArenaMembers(red));
         var ended = await BattlePresenter.ShowOrSkip("Arena", match);
-        return new BattleResult(ended.Decided.For(TeamId.Blue), match);
+        return new BattleResult(ended.Decided.For(TeamId.Blue), match, ended.Action);
     }
 
     /// <summary>
@@ -79,6 +79,6 @@ public sealed partial class UIHomePresenter
         [.. owner.PlayerData.ArenaParty.UnitSetups(owner)
             .Select(setup => new BattleMember(setup.Position, setup.Unit, EngageContext.Plain))];
 
-    /// <summary>How an arena battle ended for the local player, and the match, for its log.</summary>
-    public sealed record BattleResult(BattleResultType Type, BattleMatch BattleMatch);
+    /// <summary>How an arena battle ended for the local player, the match, for its log, and whether the player asked for that log.</summary>
+    public sealed record BattleResult(BattleResultType Type, BattleMatch BattleMatch, BattleEndAction EndAction = BattleEndAction.Exit);
 }
