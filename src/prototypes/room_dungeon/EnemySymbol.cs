@@ -23,6 +23,9 @@ public sealed partial class EnemySymbol : Component
     /// <summary>The enemies still on the map.</summary>
     public Func<IEnumerable<EnemySymbol>> Others = () => [];
 
+    /// <summary>Where the wandering steps are drawn from; the game's is never seeded.</summary>
+    public Random random = Random.Shared;
+
     private FloorAgent pathAgent = null!;
     private IMoveAnimatable moveAnimatable = null!;
     private EnemySymbolIndicator indicator = null!;
@@ -83,7 +86,7 @@ public sealed partial class EnemySymbol : Component
             }
             else if (pathAgent.RemainingDistance < PlayerSymbol.ArrivedDistance)
             {
-                var (rx, rz) = (Random.Shared.NextSingle() * 2 - 1, Random.Shared.NextSingle() * 2 - 1);
+                var (rx, rz) = (random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1);
                 pathAgent.SetDestination(Transform.Position + new Vector3(rx, 0, rz) * WanderReach);
                 indicator.Deactivate();
             }
