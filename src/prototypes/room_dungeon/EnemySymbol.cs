@@ -79,8 +79,10 @@ public sealed partial class EnemySymbol : Component
                 else
                 {
                     // A walker arrives where it is sent, so the point is taken just inside the reach: one sent exactly to the edge of it
-                    // would stand there for ever beside a player who does not move.
-                    pathAgent.SetDestination(player.Transform.Position - Vector3.Normalize(toPlayer) * (EngageDistance - PlayerSymbol.ArrivedDistance));
+                    // would stand there for ever beside a player who does not move. Where that point is no floor, as behind a wall
+                    // or a corner, it heads for the player themselves, since a walker sent where no way leads stands still.
+                    var shortOfPlayer = player.Transform.Position - Vector3.Normalize(toPlayer) * (EngageDistance - PlayerSymbol.ArrivedDistance);
+                    pathAgent.SetDestination(pathAgent.CalculatePath(shortOfPlayer).Count > 0 ? shortOfPlayer : player.Transform.Position);
                     indicator.Activate();
                 }
             }
