@@ -109,7 +109,7 @@ public sealed unsafe class WindowHost : IHost
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                     MeasureWindow();
                     break;
-                case var _ when Translate(received) is { } input:
+                case var _ when Translate(received, ToPixels) is { } input:
                     return input;
             }
         }
@@ -135,15 +135,23 @@ public sealed unsafe class WindowHost : IHost
         window.Dispose();
     }
 
-    private InputEvent? Translate(in SDL_Event received) => received.Type switch
+    /// <summary>
+    /// The game's event for one of SDL's, or null for one that the game does not answer to. The primary button is the pointer;
+    /// the secondary is passed on apart, for the scenes that answer to either.
+    /// </summary>
+    internal static InputEvent? Translate(in SDL_Event received, Func<float, float, Vector2> toPixels) => received.Type switch
     {
-        SDL_EventType.SDL_EVENT_MOUSE_MOTION => new InputEvent.PointerMoved(ToPixels(received.motion.x, received.motion.y)),
+        SDL_EventType.SDL_EVENT_MOUSE_MOTION => new InputEvent.PointerMoved(toPixels(received.motion.x, received.motion.y)),
         SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when received.button.Button == SDLButton.SDL_BUTTON_LEFT =>
-            new InputEvent.PointerPressed(ToPixels(received.button.x, received.button.y)),
+            new InputEvent.PointerPressed(toPixels(received.button.x, received.button.y)),
         SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when received.button.Button == SDLButton.SDL_BUTTON_LEFT =>
-            new InputEvent.PointerReleased(ToPixels(received.button.x, received.button.y)),
+            new InputEvent.PointerReleased(toPixels(received.button.x, received.button.y)),
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when received.button.Button == SDLButton.SDL_BUTTON_RIGHT =>
+            new InputEvent.SecondaryPressed(toPixels(received.button.x, received.button.y)),
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when received.button.Button == SDLButton.SDL_BUTTON_RIGHT =>
+            new InputEvent.SecondaryReleased(toPixels(received.button.x, received.button.y)),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
-            new InputEvent.WheelTurned(ToPixels(received.wheel.mouse_x, received.wheel.mouse_y), new(received.wheel.x, received.wheel.y)),
+            new InputEvent.WheelTurned(toPixels(received.wheel.mouse_x, received.wheel.mouse_y), new(received.wheel.x, received.wheel.y)),
         SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(received.key) is { } key => new InputEvent.KeyPressed(key),
         SDL_EventType.SDL_EVENT_TEXT_INPUT => new InputEvent.TextTyped(received.text.GetText() ?? ""),
         SDL_EventType.SDL_EVENT_TEXT_EDITING => new InputEvent.TextComposed(received.edit.GetText() ?? ""),

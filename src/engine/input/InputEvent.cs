@@ -9,6 +9,14 @@ public abstract record InputEvent
 
     public sealed record PointerReleased(Vector2 Position) : InputEvent;
 
+    /// <summary>
+    /// The secondary mouse button, which is no pointer: the canvas and its controls answer to the primary alone, and only a
+    /// scene that asks for it hears this one.
+    /// </summary>
+    public sealed record SecondaryPressed(Vector2 Position) : InputEvent;
+
+    public sealed record SecondaryReleased(Vector2 Position) : InputEvent;
+
     /// <summary>Notches; y is positive away from the player.</summary>
     public sealed record WheelTurned(Vector2 Position, Vector2 Amount) : InputEvent;
 

@@ -43,6 +43,12 @@ public sealed class DungeonScene : Component
     /// <summary>Where the seeds of the generator come from; the game never seeds it.</summary>
     public Func<int> drawSeed = () => Random.Shared.Next(0, int.MaxValue);
 
+    /// <summary>Where the enemies' wandering steps come from; the game never seeds it.</summary>
+    public Random mobRandom = Random.Shared;
+
+    /// <summary>The seed of every battle of the run, for a run that must play out the same; the game draws a new one each time.</summary>
+    public int? battleSeed;
+
     public required DungeonResultPresenter resultPresenter;
     public required Label tresuresLabel;
     public required Button retreatButton;
@@ -75,7 +81,7 @@ public sealed class DungeonScene : Component
         BattleEvent.Ended ended;
         try
         {
-            ended = await BattlePresenter.Show(RoomBattle.SceneName, RoomBattle.Match(mapParams, mobs.Count));
+            ended = await BattlePresenter.Show(RoomBattle.SceneName, RoomBattle.Match(mapParams, mobs.Count) with { Seed = battleSeed });
         }
         finally
         {
@@ -116,7 +122,7 @@ public sealed class DungeonScene : Component
             var symbol = mobTemplate.Instantiate<EnemySymbol>(Object);
             symbol.Transform.Position = MarkerPosition(mob);
             symbol.Object.Require<FloorAgent>().surface = walkSurface;
-            (symbol.Engage, symbol.Others) = (OnEngage, () => MobSymbols);
+            (symbol.Engage, symbol.Others, symbol.random) = (OnEngage, () => MobSymbols, mobRandom);
             finished.Subscribe(_ => symbol.Object.IsActive = false).AddTo(symbol);
             mobSymbols.Add(symbol);
         }

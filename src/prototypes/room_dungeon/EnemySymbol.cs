@@ -23,6 +23,9 @@ public sealed partial class EnemySymbol : Component
     /// <summary>The enemies still on the map.</summary>
     public Func<IEnumerable<EnemySymbol>> Others = () => [];
 
+    /// <summary>Where the wandering steps are drawn from; the game's is never seeded.</summary>
+    public Random random = Random.Shared;
+
     private FloorAgent pathAgent = null!;
     private IMoveAnimatable moveAnimatable = null!;
     private EnemySymbolIndicator indicator = null!;
@@ -76,14 +79,16 @@ public sealed partial class EnemySymbol : Component
                 else
                 {
                     // A walker arrives where it is sent, so the point is taken just inside the reach: one sent exactly to the edge of it
-                    // would stand there for ever beside a player who does not move.
-                    pathAgent.SetDestination(player.Transform.Position - Vector3.Normalize(toPlayer) * (EngageDistance - PlayerSymbol.ArrivedDistance));
+                    // would stand there for ever beside a player who does not move. Where that point is no floor, as behind a wall
+                    // or a corner, it heads for the player themselves, since a walker sent where no way leads stands still.
+                    var shortOfPlayer = player.Transform.Position - Vector3.Normalize(toPlayer) * (EngageDistance - PlayerSymbol.ArrivedDistance);
+                    pathAgent.SetDestination(pathAgent.CalculatePath(shortOfPlayer).Count > 0 ? shortOfPlayer : player.Transform.Position);
                     indicator.Activate();
                 }
             }
             else if (pathAgent.RemainingDistance < PlayerSymbol.ArrivedDistance)
             {
-                var (rx, rz) = (Random.Shared.NextSingle() * 2 - 1, Random.Shared.NextSingle() * 2 - 1);
+                var (rx, rz) = (random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1);
                 pathAgent.SetDestination(Transform.Position + new Vector3(rx, 0, rz) * WanderReach);
                 indicator.Deactivate();
             }

@@ -11,9 +11,21 @@ public sealed class FloorAgent : Component
     /// <summary>The corners still ahead, the destination last.</summary>
     public IReadOnlyList<Vector3> Corners => corners;
 
-    /// <summary>Along the way still ahead; 0 for an agent that stands.</summary>
-    public float RemainingDistance =>
-        corners.Prepend(Transform.Position).Pairwise().Sum(leg => Vector3.Distance(leg.First, leg.Second));
+    /// <summary>Along the way still ahead; 0 for an agent that stands. Read every frame by every walker, so it makes no garbage.</summary>
+    public float RemainingDistance
+    {
+        get
+        {
+            var (sum, from) = (0.0, Transform.Position);
+            foreach (var corner in corners)
+            {
+                sum += Vector3.Distance(from, corner);
+                from = corner;
+            }
+
+            return (float)sum;
+        }
+    }
 
     /// <summary>
     /// The corners of the way from here to a point, the point last, at this agent's height; nothing when no way leads there.

@@ -15,6 +15,10 @@ public sealed class FloorGrid
 
     private static readonly (int X, int Y)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1)];
 
+    /// <summary>The walker's middle and the corners of its clearance, each of which must go clear.</summary>
+    private static readonly Vec2[] ClearanceOffsets =
+        [new(0, 0), new(Clearance, Clearance), new(-Clearance, Clearance), new(Clearance, -Clearance), new(-Clearance, -Clearance)];
+
     private readonly HashSet<(int X, int Y)> cells;
     private readonly HashSet<((int X, int Y) From, (int X, int Y) To)> walls = [];
 
@@ -56,8 +60,9 @@ public sealed class FloorGrid
         var frontier = new Queue<(int X, int Y)>([start]);
         while (frontier.TryDequeue(out var cell) && cell != goal)
         {
-            foreach (var next in Steps.Select(step => (cell.X + step.X, cell.Y + step.Y)))
+            foreach (var step in Steps)
             {
+                var next = (cell.X + step.X, cell.Y + step.Y);
                 if (cells.Contains(next) && !walls.Contains((cell, next)) && cameFrom.TryAdd(next, cell))
                 {
                     frontier.Enqueue(next);
@@ -110,8 +115,7 @@ public sealed class FloorGrid
     {
         var length = Vec2.Distance(from, to);
         var steps = (int)MathF.Ceiling(length / SightStep);
-        Vec2[] offsets = [new(0, 0), new(Clearance, Clearance), new(-Clearance, Clearance), new(Clearance, -Clearance), new(-Clearance, -Clearance)];
-        foreach (var offset in offsets)
+        foreach (var offset in ClearanceOffsets)
         {
             var previous = Cell(from + offset);
             for (var i = 1; i <= steps; i++)

@@ -134,9 +134,15 @@ public sealed class PlayerSymbol : Component
             line.SolidColor(Color.White);
         }
 
-        // Presses that the canvas takes do not walk the player.
+        // Presses that the canvas takes do not walk the player. The secondary button taps as the primary does; it is no
+        // pointer, so it is asked here what it reaches.
         clickArea.OnPointer(PointerAction.Down)
             .Where(press => press.Hovered?.Get<Collider>() is not null)
+            .Subscribe(press => OnPress(press.Position))
+            .AddTo(this);
+        Input.Events.OfType<InputEvent, InputEvent.SecondaryPressed>()
+            .Where(press => IsRunning && PointerRouter.Current.Pick(press.Position) is { } reached
+                && reached.Get<Collider>() is not null && reached.IsWithin(clickArea) && clickArea.IsActiveInHierarchy)
             .Subscribe(press => OnPress(press.Position))
             .AddTo(this);
         TreasureTouched += treasure =>

@@ -35,6 +35,26 @@ public sealed class FloorGridTests
     }
 
     [Fact]
+    public void AWalkerTellsTheLengthOfTheWayStillAheadAndMakesNoGarbageDoingSo()
+    {
+        using var game = Playtest.Start();
+        var map = MapData.GenerateRetrying(new MapParameter(), new Random(5).Next, _ => { });
+        var surface = new SceneObject("Floor").Add(new WalkSurface());
+        surface.BuildNavMesh(map);
+        var goal = map.MapObjects.Single(each => each.ObjectType == MapData.MapObjectType.Goal).ObjectSize.Center;
+        var start = map.MapObjects.Single(each => each.ObjectType == MapData.MapObjectType.Start).ObjectSize.Center;
+        var agent = new SceneObject("Walker").At(start.x, 0, start.y).Add(new FloorAgent { surface = surface });
+        agent.SetDestination(new(goal.x, 0, goal.y));
+        Vector3[] way = [agent.Transform.Position, .. agent.Corners];
+        Assert.True(way.Length > 2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var remaining = agent.RemainingDistance;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(way.Pairwise().Sum(leg => Vector3.Distance(leg.First, leg.Second)), remaining, tolerance: 1e-4f);
+    }
+
+    [Fact]
     public void NoWayLeadsOffTheFloorNorAcrossAGap()
     {
         var grid = new FloorGrid([.. new Rect(0, 0, 2, 2).Tiles(1), .. new Rect(5, 0, 2, 2).Tiles(1)], []);

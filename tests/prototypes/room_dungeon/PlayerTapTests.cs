@@ -66,6 +66,68 @@ public sealed class PlayerTapTests
         Assert.Null(sensor.Sense());
     }
 
+    [Theory]
+    [MemberData(nameof(RoomDungeonSeeds.Seeds), MemberType = typeof(RoomDungeonSeeds))]
+    public void EitherMouseButtonTapsTheFloorButOnlyThePrimaryPressesTheRetreatButton(int seed)
+    {
+        using var game = Playtest.Start();
+        var scene = RoomDungeonSeeds.Open(game, seed);
+        foreach (var mob in scene.MobSymbols)
+        {
+            mob.Object.Destroy();
+        }
+
+        game.Step();
+        var player = scene.Player;
+        var floor = new[] { new Vector3(0, 0, 2), new(2, 0, 0), new(-2, 0, 0), new(0, 0, -2), new(1, 0, 1), new(-1, 0, 1) }
+            .Select(offset => player.Transform.Position + offset)
+            .First(spot => player.PathAgent.CalculatePath(spot).Count > 0 && FloorMet(scene, spot) is { } met && Vector3.Distance(met, spot) < 0.3f);
+        Vector2 OnScreen(Vector3 point) => scene.mainCamera.WorldToScreen(point).AsVector2();
+
+        Func<Vector2, InputEvent>[][] taps = [
+            [point => new InputEvent.PointerPressed(point), point => new InputEvent.PointerReleased(point)],
+            [point => new InputEvent.SecondaryPressed(point), point => new InputEvent.SecondaryReleased(point)],
+        ];
+        foreach (var tap in taps)
+        {
+            // The camera follows the player, so the floor is met where it is seen from at the press.
+            player.PathAgent.Stop();
+            var (met, onScreen) = (FloorMet(scene, floor)!.Value, OnScreen(floor));
+            foreach (var input in tap)
+            {
+                game.Send(input(onScreen));
+            }
+
+            Assert.True(player.PathAgent.Corners.Count > 0, $"{tap[0](onScreen)} sent the player nowhere");
+            Assert.Equal(met, player.PathAgent.Corners[^1], new Tolerance(0.05f));
+        }
+
+        // The canvas answers to the primary button alone, and a press on it walks nobody.
+        player.PathAgent.Stop();
+        var retreat = scene.retreatButton.Object.Require<RectLayout>();
+        retreat.LayOutNow();
+        var onButton = retreat.ScreenBox.At(new Vector2(0.5f, 0.5f));
+        game.Send(new InputEvent.SecondaryPressed(onButton));
+        game.Send(new InputEvent.SecondaryReleased(onButton));
+        Assert.True(scene.status.Value.IsPlaying);
+        Assert.Empty(player.PathAgent.Corners);
+        game.Tap("撤退");
+        Assert.Equal(DungeonResultType.Retreat, scene.status.Value.ResultType);
+        Assert.Empty(player.PathAgent.Corners);
+    }
+
+    /// <summary>Where a tap on a point of the floor meets it, seen through the camera.</summary>
+    private static Vector3? FloorMet(DungeonScene scene, Vector3 point) =>
+        Colliders.Current.Cast(scene.mainCamera.ScreenToRay(scene.mainCamera.WorldToScreen(point).AsVector2()), scene.Object.Scene, PlayerSymbol.RayLength, hitsTriggers: false)
+            is { Collider.Object.Tag: PlayerSymbol.FloorTag } hit ? hit.Point : null;
+
+    private sealed class Tolerance(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < tolerance;
+
+        public int GetHashCode(Vector3 vector) => 0;
+    }
+
     /// <summary>A half-high block at a point along x, with its collider.</summary>
     private static SceneObject Block(SceneObject area, float x, string tag)
     {

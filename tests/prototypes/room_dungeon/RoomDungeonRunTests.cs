@@ -5,11 +5,12 @@ namespace Tavren.Prototypes.Tests;
 
 public sealed class RoomDungeonRunTests
 {
-    [Fact]
-    public void ThePlayerTapsTheirWayFromTheStartThroughABattleAndATreasureToTheGoal()
+    [Theory]
+    [MemberData(nameof(RoomDungeonSeeds.Seeds), MemberType = typeof(RoomDungeonSeeds))]
+    public void ThePlayerTapsTheirWayFromTheStartThroughABattleAndATreasureToTheGoal(int seed)
     {
         using var game = Playtest.Start();
-        var scene = Open(game);
+        var scene = RoomDungeonSeeds.Open(game, seed);
 
         var mob = scene.MobSymbols.First();
         var mobs = scene.MobSymbols.Count();
@@ -24,7 +25,8 @@ public sealed class RoomDungeonRunTests
         Assert.True(scene.Object.IsActiveInHierarchy);
 
         var treasure = scene.Object.GetInDescendants<TreasureSymbol>()!;
-        WalkByTaps(game, scene, () => treasure.Transform.Position, until: () => IsNear(scene, treasure));
+        // A battle on the way hides the dungeon, and a tap then would reach the battle instead.
+        WalkByTaps(game, scene, () => treasure.Transform.Position, until: () => IsNear(scene, treasure) && !IsInBattle);
         Tap(game, scene, treasure.Transform.Position);
         game.Step();
         Assert.Equal(1, scene.status.Value.Treasures);
@@ -33,7 +35,7 @@ public sealed class RoomDungeonRunTests
 
         var goal = scene.Object.GetInDescendants<GoalSymbol>()!;
         // A tap on the way may already land on the goal once it is near.
-        WalkByTaps(game, scene, () => goal.Transform.Position, until: () => IsNear(scene, goal) || scene.status.Value.IsFinished);
+        WalkByTaps(game, scene, () => goal.Transform.Position, until: () => (IsNear(scene, goal) && !IsInBattle) || scene.status.Value.IsFinished);
         if (!scene.status.Value.IsFinished)
         {
             Tap(game, scene, goal.Transform.Position);
@@ -46,11 +48,12 @@ public sealed class RoomDungeonRunTests
         Assert.All(scene.MobSymbols, each => Assert.False(each.Object.IsActive));
     }
 
-    [Fact]
-    public void ABattleThatFailsShowsTheDungeonAgainAndOneThatEndsAfterTheFinishCountsNothing()
+    [Theory]
+    [MemberData(nameof(RoomDungeonSeeds.Seeds), MemberType = typeof(RoomDungeonSeeds))]
+    public void ABattleThatFailsShowsTheDungeonAgainAndOneThatEndsAfterTheFinishCountsNothing(int seed)
     {
         using var game = Playtest.Start();
-        var scene = Open(game);
+        var scene = RoomDungeonSeeds.Open(game, seed);
         var mob = scene.MobSymbols.First();
         var floor = scene.mapParams;
 
@@ -72,11 +75,12 @@ public sealed class RoomDungeonRunTests
         Assert.Equal("0体", scene.resultPresenter.killsField.Text);
     }
 
-    [Fact]
-    public void AnEnemyNoticesThePlayerNearByAndChasesThemAndForgetsThemOnceTheyAreFarAway()
+    [Theory]
+    [MemberData(nameof(RoomDungeonSeeds.Seeds), MemberType = typeof(RoomDungeonSeeds))]
+    public void AnEnemyNoticesThePlayerNearByAndChasesThemAndForgetsThemOnceTheyAreFarAway(int seed)
     {
         using var game = Playtest.Start();
-        var scene = Open(game);
+        var scene = RoomDungeonSeeds.Open(game, seed);
         var mob = scene.MobSymbols.First();
         var grid = scene.walkSurface.Grid!;
         // Where the enemy heads for a player at a point: just inside its reach of them, which must be floor too.
@@ -99,25 +103,30 @@ public sealed class RoomDungeonRunTests
         Assert.Equal(new Color(1, 0, 0, 1), mob.Indicator.statusText.Color);
         Assert.Equal(near, mob.PathAgent.Corners.LastOrDefault(mob.Transform.Position) + Vector3.Normalize(near - mob.Transform.Position) * EnemySymbol.EngageDistance, new Tolerance(0.6f));
 
+        // It walks on to where it last saw the player before it looks round again, and the way there may lead round a wall.
         scene.Player.Transform.Position = mob.Transform.Position + new Vector3(100, 0, 100);
-        game.StepUntil(() => mob.Indicator.statusText.Text == "?", 5, $"the enemy to forget the player, on seed {scene.mapParams.Seed}");
+        var walk = mob.PathAgent.RemainingDistance / mob.PathAgent.speed;
+        game.StepUntil(() => mob.Indicator.statusText.Text == "?", walk + 2 * EnemySymbol.SenseSeconds + 1, "the enemy to forget the player");
         Assert.Equal(new Color(1, 1, 1, 1), mob.Indicator.statusText.Color);
     }
 
-    [Fact]
-    public void AnEnemyThatCatchesUpWithAPlayerStandingStillEngagesThem()
+    [Theory]
+    [MemberData(nameof(RoomDungeonSeeds.Seeds), MemberType = typeof(RoomDungeonSeeds))]
+    public void AnEnemyThatCatchesUpWithAPlayerStandingStillEngagesThem(int seed)
     {
         using var game = Playtest.Start();
-        var scene = Open(game);
+        var scene = RoomDungeonSeeds.Open(game, seed);
         var mob = scene.MobSymbols.First();
         var grid = scene.walkSurface.Grid!;
         var near = new[] { new Vector3(3, 0, 0), new(-3, 0, 0), new(0, 0, 3), new(0, 0, -3) }
             .Select(offset => mob.Transform.Position + offset)
             .First(spot => grid.IsFloor(new(spot.X, spot.Z)) && mob.PathAgent.CalculatePath(spot).Count > 0);
 
+        // It notices the player within a look or two, and walks the way round the walls that lies between them.
+        var way = Length([mob.Transform.Position, .. mob.PathAgent.CalculatePath(near)]);
         mob.PathAgent.Stop();
         scene.Player.Transform.Position = near;
-        game.StepUntil(() => IsInBattle, 15, "the enemy to catch up and engage");
+        game.StepUntil(() => IsInBattle, way / mob.PathAgent.speed + 4 * EnemySymbol.SenseSeconds + 1, "the enemy to catch up and engage");
     }
 
     private sealed class Tolerance(float tolerance) : IEqualityComparer<Vector3>
@@ -126,6 +135,8 @@ public sealed class RoomDungeonRunTests
 
         public int GetHashCode(Vector3 vector) => 0;
     }
+
+    private static float Length(Vector3[] way) => way.Pairwise().Sum(leg => Vector3.Distance(leg.First, leg.Second));
 
     private static bool IsInBattle => Scenes.Components<BattlePresenter>().Any();
 
@@ -149,7 +160,7 @@ public sealed class RoomDungeonRunTests
             game.StepUntil(() => until() || IsInBattle || scene.Player.PathAgent.RemainingDistance < PlayerSymbol.ArrivedDistance, 60, "the walk");
         }
 
-        Assert.True(until(), $"the player got to {target()} from {scene.Player.Transform.Position}, way {string.Join(" ", scene.Player.PathAgent.CalculatePath(target()))}, seed {scene.mapParams.Seed}, status {scene.status.Value}, battle {IsInBattle}, active {scene.Object.IsActiveInHierarchy}, mobs {scene.MobSymbols.Count()}, corners {scene.Player.PathAgent.Corners.Count}, hovered {PointerRouter.Current.Hovered?.Path}");
+        Assert.True(until(), $"the player got to {target()} from {scene.Player.Transform.Position}, way {string.Join(" ", scene.Player.PathAgent.CalculatePath(target()))}, floor {scene.mapParams.Seed}, status {scene.status.Value}, battle {IsInBattle}, active {scene.Object.IsActiveInHierarchy}, mobs {scene.MobSymbols.Count()}, corners {scene.Player.PathAgent.Corners.Count}, hovered {PointerRouter.Current.Hovered?.Path}");
     }
 
     /// <summary>The farthest point of the way, within a few steps and short of its end, whose floor the walls do not hide.</summary>
@@ -186,11 +197,4 @@ public sealed class RoomDungeonRunTests
 
     private static void Tap(HeadlessGame game, DungeonScene scene, Vector3 point) =>
         game.TapAt(scene.mainCamera.WorldToScreen(point).AsVector2());
-
-    private static DungeonScene Open(HeadlessGame game)
-    {
-        var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
-        game.Step();
-        return root.Require<DungeonScene>();
-    }
 }

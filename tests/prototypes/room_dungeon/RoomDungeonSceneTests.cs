@@ -5,11 +5,12 @@ namespace Tavren.Prototypes.Tests;
 
 public sealed class RoomDungeonSceneTests
 {
-    [Fact]
-    public void TheSceneLaysTheGeneratedFloorAndTheCameraFollowsThePlayerFromTheStart()
+    [Theory]
+    [MemberData(nameof(RoomDungeonSeeds.Seeds), MemberType = typeof(RoomDungeonSeeds))]
+    public void TheSceneLaysTheGeneratedFloorAndTheCameraFollowsThePlayerFromTheStart(int seed)
     {
         using var game = Playtest.Start();
-        var (root, scene) = Open(game);
+        var (root, scene) = Open(game, seed);
         var map = scene.Map;
         // The terrain is a few merged figures, under which every tile takes taps as floor, but where a marker stands on it,
         // and every wall has its trigger. What meets the taps are laid pieces, which stand for their runs.
@@ -49,11 +50,12 @@ public sealed class RoomDungeonSceneTests
         Assert.Equal(distance - 2 * camera.cameraZoomSpeed, camera.cameraDistance, tolerance: 0.001f);
     }
 
-    [Fact]
-    public void ThePlayerWalksToATreasureAndPicksItUpThenWalksToTheGoalAndTouchesIt()
+    [Theory]
+    [MemberData(nameof(RoomDungeonSeeds.Seeds), MemberType = typeof(RoomDungeonSeeds))]
+    public void ThePlayerWalksToATreasureAndPicksItUpThenWalksToTheGoalAndTouchesIt(int seed)
     {
         using var game = Playtest.Start();
-        var (root, scene) = Open(game);
+        var (root, scene) = Open(game, seed);
         var player = scene.Player;
         var treasure = root.AllInDescendants<TreasureSymbol>()[0];
         var goal = root.GetInDescendants<GoalSymbol>()!;
@@ -75,11 +77,12 @@ public sealed class RoomDungeonSceneTests
         Assert.Equal([goal], goals);
     }
 
-    [Fact]
-    public void TheGoalClearsTheRunOnceAndAPickUpOrRetreatAfterwardsIsIgnored()
+    [Theory]
+    [MemberData(nameof(RoomDungeonSeeds.Seeds), MemberType = typeof(RoomDungeonSeeds))]
+    public void TheGoalClearsTheRunOnceAndAPickUpOrRetreatAfterwardsIsIgnored(int seed)
     {
         using var game = Playtest.Start();
-        var (root, scene) = Open(game);
+        var (root, scene) = Open(game, seed);
         var treasure = root.AllInDescendants<TreasureSymbol>()[0];
         Assert.Equal(new DungeonStatus(DungeonStatusType.Playing, 0, 0, null), scene.status.Value);
 
@@ -101,11 +104,12 @@ public sealed class RoomDungeonSceneTests
         Assert.Equal("0体", scene.resultPresenter.killsField.Text);
     }
 
-    [Fact]
-    public void TheRetreatButtonEndsTheRunAndTheResultPanelLeadsHome()
+    [Theory]
+    [MemberData(nameof(RoomDungeonSeeds.Seeds), MemberType = typeof(RoomDungeonSeeds))]
+    public void TheRetreatButtonEndsTheRunAndTheResultPanelLeadsHome(int seed)
     {
         using var game = Playtest.Start();
-        var (root, scene) = Open(game);
+        var (root, scene) = Open(game, seed);
 
         scene.OnRtbButtonClick();
         game.Step();
@@ -117,35 +121,36 @@ public sealed class RoomDungeonSceneTests
         game.StepUntil(() => root.IsDestroyed, 30, "leaving the dungeon");
     }
 
-    [Fact]
-    public void TheDebuggerShowsTheSeedOfTheFloorAndPutsItBackWhenSomethingElseIsTyped()
+    [Theory]
+    [MemberData(nameof(RoomDungeonSeeds.Seeds), MemberType = typeof(RoomDungeonSeeds))]
+    public void TheDebuggerShowsTheSeedOfTheFloorAndPutsItBackWhenSomethingElseIsTyped(int seed)
     {
         using var game = Playtest.Start();
-        var (_, scene) = Open(game);
-        var seed = scene.mapParams.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var (_, scene) = Open(game, seed);
+        var shown = scene.mapParams.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Assert.Same(scene.Map, scene.debugger!.mapData);
-        Assert.Equal(seed, scene.debugger.seedField.Text);
+        Assert.Equal(shown, scene.debugger.seedField.Text);
 
         scene.debugger.seedField.Text = "42";
         game.Step();
-        Assert.Equal(seed, scene.debugger.seedField.Text);
+        Assert.Equal(shown, scene.debugger.seedField.Text);
     }
 
-    [Fact]
-    public void ATreasureStandsInTheLightOfItsRaritysColour()
+    [Theory]
+    [MemberData(nameof(RoomDungeonSeeds.Seeds), MemberType = typeof(RoomDungeonSeeds))]
+    public void ATreasureStandsInTheLightOfItsRaritysColour(int seed)
     {
         using var game = Playtest.Start();
-        var (root, _) = Open(game);
+        var (root, _) = Open(game, seed);
 
         Assert.All(root.AllInDescendants<TreasureSymbol>(), treasure => Assert.Equal(TreasureSymbol.rarityColors[treasure.rarity], treasure.light!.StartColor));
         Assert.Equal(new Color(1, 0, 1, 1), TreasureSymbol.rarityColors[TreasureRarity.Epic]);
     }
 
-    private static (SceneObject Root, DungeonScene Scene) Open(HeadlessGame game)
+    private static (SceneObject Root, DungeonScene Scene) Open(HeadlessGame game, int seed)
     {
-        var root = game.Open(RoomDungeonScenes.SceneName).Roots.Single();
-        game.Step();
-        var scene = root.Require<DungeonScene>();
+        var scene = RoomDungeonSeeds.Open(game, seed);
+        var root = scene.Object;
 
         // These walks are the player's alone: an enemy would break into them with a battle.
         foreach (var mob in scene.MobSymbols)

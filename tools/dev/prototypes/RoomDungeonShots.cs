@@ -60,8 +60,8 @@ internal sealed class RoomDungeonShots : IShotList
     ];
 
     /// <summary>
-    /// The floor that every shot draws, so that each run draws the same pictures: rooms and hallways on both sides of the
-    /// start, and a treasure and an enemy near by.
+    /// The floor that every shot draws, the enemies' wandering on it and their battle, so that each run draws the same pictures: rooms and
+    /// hallways on both sides of the start, and a treasure and an enemy near by.
     /// </summary>
     internal const int Seed = 717053945;
 
@@ -78,6 +78,8 @@ internal sealed class RoomDungeonShots : IShotList
     {
         var scene = (await Scenes.Load(RoomDungeonScenes.SceneName)).RootComponent<DungeonScene>();
         scene.drawSeed = () => Seed;
+        scene.mobRandom = new Random(Seed);
+        scene.battleSeed = Seed;
         return scene;
     }
 
