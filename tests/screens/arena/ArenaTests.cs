@@ -109,6 +109,27 @@ public sealed class ArenaTests
         Assert.Equal($"{result.RankAfter.TotalPoint}", game.TextOf("rankPointText"));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheLogChosenAtTheEndOfATrainingOrAResumedMatchIsShownThoughTheResultOffersNoLog(bool isTutorial, bool isResumed)
+    {
+        using var game = AtMatch();
+        var played = game.Challenge() with { IsTutorial = isTutorial, EndAction = BattleEndAction.ShowLogs };
+        UIController.instance.Remove(game.Screen<UIArenaResultPresenter>());
+        game.Settle();
+
+        game.Show(new UIArenaResultPresenter(played, isResumed));
+        game.Settle();
+        Assert.True(game.IsOpen<UIBattleLogPresenter>());
+        Assert.False(game.CanTap("logButton") || game.CanTap("rematchButton"));
+
+        game.Use("backButton");
+        Assert.Same(played, game.AwaitResult());
+        Assert.False(game.IsOpen<UIBattleLogPresenter>());
+        Assert.Equal($"{played.RankAfter.TotalPoint}", game.TextOf("rankPointText"));
+    }
+
     [Fact]
     public void AFailedRematchUnloadsItsBattleAndGivesTheResultBack()
     {

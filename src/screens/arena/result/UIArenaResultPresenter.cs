@@ -49,12 +49,14 @@ public sealed class UIArenaResultPresenter(ArenaSetupViewModel.State.MatchFinish
         {
             Watch(view.logButton.Clicks, _ => Stack.AddFront(new UIBattleLogPresenter(match)));
             Watch(view.rematchButton.Clicks, _ => Rematch(match).Forget());
-            isLogAsked = isPerformancePending = matchResult.EndAction == BattleEndAction.ShowLogs;
         }
         else
         {
             view.logButton.Object.IsActive = view.rematchButton.Object.IsActive = false;
         }
+
+        // The log asked for at the battle's end is shown for any battle played, also where this screen offers none of its own.
+        isLogAsked = isPerformancePending = matchResult is { BattleMatch: not null, EndAction: BattleEndAction.ShowLogs };
 
         if (!isPerformancePending)
         {
