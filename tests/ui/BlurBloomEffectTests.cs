@@ -68,6 +68,11 @@ public sealed class BlurBloomEffectTests
 
         Assert.Equal((0f, 0), (camera.Effects!.Blur, camera.Effects.BlurChain.Count));
         Assert.Equal(new Vector4(0.9f, 0.81f, 0.18f, 1 / 0.36001f), camera.Effects.Bloom!.Curve, (a, b) => Vector4.Distance(a, b) < 1e-5f);
+
+        // A camera given a plain halo, as the developers' pictures are, glows as the stages do.
+        var plain = new Bloom();
+        Assert.Equal(plain.Color, camera.Effects.Bloom.Color);
+        Assert.Equal(plain.Curve, camera.Effects.Bloom.Curve, (a, b) => Vector4.Distance(a, b) < 1e-5f);
     }
 
     private static (BlurBloomEffect Effect, Camera Camera) Camera(BlurBloomEffect effect)

@@ -51,7 +51,7 @@ internal sealed class StageBenchmark : IBenchmark
 
     private static void Build()
     {
-        var effects = new ScreenEffects { Bloom = new(), DepthOfField = new() { Focus = 30 }, Vignette = new() { Intensity = 0.2f } };
+        var effects = new ScreenEffects { Bloom = new(), Blur = 1, DepthOfField = new() { Focus = 30 }, Vignette = new() { Intensity = 0.2f } };
         var camera = new SceneObject("Camera").Add(new Camera { Effects = effects });
         Figure.Create("stages/forest_battle").Model.View!.ApplyTo(camera);
         Lineup.Teams();

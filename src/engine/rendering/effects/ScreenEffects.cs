@@ -45,14 +45,14 @@ public sealed class Bloom
 {
     public bool Enabled { get; set; } = true;
 
-    /// <summary>The halo's tint times its strength.</summary>
-    public Color Color { get; set; } = Color.White;
+    /// <summary>The halo's tint times its strength; unless told otherwise, the faint white halo of the stages.</summary>
+    public Color Color { get; set; } = new(0.35f, 0.35f, 0.35f, 0.35f);
 
     /// <summary>
     /// The brightness where the halo is whole, that less its knee, twice the knee and a quarter of the knee's inverse. The halo grows
     /// across the knee on either side of the threshold.
     /// </summary>
-    public Vector4 Curve { get; set; }
+    public Vector4 Curve { get; set; } = new(0.9f, 0.81f, 0.18f, 1 / 0.36001f);
 
     /// <summary>Whether the halo leaves the picture's coverage as it is; a halo that may not keeps what is behind a clear picture lit.</summary>
     public bool KeepsAlpha { get; set; } = true;
