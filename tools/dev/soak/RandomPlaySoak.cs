@@ -2,6 +2,7 @@ using System.Net.Http;
 using Tavren.Dev.Measuring;
 using Tavren.Engine;
 using Tavren.Playtesting;
+using Tavren.Screens.Characters;
 using Tavren.Screens.TitleHome;
 using Tavren.Services;
 
@@ -62,8 +63,19 @@ internal sealed class RandomPlaySoak : ISoak
             player.MendTheLine();
             game.Settle();
 
-            // Fed experience waits on the character screens for a save, which leaving them makes.
-            foreach (var leave in (string[])["UICharacterDetailLevelPresenter/closeButton", "UICharacterDetailPresenter/backButton"])
+            // Fed experience waits on the character screens for a save, which leaving them makes. A companion granted in the
+            // tutorial is the server's at once, and moves the client's tutorial on once its welcome is closed.
+            string[] leaving =
+            [
+                "UICharacterDetailLevelPresenter/closeButton", "UICharacterDetailPresenter/backButton",
+                "UICharacterReleaseResultPresenter/closeButton",
+            ];
+            if (game.IsOpen<UICharacterReleaseResultPresenter>())
+            {
+                game.StepUntil(() => game.CanTap(leaving[^1]), limitSeconds: 30, "the welcome's close button");
+            }
+
+            foreach (var leave in leaving)
             {
                 if (game.CanTap(leave))
                 {
