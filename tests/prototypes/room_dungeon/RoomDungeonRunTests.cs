@@ -12,7 +12,10 @@ public sealed class RoomDungeonRunTests
         using var game = Playtest.Start();
         var scene = RoomDungeonSeeds.Open(game, seed);
 
-        var mob = scene.MobSymbols.First();
+        // An enemy next to the goal or a treasure could leave a tap on the way to it meeting that instead.
+        var goal = scene.Object.GetInDescendants<GoalSymbol>()!;
+        var prizes = scene.Object.AllInDescendants<TreasureSymbol>().Select(each => each.Transform.Position).Append(goal.Transform.Position).ToArray();
+        var mob = scene.MobSymbols.MaxBy(each => prizes.Min(prize => Vector3.Distance(prize, each.Transform.Position)))!;
         var mobs = scene.MobSymbols.Count();
         WalkByTaps(game, scene, () => mob.Transform.Position, until: () => scene.status.Value.Kills > 0 || IsInBattle);
         game.StepUntil(() => IsInBattle, 30, "the engagement");
@@ -33,7 +36,6 @@ public sealed class RoomDungeonRunTests
         Assert.Equal("宝箱x1", scene.tresuresLabel.Text);
         Assert.True(treasure.IsDestroyed);
 
-        var goal = scene.Object.GetInDescendants<GoalSymbol>()!;
         // A tap on the way may already land on the goal once it is near.
         WalkByTaps(game, scene, () => goal.Transform.Position, until: () => (IsNear(scene, goal) && !IsInBattle) || scene.status.Value.IsFinished);
         if (!scene.status.Value.IsFinished)
@@ -177,10 +179,21 @@ public sealed class RoomDungeonRunTests
 
         points.Add(way[^1]);
         var reach = points.Take(int.Min(points.Count - 1, 24)).Skip(1).Reverse();
-        return reach.FirstOrDefault(point =>
-            Colliders.Current.Cast(scene.mainCamera.ScreenToRay(scene.mainCamera.WorldToScreen(point).AsVector2()), scene.Object.Scene, 1000, hitsTriggers: false)
-                is { } hit && hit.Collider.Object.Tag == PlayerSymbol.FloorTag && Vector3.Distance(hit.Point, point) < 0.3f, way[^1]);
+        var seen = reach.Where(point => FloorHit(scene, point) is { } hit && Vector3.Distance(hit, point) < 0.3f).Take(1).ToArray();
+        if (seen.Length > 0)
+        {
+            return seen[0];
+        }
+
+        // Short of that, any point whose tap meets the floor, if at some other spot: a tap must never meet the goal or a treasure.
+        var anyFloor = points.AsEnumerable().Reverse().Where(point => FloorHit(scene, point) is not null).ToArray();
+        return anyFloor.Length > 0 ? anyFloor[0] : throw new Xunit.Sdk.XunitException($"no tap along the way meets the floor, floor {scene.mapParams.Seed}");
     }
+
+    /// <summary>Where a tap on the point meets the floor, or null when it meets something else.</summary>
+    private static Vector3? FloorHit(DungeonScene scene, Vector3 point) =>
+        Colliders.Current.Cast(scene.mainCamera.ScreenToRay(scene.mainCamera.WorldToScreen(point).AsVector2()), scene.Object.Scene, 1000, hitsTriggers: false)
+            is { } hit && hit.Collider.Object.Tag == PlayerSymbol.FloorTag ? hit.Point : null;
 
     private static void FinishBattles(HeadlessGame game, DungeonScene scene) => game.StepUntil(
         () =>
