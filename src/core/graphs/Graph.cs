@@ -52,11 +52,16 @@ public abstract class Graph<S, E, V> where S : Graph<S, E, V> where E : IEdge<V>
         return [.. path.Pairwise().Select(step => CreateEdge(step.First, step.Second))];
     }
 
-    /// <summary>A minimum spanning tree of one component, or null without edges. Ties fall at random, outside any seed.</summary>
-    public S? Mst()
+    /// <summary>
+    /// A minimum spanning tree of one component, or null without edges. Ties fall in the order of one key drawn from
+    /// <paramref name="tieOrder"/> for each edge, or at random, outside any seed, without it.
+    /// </summary>
+    public S? Mst(Func<int>? tieOrder = null) => SpanningTree(tieOrder is null ? Edges.Shuffle(Guid.NewGuid) : Edges.Shuffle(tieOrder));
+
+    private S? SpanningTree(IEnumerable<E> tiesOrdered)
     {
         List<S> forest = [];
-        foreach (var edge in Edges.Shuffle(Guid.NewGuid).OrderBy(edge => edge.Weight()))
+        foreach (var edge in tiesOrdered.OrderBy(edge => edge.Weight()))
         {
             if (forest.Exists(tree => tree.Contains(edge.A) && tree.Contains(edge.B)))
             {

@@ -13,8 +13,9 @@ public sealed partial class MapData
     private const float FullTurn = 6.2831855f;
 
     /// <summary>
-    /// Makes a map from the parameters and their seed. Every draw of the seeded source comes in a fixed order, but the
-    /// spanning tree breaks ties between equal hallway costs at random, so a seed replays only where there are none.
+    /// Makes a map from the parameters and their seed, the same map for the same seed. Every draw of the seeded source comes
+    /// in a fixed order; the spanning tree breaks ties between equal hallway costs from a source of its own, seeded alike,
+    /// so that its draws leave those of the floor as they are.
     /// </summary>
     public static MapData Generate(MapParameter mapParams)
     {
@@ -31,7 +32,7 @@ public sealed partial class MapData
             region.MarkMain();
         }
 
-        var hallways = ChooseHallways(random, mapParams.AdditionEdgesRate, [.. regions.MainRooms()])
+        var hallways = ChooseHallways(random, mapParams.AdditionEdgesRate, [.. regions.MainRooms()], StandardRandom.Create(mapParams.Seed).Next)
             .SelectMany(edge => HallwayRects(random, edge.A.Rect, edge.B.Rect, mapParams.HallwayWidth))
             .Select(rect => new Region(rect))
             .ToArray();
@@ -83,12 +84,12 @@ public sealed partial class MapData
     }
 
     /// <summary>The edges between main rooms that get hallways: a spanning tree of their triangulation, then a share of the rest.</summary>
-    internal static IEnumerable<Edge<Region>> ChooseHallways(IRandomNumberGenerator random, float additionEdgesRate, Region[] mainRooms)
+    internal static IEnumerable<Edge<Region>> ChooseHallways(IRandomNumberGenerator random, float additionEdgesRate, Region[] mainRooms, Func<int>? tieOrder = null)
     {
         var graph = RoomGraph(mainRooms);
 
         // A main room that the triangulation leaves out would be cut off, so a tree that misses one is no tree of the map.
-        if (graph.Mst() is not { } tree || !Array.TrueForAll(mainRooms, tree.Contains))
+        if (graph.Mst(tieOrder) is not { } tree || !Array.TrueForAll(mainRooms, tree.Contains))
         {
             throw new MapDataGenerationException(NoSpanningTreeReason);
         }

@@ -47,6 +47,34 @@ public class MapGenerationTests
     }
 
     [Theory]
+    // Most of these have hallways of equal cost, between which the spanning tree must choose the same way every time.
+    [InlineData(1010, 1036, 1129, 1168, 1169, 1178, 1188, 1192, 1223, 1226)]
+    [InlineData(1274, 1283, 1291, 1000, 1001, 2090, 3000, 20240611, 1331768439, 717053945)]
+    public void OneSeedLaysOneFloorEveryTime(params int[] seeds)
+    {
+        foreach (var seed in seeds)
+        {
+            var floors = Enumerable.Range(0, 5).Select(_ => Floor(seed)).Distinct().ToArray();
+            Assert.True(floors.Length == 1, $"seed {seed} laid {floors.Length} floors");
+        }
+
+        static string Floor(int seed)
+        {
+            try
+            {
+                var map = MapData.Generate(new MapParameter { Seed = seed });
+                var regions = map.Regions.Select(region => $"{region.Rect} {region.Type} {region.IsStartRoom} {region.IsEndRoom}");
+                var objects = map.MapObjects.Select(each => $"{each.ObjectType} {each.ObjectSize} {(each as MapData.MapObject.Treasure)?.Rarity}");
+                return string.Join("\n", regions.Concat(objects));
+            }
+            catch (MapDataGenerationException failure)
+            {
+                return failure.Reason;
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(1, 4, 4, MapData.NoRoomsReason)]
     [InlineData(2, 4, 4, MapData.NoSpanningTreeReason)]
     [InlineData(2, 4, 16, MapData.NoSpanningTreeReason)]
