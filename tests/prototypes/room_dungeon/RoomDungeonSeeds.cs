@@ -4,26 +4,32 @@ namespace Tavren.Prototypes.Tests;
 
 /// <summary>
 /// The seeds that the room dungeon's tests are run on, each a whole run: the floor, the enemies' wandering and the battles.
-/// One fixed seed, so that a test plays out the same every time; or those that TAVREN_ROOM_SEEDS names, such as "7" or
+/// A few fixed seeds, so that a test plays out the same every time; or those that TAVREN_ROOM_SEEDS names, such as "7" or
 /// "1000-1499", to try the tests on other floors. Each case carries its seed in its name.
 /// </summary>
 public static class RoomDungeonSeeds
 {
     public const string Variable = "TAVREN_ROOM_SEEDS";
-    public const int Default = 20240611;
+
+    /// <summary>
+    /// Floors that between them hold what a single floor may lack: 42 a first enemy whose way to a player round a wall is no
+    /// straight line, and whose point just short of them is no floor; 37 a longer way round; 2090 an enemy next to the goal.
+    /// </summary>
+    public static readonly int[] Defaults = [20240611, 42, 37, 2090];
 
     public static TheoryData<int> Seeds
     {
         get
         {
             var named = System.Environment.GetEnvironmentVariable(Variable);
-            var (first, last) = named?.Split('-') switch
+            return named?.Split('-') switch
             {
-                [var only] => (int.Parse(only, System.Globalization.CultureInfo.InvariantCulture), int.Parse(only, System.Globalization.CultureInfo.InvariantCulture)),
-                [var from, var to] => (int.Parse(from, System.Globalization.CultureInfo.InvariantCulture), int.Parse(to, System.Globalization.CultureInfo.InvariantCulture)),
-                _ => (Default, Default),
+                [var only] => [Parse(only)],
+                [var from, var to] => [.. Enumerable.Range(Parse(from), Parse(to) - Parse(from) + 1)],
+                _ => [.. Defaults],
             };
-            return [.. Enumerable.Range(first, last - first + 1)];
+
+            static int Parse(string seed) => int.Parse(seed, System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
