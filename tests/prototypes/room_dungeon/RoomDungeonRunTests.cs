@@ -131,6 +131,38 @@ public sealed class RoomDungeonRunTests
         game.StepUntil(() => IsInBattle, way / mob.PathAgent.speed + 4 * EnemySymbol.SenseSeconds + 1, "the enemy to catch up and engage");
     }
 
+    [Theory]
+    [MemberData(nameof(RoomDungeonSeeds.Seeds), MemberType = typeof(RoomDungeonSeeds))]
+    public void AnEnemyWhosePointJustShortOfThePlayerIsNoFloorStillComesAndEngagesThem(int seed)
+    {
+        using var game = Playtest.Start();
+        var scene = RoomDungeonSeeds.Open(game, seed);
+        var grid = scene.walkSurface.Grid!;
+        var offsets = from x in Enumerable.Range(-11, 23)
+                      from z in Enumerable.Range(-11, 23)
+                      select new Vector3(x * 0.25f, 0, z * 0.25f);
+        // Beside a wall or round a corner from the enemy, within its sensor and out of its reach, with no way to the point it would aim at.
+        var chase = scene.MobSymbols.SelectMany(mob => offsets.Select(offset => (Mob: mob, Spot: mob.Transform.Position + offset)))
+            .FirstOrDefault(each => Vector3.Distance(each.Spot, each.Mob.Transform.Position) > EnemySymbol.EngageDistance + 0.5f
+                && grid.IsFloor(new(each.Spot.X, each.Spot.Z)) && each.Mob.PathAgent.CalculatePath(each.Spot).Count > 0
+                && each.Mob.PathAgent.CalculatePath(each.Spot - Vector3.Normalize(each.Spot - each.Mob.Transform.Position) * (EnemySymbol.EngageDistance - PlayerSymbol.ArrivedDistance)).Count == 0);
+        if (chase.Mob is not { } mob)
+        {
+            Assert.Skip($"no enemy on floor {seed} has a spot near by whose point short of it is no floor");
+            return;
+        }
+
+        foreach (var other in scene.MobSymbols.Where(other => other != mob).ToList())
+        {
+            other.Object.Inactive();
+        }
+
+        var way = Length([mob.Transform.Position, .. mob.PathAgent.CalculatePath(chase.Spot)]);
+        mob.PathAgent.Stop();
+        scene.Player.Transform.Position = chase.Spot;
+        game.StepUntil(() => IsInBattle, way / mob.PathAgent.speed + 4 * EnemySymbol.SenseSeconds + 1, $"the enemy at {mob.Transform.Position} to come round to {chase.Spot} and engage, floor {seed}");
+    }
+
     private sealed class Tolerance(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < tolerance;
