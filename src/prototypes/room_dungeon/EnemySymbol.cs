@@ -56,6 +56,9 @@ public sealed partial class EnemySymbol : Component
 
     private async Task Roam()
     {
+        // Once the point short of the player has been no floor, the chase keeps to the way round to the player: switching back
+        // whenever the point short of them turns floor again could send it to and fro between two ways for ever.
+        var roundAbout = false;
         while (true)
         {
             await Wait.Until(() => Object.IsActiveInHierarchy, DestroyToken);
@@ -82,12 +85,14 @@ public sealed partial class EnemySymbol : Component
                     // would stand there for ever beside a player who does not move. Where that point is no floor, as behind a wall
                     // or a corner, it heads for the player themselves, since a walker sent where no way leads stands still.
                     var shortOfPlayer = player.Transform.Position - Vector3.Normalize(toPlayer) * (EngageDistance - PlayerSymbol.ArrivedDistance);
-                    pathAgent.SetDestination(pathAgent.CalculatePath(shortOfPlayer).Count > 0 ? shortOfPlayer : player.Transform.Position);
+                    roundAbout = roundAbout || pathAgent.CalculatePath(shortOfPlayer).Count == 0;
+                    pathAgent.SetDestination(roundAbout ? player.Transform.Position : shortOfPlayer);
                     indicator.Activate();
                 }
             }
             else if (pathAgent.RemainingDistance < PlayerSymbol.ArrivedDistance)
             {
+                roundAbout = false;
                 var (rx, rz) = (random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1);
                 pathAgent.SetDestination(Transform.Position + new Vector3(rx, 0, rz) * WanderReach);
                 indicator.Deactivate();
