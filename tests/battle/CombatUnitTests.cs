@@ -157,8 +157,9 @@ public sealed class CombatUnitTests
     {
         var unit = ring.Blue();
         var bond = new Bond(unit, ring.Red());
-        List<string> lines = [];
-        EnchantHelper.DebugLog = lines.Add;
+        // Battles in other tests may write to the same log meanwhile.
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        EnchantHelper.DebugLog = lines.Enqueue;
         try
         {
             Assert.Equal("Bond", bond.ToGeneralMessage().Text);
@@ -168,7 +169,7 @@ public sealed class CombatUnitTests
             EnchantHelper.DebugLog = null;
         }
 
-        Assert.Equal([$"Undefined enchant. ({bond})"], lines);
+        Assert.Contains($"Undefined enchant. ({bond})", lines);
     }
 
     [Fact]
