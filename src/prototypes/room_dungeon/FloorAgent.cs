@@ -32,20 +32,26 @@ public sealed class FloorAgent : Component
     /// </summary>
     public IReadOnlyList<Vector3> CalculatePath(Vector3 destination)
     {
-        if (surface?.Grid is not { } grid)
-        {
-            return [];
-        }
-
-        var here = Transform.Position;
-        return [.. grid.Way(new(here.X, here.Z), new(destination.X, destination.Z)).Select(corner => new Vector3(corner.x, here.Y, corner.y))];
+        var way = new List<Vector3>();
+        AddWay(destination, way);
+        return way;
     }
 
     /// <summary>Sets off for a point; one that no way leads to leaves the agent standing.</summary>
     public void SetDestination(Vector3 destination)
     {
         corners.Clear();
-        corners.AddRange(CalculatePath(destination));
+        AddWay(destination, corners);
+    }
+
+    /// <summary>Sets off along a way that <see cref="CalculatePath"/> gave from where the agent stands.</summary>
+    public void Follow(IReadOnlyList<Vector3> way)
+    {
+        corners.Clear();
+        for (var index = 0; index < way.Count; index++)
+        {
+            corners.Add(way[index]);
+        }
     }
 
     public void Stop() => corners.Clear();
@@ -68,6 +74,21 @@ public sealed class FloorAgent : Component
             Transform.Position += leg * (stride / length);
             Transform.LookAt(corners[0]);
             stride = 0;
+        }
+    }
+
+    private void AddWay(Vector3 destination, List<Vector3> way)
+    {
+        if (surface?.Grid is not { } grid)
+        {
+            return;
+        }
+
+        var here = Transform.Position;
+        var found = grid.Way(new(here.X, here.Z), new(destination.X, destination.Z));
+        for (var index = 0; index < found.Count; index++)
+        {
+            way.Add(new(found[index].x, here.Y, found[index].y));
         }
     }
 }

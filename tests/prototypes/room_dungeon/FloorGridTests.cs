@@ -65,6 +65,20 @@ public sealed class FloorGridTests
     }
 
     [Fact]
+    public void AFloorBelowZeroIsWalkedAsAnyOtherAndAGridWithoutFloorHasNoWays()
+    {
+        // Wall pieces laid beyond the floor widen what the grid keeps, and stop nobody.
+        var grid = new FloorGrid(new Rect(-4, -3, 4, 2).Tiles(1), [new(new(-4, -3), NESW.South), new(new(-1, -3), NESW.East)]);
+        var none = new FloorGrid([], []);
+
+        Assert.Equal([new Vec2(-0.5f, -1.5f)], grid.Way(new(-3.5f, -2.5f), new(-0.5f, -1.5f)));
+        Assert.True(grid.IsFloor(new(-0.1f, -1.1f)));
+        Assert.False(grid.IsFloor(new(0.1f, -1.1f)));
+        Assert.Empty(none.Way(new(0.5f, 0.5f), new(0.5f, 0.5f)));
+        Assert.False(none.IsFloor(new(0.5f, 0.5f)));
+    }
+
+    [Fact]
     public void OverAThousandSeedsEveryFloorThatGeneratesLeadsFromTheStartToTheGoalAndToEveryTreasureAndEnemy()
     {
         var generated = 0;
