@@ -101,6 +101,33 @@ public class FigureDrawingTests
         Assert.True(Body() > 0.4f);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(32)]
+    [InlineData(33)]
+    [InlineData(72)]
+    public void The_last_bone_carries_its_part_whatever_the_number_of_bones(int bones)
+    {
+        // The figure's own object is a bone ahead of the named ones.
+        var named = string.Join(", ", Enumerable.Range(1, bones - 2).Select(index => $"B{index}: {{parent: Root}}"));
+        using var art = new ArtFolder(("rig", $$"""
+            bones: {Root: {}, {{named}}}
+            parts: [{box: 0.3, at: [0, 0.8, 0], color: 00ff00, glow: 1, bone: B{{bones - 2}}}]
+            """));
+        using var game = Studio(art.Assets);
+        AddCamera();
+        var figure = Figure.Create("rig");
+        Assert.Equal(bones, figure.Model.Skeleton.Bones.Count);
+        Assert.Equal(1, game.Capture()[Side / 2, Side / 2].G);
+
+        figure.Bone($"B{bones - 2}")!.Transform.LocalPosition = new(0, 0.6f, 0);
+        var moved = game.Capture();
+        Assert.Equal(0, moved[Side / 2, Side / 2].G);
+        Assert.Equal(1, moved[Side / 2, Side * 8 / 10].G);
+    }
+
     [Fact]
     public void Copies_share_their_GL_objects_and_the_last_one_frees_them()
     {

@@ -83,6 +83,16 @@ internal sealed class FigurePainter : IDisposable
 
     private void Draw(RenderView view, in FigureInstance figure, ToonSwitches switches, IndexRange range)
     {
+        if ((switches & ToonSwitches.Skinned) != 0)
+        {
+            switches |= figure.Matrices.Length switch
+            {
+                <= ToonShader.FewMatrices => ToonSwitches.FewBones,
+                <= ToonShader.SomeMatrices => ToonSwitches.SomeBones,
+                _ => 0,
+            };
+        }
+
         var shader = shaders.Use(switches);
         SetView(shader, view);
         shader.Set("toWorld", figure.ToWorld);

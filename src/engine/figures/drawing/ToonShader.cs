@@ -7,11 +7,23 @@ internal enum ToonSwitches
     Polished = 2,
     Decal = 4,
     Outline = 8,
+
+    /// <summary>A skinned figure of no more than <see cref="ToonShader.FewMatrices"/> matrices; without either, of up to the most.</summary>
+    FewBones = 16,
+
+    /// <summary>A skinned figure of no more than <see cref="ToonShader.SomeMatrices"/> matrices.</summary>
+    SomeBones = 32,
 }
 
 /// <summary>Two bands of light, with rim, hair highlight and gloss where polished. All that can be is worked out per vertex.</summary>
 internal static class ToonShader
 {
+    /// <summary>
+    /// The bone matrices that the smaller variants hold, enough for a chest or a character. Every uniform of a program is sent again
+    /// for each figure drawn, so a chest that held room for the most would send three kilobytes of matrices that it never reads.
+    /// </summary>
+    public const int FewMatrices = 8, SomeMatrices = 32;
+
     public static readonly string Vertex = $$"""
         layout(location = 0) in vec3 position;
         layout(location = 1) in vec3 normal;
@@ -21,7 +33,13 @@ internal static class ToonShader
         layout(location = 5) in vec4 finish;
         layout(location = 6) in vec4 binding;
         uniform mat4 toWorld, toClip;
+        #if defined(FEWBONES)
+        uniform vec4 bones[{{FewMatrices * 3}}];
+        #elif defined(SOMEBONES)
+        uniform vec4 bones[{{SomeMatrices * 3}}];
+        #else
         uniform vec4 bones[{{FigureMesh.MostMatrices * 3}}];
+        #endif
         uniform vec4 tint, fogPlane, eye;
         uniform vec3 sun, light, shade, fogColor, up;
         uniform float emission, flash, wind, outlineScale;
