@@ -85,8 +85,8 @@ public sealed partial class EnemySymbol : Component
                     // would stand there for ever beside a player who does not move. Where that point is no floor, as behind a wall
                     // or a corner, it heads for the player themselves, since a walker sent where no way leads stands still.
                     var shortOfPlayer = player.Transform.Position - Vector3.Normalize(toPlayer) * (EngageDistance - PlayerSymbol.ArrivedDistance);
-                    var way = pathAgent.CalculatePath(shortOfPlayer);
-                    roundAbout = roundAbout || way.Count == 0;
+                    var way = roundAbout ? [] : pathAgent.CalculatePath(shortOfPlayer);
+                    roundAbout = way.Count == 0;
                     if (roundAbout)
                     {
                         pathAgent.SetDestination(player.Transform.Position);

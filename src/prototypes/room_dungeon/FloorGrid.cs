@@ -203,9 +203,11 @@ public sealed class FloorGrid
     }
 
     /// <summary>Whether a walker may step from a cell to a neighbouring one: onto floor, through no wall.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Open((int X, int Y) from, (int X, int Y) to) =>
         IsFloor(to) && (IndexOf(from) is not -1 and var index ? marks[index] & WalledToward(from, to) : 0) == 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool IsFloor((int X, int Y) cell) => IndexOf(cell) is not -1 and var index && (marks[index] & Marks.Floor) != 0;
 
     /// <summary>A cell's place in the box; -1 outside it, where nothing is floor and no wall stands.</summary>
