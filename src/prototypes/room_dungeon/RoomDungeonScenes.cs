@@ -140,9 +140,6 @@ public static class RoomDungeonScenes
             ]
             : [new(idle, walk) { When = moving }, new(walk, idle) { When = standing, FadeSeconds = 0.2f }];
         figure.Object.Scaled(scale).Add(new Animator(new AnimatorGraph(states, transitions)));
-
-        // A face is painted on its first showing, which at the first blink would hold up the frame.
-        figure.PaintFaces(states.Select(state => state.Clip));
         return new SceneObject(figureKey, new FloorAgent { speed = speed }, new WalkAnimator { restingYaw = RestingYaw }, figure.Object);
     }
 
