@@ -47,7 +47,10 @@ public sealed class StorageTests : IDisposable
     {
         File.WriteAllText(PreferencesPath, """{"flag":true,"list":[1,2],"time":3}""");
         var preferences = new Preferences(PreferencesPath);
-        preferences.Set("time", 4f);
+
+        // A fraction, so that the process's first fractional number is written before counting: that first one, in any writer,
+        // sets up what the runtime keeps for all later ones.
+        preferences.Set("time", 4.5f);
         preferences.Save();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
