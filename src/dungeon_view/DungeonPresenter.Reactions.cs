@@ -122,7 +122,7 @@ public sealed partial class DungeonPresenter
         run.Transition(battle, state => state.BattleEnd(ended));
     }
 
-    private BattleMatch MatchOf(State.OnBattle battle) => battle.BattleMatch(Config.PlayerData, PlayerComp, Config.Level);
+    private BattleMatch MatchOf(State.OnBattle battle) => battle.BattleMatch(Config.PlayerData, PlayerComp);
 
     private async Task Rest(State.OnRest rest)
     {

@@ -9,8 +9,8 @@ internal static class Fixtures
 
     public static DungeonMapOptions Floor1Tutorial { get; } = DungeonMapOptionsList.Load(AssetStore.Shipped).Floor1Tutorial()!;
 
-    public static DungeonMap Generate(this DungeonMap.IOptions floor, int seed, int goldBonus = 0) =>
-        DungeonMap.Gen(StandardRandom.Create(seed), floor, new DungeonMap.Condition(Level: 1, goldBonus)).Result;
+    public static DungeonMap Generate(this DungeonMap.IOptions floor, int seed, int goldBonus = 0, int level = 1) =>
+        DungeonMap.Gen(StandardRandom.Create(seed), floor, new DungeonMap.Condition(level, goldBonus)).Result;
 
     /// <summary>A unit of 1000 health and 55 armour.</summary>
     public static ICombatUnitConvertible Unit(CombatUnitTags tags = CombatUnitTags.Character) =>

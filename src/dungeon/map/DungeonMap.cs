@@ -7,11 +7,12 @@ public sealed partial class DungeonMap
 {
     private readonly Memorizer<(Checkpoint Start, Checkpoint Dest), bool> isReachableMemo;
 
-    private DungeonMap(IReadOnlyList<DirectedGraph<Checkpoint>> paths, int originSeed)
+    private DungeonMap(IReadOnlyList<DirectedGraph<Checkpoint>> paths, int originSeed, int level)
     {
         Paths = paths;
         Entire = new DirectedGraph<Checkpoint>(paths.SelectMany(path => path.Edges).Distinct());
         OriginSeed = originSeed;
+        Level = level;
         isReachableMemo = new(pair => IsReachableBody(pair.Start, pair.Dest));
     }
 
@@ -53,6 +54,9 @@ public sealed partial class DungeonMap
     /// <summary>The last number drawn for the floor; every battle's seed derives from it.</summary>
     public int OriginSeed { get; }
 
+    /// <summary>The level of the run it was laid for, at which its enemies fight.</summary>
+    public int Level { get; }
+
     /// <summary>
     /// The same seed, options and condition give the same floor on every machine. The task is already complete. The debug log hears
     /// of the layouts that ran out of routes; it never changes the floor.
@@ -68,7 +72,7 @@ public sealed partial class DungeonMap
             .ToDictionary();
         var paths = routes.ConvertAll(route => new DirectedGraph<Checkpoint>(
             route.Pairwise().Select(step => new DirectedEdge<Checkpoint>(checkpoints[step.First], checkpoints[step.Second]))));
-        return Task.FromResult(new DungeonMap(paths, originSeed: rng.Next()));
+        return Task.FromResult(new DungeonMap(paths, originSeed: rng.Next(), condition.Level));
     }
 
     /// <summary>Whether a path of at least one edge leads there.</summary>

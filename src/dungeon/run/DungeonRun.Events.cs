@@ -12,7 +12,7 @@ public sealed partial class DungeonRun
     {
         State.OnBattle battle => new Event.BattleStarting(
             battle.Current.Id,
-            [.. battle.Enemies.UnitSetups().Select(setup => setup.Unit)],
+            [.. battle.EnemySetups.Select(setup => setup.Unit)],
             States.Where(next => next.Prev == battle).Take(1).Select(next => EndOf(battle, next))),
         State.Standby { Prev: State.OnRest } rested => new Event.Rested(rested.Current.Id, rested.Player.ConditionPairs),
         State.Standby { Prev: State.CrateTaken { Current: var treasure } } => new Event.TreasureCrateTaken(treasure.Id, treasure.Crate),

@@ -14,10 +14,28 @@ public sealed partial class DungeonRun
 
             public int Times => 1;
 
-            internal ITeamComp Enemies => Current.Comp ?? throw new InvalidOperationException($"{Current} has no formation.");
+            private readonly Lock making = new();
+
+            private ITeamComp Enemies => Current.Comp ?? throw new InvalidOperationException($"{Current} has no formation.");
+
+            /// <summary>
+            /// The formation's units at the floor's level, made once, so that the battle, its log and the report to the server all have
+            /// the same units. The report is made on the thread that publishes the state, the battle on the main thread.
+            /// </summary>
+            public IReadOnlyList<(Formation.Position Position, ICombatUnitConvertible Unit)> EnemySetups
+            {
+                get
+                {
+                    lock (making)
+                    {
+                        return field ??=
+                            [.. BattleMember.By(Enemies, EngageContext.PlainFactory, Map.Level).Select(member => (member.Position, member.Unit))];
+                    }
+                }
+            }
 
             /// <summary>Asking twice gives the same battle, which is how its log is made.</summary>
-            public BattleMatch BattleMatch(ITeamOwner? playerData, ITeamComp playerComp, int level)
+            public BattleMatch BattleMatch(ITeamOwner? playerData, ITeamComp playerComp)
             {
                 var factory = DungeonEngageContext.CreateFactory(unit => Player.UnitConditions.GetValueOrDefault(unit) ?? UnitCondition.Best());
                 return new BattleMatch(
@@ -26,7 +44,7 @@ public sealed partial class DungeonRun
                     playerData,
                     [.. BattleMember.By(playerComp, factory)],
                     RedOwner: null,
-                    [.. BattleMember.By(Enemies, factory, level)]);
+                    [.. EnemySetups.Select(enemy => new BattleMember(enemy.Position, enemy.Unit, factory.Create(enemy.Unit)))]);
             }
 
             /// <summary>Ends the battle with each party member as hurt as the battlefield shows it.</summary>

@@ -60,7 +60,27 @@ public sealed class DungeonRunTests : IDisposable
         Assert.Equal(HealthState.Hurt(1000, 800), Hero.Health);
         Assert.Equal(["BattleStarting", "BattleEnded", "Continued", "BattleStarting"], events.Select(each => each.GetType().Name));
 
-        static int? SeedOf(State.OnBattle battle) => battle.BattleMatch(null, new TeamComp(), level: 1).Seed;
+        static int? SeedOf(State.OnBattle battle) => battle.BattleMatch(null, new TeamComp()).Seed;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheServerHearsOfTheEnemiesFoughtAtTheRunsLevel(bool isResumed)
+    {
+        var deeper = Fixtures.Floor1.Generate(seed: 3, level: 7);
+        var enemy = isResumed ? deeper.Start : WalkTo<Checkpoint.Enemy>(deeper, []);
+        if (isResumed)
+        {
+            Begin(enemy, isInBattle: true, map: deeper);
+        }
+
+        var battle = (State.OnBattle)run.Current;
+        var reported = Assert.IsType<Event.BattleStarting>(Assert.Single(events)).Enemies;
+        var fought = battle.BattleMatch(null, new TeamComp()).RedMembers.Select(member => member.Unit).ToList();
+        Assert.Equal(((Checkpoint.Enemy)enemy).Comp!.UnitSetups().Count(), reported.Count);
+        Assert.All(reported, unit => Assert.Equal(7, unit.Level));
+        Assert.Equal(reported, fought, ReferenceEqualityComparer.Instance);
     }
 
     [Theory]
@@ -181,19 +201,22 @@ public sealed class DungeonRunTests : IDisposable
         Assert.IsType<State.Moving>(run.Current);
     }
 
-    private void Begin(Checkpoint at, bool isInBattle = false, params Relic[] relics)
+    private void Begin(Checkpoint at, bool isInBattle = false, Relic[]? relics = null, DungeonMap? map = null)
     {
         var party = new Dictionary<ICombatUnitConvertible, UnitCondition> { [hero] = new() { Health = HealthState.Hurt(1000, 100) } };
         Go<State.Ready>(ready => ready.Gen());
-        Go<State.Generating>(generating => generating.Finish(Map));
-        Go<State.Generated>(generated => generated.Start(party, [at], relics, [], isInBattle));
+        Go<State.Generating>(generating => generating.Finish(map ?? Map));
+        Go<State.Generated>(generated => generated.Start(party, [at], relics ?? [], [], isInBattle));
     }
 
     private T WalkTo<T>(params Relic[] relics)
+        where T : Checkpoint => WalkTo<T>(Map, relics);
+
+    private T WalkTo<T>(DungeonMap map, Relic[] relics)
         where T : Checkpoint
     {
-        var (from, to) = Map.Entire.Edges.First(edge => edge.End is T);
-        Begin(from, isInBattle: false, relics);
+        var (from, to) = map.Entire.Edges.First(edge => edge.End is T);
+        Begin(from, isInBattle: false, relics, map);
         Go<State.Standby>(standby => standby.FaceTo(to));
         Go<State.Confirming>(confirming => confirming.Depart());
         Go<State.Moving>(moving => moving.Arrive());

@@ -16,7 +16,10 @@ public sealed class ArenaTests
     [Theory]
     [InlineData(0, "250")]
     [InlineData(249, "1")]
-    [InlineData(27_600, "0")]
+    [InlineData(26_000, "1500")]
+    [InlineData(27_500, "972500")]
+    [InlineData(999_999, "1")]
+    [InlineData(1_000_050, "0")]
     public void TheTopScreenSaysHowFarTheNextTierIsEachTimeItShows(int points, string required)
     {
         using var game = AtMatch();

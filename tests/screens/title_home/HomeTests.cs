@@ -169,6 +169,22 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void TheQuestionsAboutAMatchAndARunLeftOpenStandInFrontOfTheArenasNotice()
+    {
+        using var game = Playtest.AtHome();
+        (Controller.Config.DungeonFloorLevel, Controller.Config.ShowArenaEnableMessage) = (new() { [170001] = 1 }, false);
+        (Controller.PlayerManager.PlayerData.PendingMatchId, Controller.PlayerManager.PlayerData.PendingQuestId) = (5, 6);
+        UIController.instance.Replace([new UIHomePresenter()], UIGroup.View3D);
+        game.Settle();
+
+        Assert.Equal(
+            [typeof(UIHome_DungeonContinuePresenter), typeof(UIHome_ArenaContinuePresenter), typeof(UIDialogPresenter)],
+            game.Screens.Where(screen => screen is ResumeDialogPresenter or UIDialogPresenter).Select(screen => screen.GetType()));
+        Assert.True(game.Shows("アリーナが解放されました！"));
+        Assert.False(game.CanTap("OK"));
+    }
+
+    [Fact]
     public void ComingBackFromAnotherScreenBringsBackTheTownThePartyAndTheTabs()
     {
         using var game = Playtest.AtHome();

@@ -13,15 +13,20 @@ public sealed class TitleTests
         using var game = Playtest.Start(isDevelopmentRun: false);
         game.Open(Title.SCENE);
         game.Await<UITitleNoticePresenter>();
+        var music = new List<string?> { AudioManager.Current.Music };
         game.Tap("layer");
         game.Await<UITitleDeveloperLogoPresenter>();
+        music.Add(AudioManager.Current.Music);
         game.Await<UITitlePresenter>();
         Assert.Equal(("Ver. 1.0.0", "ID: 000 000 000"), (game.TextOf("versionText"), game.TextOf("playerIdText")));
-        Assert.Equal("BGM/bgm_home", AudioManager.Current.Music);
         Assert.False(game.Has("testButton") || game.Has("DebugButton"));
 
-        game.Use("layer", "同意する");
+        game.Use("layer");
+        music.Add(AudioManager.Current.Music);
+        game.Use("同意する");
         game.Await<UIHomePresenter>();
+        Assert.Equal([null, null, null], music);
+        Assert.Equal("BGM/bgm_home", AudioManager.Current.Music);
         var id = Player.Id;
 
         using var again = game.Restart();

@@ -35,7 +35,7 @@ internal sealed class Expedition(DungeonMap.IOptions floor, int level, ITeamComp
         State.Standby standby => standby.FaceTo(standby.Nexts().MaxBy(Appeal)),
         State.Confirming confirming => confirming.Depart(),
         State.Moving moving => moving.Arrive(),
-        State.OnBattle battle => battle.BattleEnd(new BattleOnLogic.Emulator().Emulate(battle.BattleMatch(null, party, level)).Result.Ended),
+        State.OnBattle battle => battle.BattleEnd(new BattleOnLogic.Emulator().Emulate(battle.BattleMatch(null, party)).Result.Ended),
         State.OnRest rest => rest.Healed(),
         State.OnTreasure treasure => choices.Next(2) == 0 ? treasure.TakeCrate() : treasure.TakeRelic(),
         State.CrateTaken taken => taken.Completed(),

@@ -47,7 +47,7 @@ public sealed class UIArenaView : ScreenFrameView
     public void Show(ArenaRank rank)
     {
         (rankBadgeImage.Sprite, rankNameImage.Sprite) = (Sprite.At(rank.BadgeImage()), Sprite.At(rank.NameImage()));
-        (rankPointText.Text, requiredPointText.Text, rankGauge.Value) = ($"{rank.TotalPoint}", $"{rank.RequiredPoint}", rank.Progress);
+        (rankPointText.Text, requiredPointText.Text, rankGauge.Value) = ($"{rank.TotalPoint}", $"{rank.PointsPastTier}", rank.Progress);
     }
 
     private static SceneObject Fighter(string figure, float size, bool facesLeft = false)

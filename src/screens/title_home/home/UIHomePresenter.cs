@@ -33,20 +33,20 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
         UIAnimateUtil.InitHomeButtons(view.buttonsGroup, view.buttonsRect);
         view.AnimateIn().Join(UIAnimateUtil.AnimateHomeButtons(view.buttonsGroup, view.buttonsRect));
         PromptTutorial();
-        var isResuming = false;
-        if (viewModel.RequiredArenaContinue(out var matchId))
+        var hasMatch = viewModel.RequiredArenaContinue(out var matchId);
+        var hasRun = viewModel.RequiredDungeonContinue(out var questId);
+
+        // The notice goes first, so that a question about a match or a run left open stands in front of it.
+        UnlockArenaIfEarned(then: hasMatch || hasRun ? null : PromptArena);
+        if (hasMatch)
         {
-            isResuming = true;
             OfferArenaResume(matchId).Detach();
         }
 
-        if (viewModel.RequiredDungeonContinue(out var questId))
+        if (hasRun)
         {
-            isResuming = true;
             OfferDungeonResume(questId).Detach();
         }
-
-        UnlockArenaIfEarned(then: isResuming ? null : PromptArena);
     }
 
     /// <summary>Opens the arena once a floor has been cleared, and says so the first time.</summary>

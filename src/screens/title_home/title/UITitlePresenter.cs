@@ -15,7 +15,6 @@ public sealed class UITitlePresenter() : UIPresenter<UITitleView>("UIBase/UITitl
     protected override void Bind()
     {
         root.GetInAncestors<Title>()?.ShowScenery();
-        Controller.SoundManager.Play(Bgm.Home);
         view.versionText.Text = $"Ver. {Application.Version}";
         Watch(viewModel.PlayerIdProperty, id => view.playerIdText.Text = $"ID: {PlayerManager.FormatId(id)}");
         Watch(view.layer.Taps.Throttled().Where(_ => !isInProgress), _ => LoginAndConfirmTermsIfRequired().Detach());
