@@ -1,7 +1,7 @@
 namespace Tavren.Battles;
 
 /// <summary>The description of one attack. Its builder names the attacker and the target before anything reads them.</summary>
-public sealed class AttackContext
+public sealed class AttackContext : IDamageSource
 {
     public event Action? OnHit;
 
@@ -25,6 +25,9 @@ public sealed class AttackContext
 
     /// <summary>False for burns, poison, reflections and the like.</summary>
     public bool IsAction => IsDefaultAttack || IsSkill;
+
+    /// <summary>What a shield is told struck it: the attacker for a strike, else the attack itself, which is no unit.</summary>
+    public IDamageSource Source => IsAction ? Attacker : this;
 
     public bool IsMelee => Tags.HasFlag(AttackTags.Melee);
 

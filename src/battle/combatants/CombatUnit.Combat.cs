@@ -68,7 +68,7 @@ public partial class CombatUnit
         var unshielded = damage.NormalDamage;
         foreach (var shield in Enchants<IDamageShieldEnchant>())
         {
-            unshielded = shield.TakeDamage(unshielded, context.Attacker);
+            unshielded = shield.TakeDamage(unshielded, context.Source);
         }
 
         TakeDamage(unshielded + damage.TrueDamage);

@@ -116,7 +116,8 @@ public sealed partial class PlayerManager(Func<DateTime> serverTime)
     /// <summary>Unlike <see cref="AddExp"/>, this publishes nothing.</summary>
     public void SetExp(int exp) => PlayerData.Exp = exp;
 
-    public void AddExp(int value) => _expSubject.OnNext(PlayerData.Exp += value);
+    /// <summary>Takes the new total, as a reply gives it, and publishes it.</summary>
+    public void AddExp(int value) => _expSubject.OnNext(PlayerData.Exp = value);
 
     public void SetArenaRank(ArenaRank rank) => PlayerData.ArenaRank = rank;
 

@@ -21,15 +21,18 @@ public sealed class PlayerTests : ServicesTest
     }
 
     [Fact]
-    public void Experience_adds_up_to_levels()
+    public void Experience_takes_the_total_given_and_its_level_follows_but_is_published_only_when_added()
     {
         Player.Initialize(new() { Exp = 9000 });
         var published = Watch(Player.ExpObservable);
 
-        Player.AddExp(1000);
+        Player.AddExp(10000);
+        Assert.Equal((10000, 2), (Player.PlayerData.Exp, Player.PlayerData.Level));
 
+        Player.SetExp(29999);
+
+        Assert.Equal((29999, 3), (Player.PlayerData.Exp, Player.PlayerData.Level));
         Assert.Equal([9000, 10000], published);
-        Assert.Equal(2, Player.PlayerData.Level);
     }
 
     [Theory]

@@ -129,6 +129,51 @@ public sealed class SkillTests
         Assert.Equal((100, 30, 7), (user.AttackDamage, user.MissingHP, foe.MissingHP));
     }
 
+    [Theory]
+    [InlineData("blow", true, 60, 0)] // with the dealer's ray, which comes back through the one struck
+    [InlineData("shot", true, 50, 0)]
+    [InlineData("burn", false, 7, 0)]
+    [InlineData("poison", false, 0, 50)]
+    [InlineData("spikes", false, 25, 0)]
+    [InlineData("ray", false, 10, 0)]
+    public void A_fiery_shield_burns_whoever_strikes_it_though_it_takes_the_whole_blow_and_nobody_for_damage_that_is_no_strike(
+        string damage, bool burns, int absorbed, int lost)
+    {
+        var (spikes, ray) = (new EqSpike { BaseReflectionRate = 0.25f }, new EqTwinkle { APDamage = 10 });
+        var dealer = sparring.Deploy(TeamId.Red, Formation.MiddleRight, Sparring.Piece(spikes), Sparring.Piece(ray));
+        sparring.Begin();
+        Use(new Ch004Skill3 { ShieldHitPoint = 1000, IgniteSettings = burn }, user);
+
+        switch (damage)
+        {
+            case "blow":
+                Sparring.Strike(dealer, user, 50, Sparring.Blow);
+                break;
+            case "shot":
+                Sparring.Strike(dealer, user, 50, Sparring.Shot);
+                break;
+            case "burn":
+                new IgniteEnchant(user, dealer, burn).Resolve();
+                user.Upkeep();
+                break;
+            case "poison":
+                new EqVenom.VenomEnchant(user, 1, 0.05f, dealer).Resolve();
+                user.Upkeep();
+                break;
+            case "spikes":
+                Sparring.Strike(user, dealer, 100, Sparring.Blow);
+                break;
+            case "ray":
+                // Along the line of the one struck, and so through the shielded one beside it.
+                var beside = sparring.Blue(Formation.FrontCenter);
+                sparring.Roll = 0.3;
+                Sparring.Strike(dealer, beside, 0, Sparring.Blow);
+                break;
+        }
+
+        Assert.Equal((burns, absorbed, lost), (dealer.HasEnchant<IgniteEnchant>(), 1000 - user.DamageShieldHP, user.MissingHP));
+    }
+
     [Fact]
     public void The_flying_kick_is_as_strong_as_the_points_spent_and_is_not_offered_when_they_cannot_be_paid()
     {
