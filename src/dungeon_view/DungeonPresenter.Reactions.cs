@@ -108,15 +108,15 @@ public sealed partial class DungeonPresenter
         Trace("on battle.");
         await hud.CloseCurtain();
         Object.IsActive = false;
-        var match = MatchOf(battle);
-        var ended = await BattlePresenter.ShowOrSkip($"{Config.MapOptions.Code.ToBattleSceneType()}", match);
+        var ended = await BattlePresenter.ShowOrSkip($"{Config.MapOptions.Code.ToBattleSceneType()}", MatchOf(battle));
+        lastEnd = (battle, ended.Match.ForcedEnd);
         Object.IsActive = true;
         dungeonCamera.ReturnToCurrent();
         Sound.Play(Config.MapOptions.Bgm);
         await hud.OpenCurtain();
         if (ended.Action == BattleEndAction.ShowLogs)
         {
-            await ShowBattleLog(match);
+            await ShowBattleLog(ended.Match);
         }
 
         run.Transition(battle, state => state.BattleEnd(ended));

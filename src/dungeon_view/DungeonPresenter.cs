@@ -13,6 +13,9 @@ public sealed partial class DungeonPresenter(FloorView floor, DungeonPlane plane
     private ConfigContext? config;
     private Piece piece = null!;
 
+    /// <summary>The last battle fought here, and how it was ended from outside if it was, which its log must show.</summary>
+    private (State.OnBattle Battle, BattleForcedEnd? ForcedEnd) lastEnd;
+
     public State Current => run.Current;
 
     public FloorView Floor => floor;
@@ -107,7 +110,11 @@ public sealed partial class DungeonPresenter(FloorView floor, DungeonPlane plane
         }
     }
 
-    private Task ShowLastBattle() => ShowBattleLog(MatchOf(Current.LastBattle().ForceUnwrap()));
+    private Task ShowLastBattle()
+    {
+        var battle = Current.LastBattle().ForceUnwrap();
+        return ShowBattleLog(MatchOf(battle) with { ForcedEnd = lastEnd.Battle == battle ? lastEnd.ForcedEnd : null });
+    }
 
     private async Task ShowBattleLog(BattleMatch match)
     {

@@ -128,6 +128,49 @@ public sealed class TurnLoopTests
         Assert.Equal((winner, actions), (ended.Decided.Winner, played));
     }
 
+    [Theory]
+    [InlineData(typeof(BattleEvent.TurnElapsed), 1, 0)]
+    [InlineData(typeof(BattleEvent.ActionSelected), 1, 1)]
+    [InlineData(typeof(BattleEvent.BattleLoop), 2, 1)]
+    [InlineData(typeof(BattleEvent.ActionSelected), 3, 3)]
+    public async Task A_battle_ended_from_outside_hands_on_a_match_whose_replay_stops_there_with_its_result(
+        Type moment, int occurrence, int actions)
+    {
+        // Ended as a surrender is: asked for at some moment, and forced at the next decision.
+        var match = Match([Sparring], [Sparring], turnLimit: 6);
+        var seen = 0;
+        var surrendered = BattleDecided.WonBy(TeamId.Red);
+
+        var ended = await Play(match, step =>
+        {
+            seen += step.GetType() == moment ? 1 : 0;
+            (seen >= occurrence ? step as BattleEvent.Deciding : null)?.ForceDecide(surrendered);
+        });
+        var (replayed, turns) = await new BattleOnLogic.Emulator().Emulate(ended.Match);
+        var (_, unended) = await new BattleOnLogic.Emulator().Emulate(match);
+
+        Assert.Equal(new BattleForcedEnd(actions, surrendered), ended.Match.ForcedEnd);
+        Assert.Equal((surrendered, ended.Match), (replayed.Decided, replayed.Match));
+        Assert.Equal(Logged(unended.Take(actions)), Logged(turns));
+        Assert.Null(ended.Match.Another(() => 2).ForcedEnd);
+    }
+
+    [Fact]
+    public async Task A_battle_played_out_hands_on_its_match_as_it_was_and_its_replay_is_the_same_line_for_line()
+    {
+        var match = Match([Sparring], [Sparring], turnLimit: 6);
+        var played = new List<string>();
+
+        var ended = await Play(match, step => played.AddRange(
+            step is BattleEvent.ActionSelected selected ? [selected.Selected.SelectedAction.Localized(selected.Active.UnitName)] : []));
+        var (replayed, turns) = await new BattleOnLogic.Emulator().Emulate(ended.Match);
+
+        Assert.Equal((match, BattleDecided.Draw), (ended.Match, replayed.Decided));
+        Assert.Equal(6, played.Count);
+        Assert.Equal(played, turns.Select(turn => turn.Action.Localized(turn.Action.Active.UnitName)));
+        Assert.Equal(Logged((await new BattleOnLogic.Emulator().Emulate(match)).Turns), Logged(turns));
+    }
+
     [Fact]
     public async Task The_loop_waits_for_its_caller_and_fails_with_it()
     {
@@ -168,6 +211,12 @@ public sealed class TurnLoopTests
 
         Assert.Equal([1, 0], turns.Select(turn => turn.Affected.Count));
     }
+
+    private static CombatUnitDefine Sparring => fighter with { Health = 100_000 };
+
+    private static List<string> Logged(IEnumerable<BattleOnLogic.Turn> turns) =>
+        [.. turns.SelectMany(turn => turn.Affected.SelectMany(each => BattleLogText.ToMessages(each.Unit, each.Affected))
+            .Prepend(BattleLogText.ToDescription(turn.Number, turn)))];
 
     private static Task<BattleEvent.Ended> Play(BattleMatch match, Action<BattleEvent> watch) => BattleSimulator.Start(match, step =>
     {

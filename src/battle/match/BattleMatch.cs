@@ -9,8 +9,11 @@ public sealed record BattleMatch(
     ITeamOwner? RedOwner,
     IReadOnlyList<BattleMember> RedMembers)
 {
-    /// <summary>A rematch between the same members.</summary>
-    public BattleMatch Another(Func<int> newSeed) => this with { Seed = newSeed() };
+    /// <summary>Set on a battle that was ended from outside: a replay of the match stops where it stopped, with its result.</summary>
+    public BattleForcedEnd? ForcedEnd { get; init; }
+
+    /// <summary>A rematch between the same members, to be played out afresh.</summary>
+    public BattleMatch Another(Func<int> newSeed) => this with { Seed = newSeed(), ForcedEnd = null };
 
     public Battlefield ToBattlefield()
     {

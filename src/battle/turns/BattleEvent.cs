@@ -65,9 +65,12 @@ public abstract class BattleEvent
         public ITurnAction PlayedAction => playedAction;
     }
 
-    public sealed class Ended(Battlefield field, BattleDecided decided) : OnField(field)
+    public sealed class Ended(Battlefield field, BattleDecided decided, BattleMatch match) : OnField(field)
     {
         public BattleDecided Decided => decided;
+
+        /// <summary>The match as it was played, with its forced end if it had one: what its log replays.</summary>
+        public BattleMatch Match => match;
 
         /// <summary>What the player chose on the end screen.</summary>
         public BattleEndAction Action { get; set; }

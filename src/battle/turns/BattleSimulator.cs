@@ -13,24 +13,31 @@ public static class BattleSimulator
         }
 
         await onEvent(new BattleEvent.Started(field));
-        var decided = await PlayTurns(field, match.TurnLimit, onEvent);
+        var (decided, forcedEnd) = await PlayTurns(field, match, onEvent);
         foreach (var unit in InTurnOrder(field.AllUnits()))
         {
             unit.OnBattleEnded();
         }
 
-        var ended = new BattleEvent.Ended(field, decided);
+        var ended = new BattleEvent.Ended(field, decided, match with { ForcedEnd = forcedEnd });
         await onEvent(ended);
         return ended;
     }
 
-    private static async Task<BattleDecided> PlayTurns(Battlefield field, int turnLimit, Func<BattleEvent, Task> onEvent)
+    /// <summary>
+    /// A decision forced from outside is kept with the number of actions played by then, so that a replay of the match is forced at the
+    /// first decision after as many actions. A decision forced during an action is overruled by the field's own.
+    /// </summary>
+    private static async Task<(BattleDecided Decided, BattleForcedEnd? ForcedEnd)> PlayTurns(
+        Battlefield field, BattleMatch match, Func<BattleEvent, Task> onEvent)
     {
         BattleDecided? decision = null;
-        Action<BattleDecided> force = forced => decision = forced;
+        BattleForcedEnd? forcedEnd = null;
+        var played = 0;
+        Action<BattleDecided> force = forced => (decision, forcedEnd) = (forced, new BattleForcedEnd(played, forced));
         while (true)
         {
-            await onEvent(new BattleEvent.BattleLoop(turnLimit, field.Turns, Forecast(field, field.Turns)));
+            await onEvent(new BattleEvent.BattleLoop(match.TurnLimit, field.Turns, Forecast(field, field.Turns)));
             var actors = Actors(field);
             var active = actors.First();
             var elapsed = active.RemainWaitTurn;
@@ -40,10 +47,10 @@ public static class BattleSimulator
             }
 
             await onEvent(new BattleEvent.TurnElapsed(field, elapsed));
-            await onEvent(new BattleEvent.Deciding(decision, force));
+            await Decide();
             if (decision is { } beforeTheTurn)
             {
-                return beforeTheTurn;
+                return (beforeTheTurn, forcedEnd);
             }
 
             active.Upkeep();
@@ -52,15 +59,26 @@ public static class BattleSimulator
             await onEvent(new BattleEvent.ActionSelected(field, active, selected));
             await onEvent(new BattleEvent.OnCleanup(field, active, selected.SelectedAction));
             active.Cleanup();
+            played++;
 
-            decision = field.Decided();
-            await onEvent(new BattleEvent.Deciding(decision, force));
-            if (decision is not null || field.Turns >= turnLimit)
+            (decision, forcedEnd) = (field.Decided(), null);
+            await Decide();
+            if (decision is not null || field.Turns >= match.TurnLimit)
             {
-                return decision ?? BattleDecided.Draw;
+                return (decision ?? BattleDecided.Draw, forcedEnd);
             }
 
             field.Turned();
+        }
+
+        Task Decide()
+        {
+            if (match.ForcedEnd is { } recorded && recorded.Actions == played)
+            {
+                force(recorded.Decided);
+            }
+
+            return onEvent(new BattleEvent.Deciding(decision, force));
         }
     }
 

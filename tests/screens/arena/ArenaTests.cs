@@ -113,6 +113,44 @@ public sealed class ArenaTests
     }
 
     [Theory]
+    [InlineData("surrenderButton")]
+    [InlineData(null)]
+    [InlineData("")]
+    public void EveryLogOfAMatchAndOfItsRematchStopsWhereItsBattleStopped(string? ending)
+    {
+        using var game = AtMatch();
+        Controller.Config.IsBattleSkip = false;
+        game.Tap("opponent1/対戦");
+        var played = Fight(game, ending);
+        Assert.Equal(played, game.LoggedActions);
+
+        game.Use("backButton");
+        var result = game.AwaitResult();
+        Assert.Equal(ending == "" ? BattleResultType.Victory : BattleResultType.Defeat, result.ResultType);
+        game.Use("logButton");
+        Assert.Equal(played, game.LoggedActions);
+
+        game.Use("backButton", "rematchButton");
+        var replayed = Fight(game, ending);
+        Assert.Equal(replayed, game.LoggedActions);
+    }
+
+    [Fact]
+    public void TheLogOfAResumedMatchThatRanOutOfTimeStopsWhereItsBattleStopped()
+    {
+        using var game = AtMatch();
+        Controller.Config.IsBattleSkip = false;
+        game.Use("opponent1/対戦");
+
+        using var again = game.Restart().GoHome();
+        again.Use("resumeButton");
+        var played = Fight(again, ending: null);
+        Assert.Equal(played, again.LoggedActions);
+        again.Use("backButton");
+        Assert.Equal(BattleResultType.Defeat, again.AwaitResult().ResultType);
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void TheLogChosenAtTheEndOfATrainingOrAResumedMatchIsShownThoughTheResultOffersNoLog(bool isTutorial, bool isResumed)
@@ -290,6 +328,23 @@ public sealed class ArenaTests
         Assert.Equal(
             [(true, false, false), (false, true, false), (false, false, true), (false, false, false)],
             states.Select(state => (state.IsStandby, state.IsMatching, state.IsMatched)));
+    }
+
+    /// <summary>Plays the shown battle, ended in its first action by a menu button or a time-out unless the ending is empty, and opens its log.</summary>
+    private static List<string> Fight(HeadlessGame game, string? ending)
+    {
+        var played = game.FollowShownBattle();
+        if (ending != "")
+        {
+            game.EndInAction(played, action: 1, ending);
+        }
+
+        game.StepUntil(() => game.CanTap("showLogButton"), limitSeconds: 900, "the end of the battle");
+        game.Tap("showLogButton");
+        game.StepUntil(() => game.IsOpen<UIBattleLogPresenter>() && game.CanTap("backButton"), limitSeconds: 30, "the match's log");
+        game.Settle();
+        Assert.Equal(ending == "", played.Count > 1);
+        return played;
     }
 
     private static HeadlessGame AtMatch(string kind = "rankButton")

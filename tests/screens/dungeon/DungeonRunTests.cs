@@ -66,6 +66,41 @@ public sealed class DungeonRunTests
         Assert.False(game.Has("battleLogDialog"));
     }
 
+    [Theory]
+    [InlineData("forceVictoryButton", typeof(State.Standby))]
+    [InlineData(null, typeof(State.ContinueAsking))]
+    [InlineData("", typeof(State.Standby))]
+    public void TheLogsOfAFloorsBattleStopWhereItStopped(string? ending, Type after)
+    {
+        using var game = Playtest.AtHome();
+        game.OpenFloor();
+        game.Depart();
+        game.SetOutFor(((State.Standby)game.Dungeon!.Current).Nexts().First(next => next is Checkpoint.Enemy));
+        var played = game.FollowShownBattle();
+        if (ending != "")
+        {
+            game.EndInAction(played, action: 1, ending);
+        }
+
+        game.StepUntil(() => game.CanTap("showLogButton"), limitSeconds: 900, "the end of the battle");
+        game.Tap("showLogButton");
+        game.StepUntil(() => game.CanTap("battleLogDialog/closeButton"), limitSeconds: 10, "the battle's log");
+        game.Settle();
+        Assert.Equal(ending == "", played.Count > 1);
+        Assert.Equal(played, game.LoggedActions);
+
+        game.Use("battleLogDialog/closeButton");
+        game.AwaitChoice();
+        Assert.IsType(after, game.Dungeon!.Current);
+
+        // The question after a defeat stands in front of the map's buttons.
+        if (after == typeof(State.Standby))
+        {
+            game.Use("lastBattleButton");
+            Assert.Equal(played, game.LoggedActions);
+        }
+    }
+
     [Fact]
     public void ARetreatCanBeTakenBackAndOnceConfirmedBringsTheCratesHome()
     {

@@ -72,9 +72,9 @@ public sealed class UIArenaResultPresenter(ArenaSetupViewModel.State.MatchFinish
         try
         {
             var another = match.Another(() => Random.Shared.Next(int.MinValue, int.MaxValue));
-            if ((await BattlePresenter.Show("Battle", another)).Action == BattleEndAction.ShowLogs)
+            if (await BattlePresenter.Show("Battle", another) is { Action: BattleEndAction.ShowLogs } ended)
             {
-                Stack.AddFront(new UIBattleLogPresenter(another));
+                Stack.AddFront(new UIBattleLogPresenter(ended.Match));
             }
         }
         finally

@@ -13,7 +13,7 @@ public sealed partial class UIHomePresenter
         var (blue, red) = (Controller.PlayerManager, Controller.OpponentManager!);
         var match = new BattleMatch(seed, turnLimit, blue.PlayerData, ArenaMembers(blue), red.PlayerData, ArenaMembers(red));
         var ended = await BattlePresenter.ShowOrSkip("Arena", match);
-        return new BattleResult(ended.Decided.For(TeamId.Blue), match, ended.Action);
+        return new BattleResult(ended.Decided.For(TeamId.Blue), ended.Match, ended.Action);
     }
 
     /// <summary>
