@@ -103,7 +103,7 @@ public sealed class DummyDungeonPresenter : Component, IDungeonPresenter
         return new Event.BattleStarting(checkpoint, [.. enemies.Select(Fighter)], battleEndButton.Clicks.Take(1).Select(_ => EndBattle(checkpoint)).Share());
     }
 
-    // The server is told an enemy's code and level, which is all a placeholder has.
+    // The server is told an enemy's code; a placeholder's level of 0 is no level a unit can stand at, so it goes as a new enemy's, 1.
     private static ICombatUnitConvertible Fighter(EnemyUnit? enemy) =>
         enemy is null ? null! : new EnemyData(GameController.Instance) { EnemyCode = enemy.EnemyCode };
 
