@@ -1,6 +1,7 @@
 namespace Tavren.Services;
 
-// How each list was last sorted. The item box reads back whatever was stored, and its lists decide what a value that names no key means.
+// How each list was last sorted. A list reads back whatever was stored, and decides itself what a value that names no key means.
+// The item box's pieces tab, which no screen shows, falls back to its default.
 public sealed partial class Config
 {
     public const string KEY_CHARACTER_LIST_SORT = "KEY_CHARACTER_LIST_SORT";
@@ -20,37 +21,37 @@ public sealed partial class Config
 
     public CharacterSortType CharacterListSort
     {
-        get => GetEnum(KEY_CHARACTER_LIST_SORT, CharacterSortType.Rank);
+        get => GetKept(KEY_CHARACTER_LIST_SORT, CharacterSortType.Rank);
         set => preferences.Set(KEY_CHARACTER_LIST_SORT, (int)value);
     }
 
     public AscType CharacterListOrder
     {
-        get => GetEnum(KEY_CHARACTER_LIST_ODER, AscType.Asc);
+        get => GetKept(KEY_CHARACTER_LIST_ODER, AscType.Asc);
         set => preferences.Set(KEY_CHARACTER_LIST_ODER, (int)value);
     }
 
     public EquipmentSortType CharacterEquipSort
     {
-        get => GetEnum(KEY_CHARACTER_EQUIP_SORT, EquipmentSortType.Rarity);
+        get => GetKept(KEY_CHARACTER_EQUIP_SORT, EquipmentSortType.Rarity);
         set => preferences.Set(KEY_CHARACTER_EQUIP_SORT, (int)value);
     }
 
     public AscType CharacterEquipOrder
     {
-        get => GetEnum(KEY_CHARACTER_EQUIP_ODER, AscType.Asc);
+        get => GetKept(KEY_CHARACTER_EQUIP_ODER, AscType.Asc);
         set => preferences.Set(KEY_CHARACTER_EQUIP_ODER, (int)value);
     }
 
     public SigilSortType CharacterSigilSort
     {
-        get => GetEnum(KEY_CHARACTER_SIGIL_SORT, SigilSortType.Rarity);
+        get => GetKept(KEY_CHARACTER_SIGIL_SORT, SigilSortType.Rarity);
         set => preferences.Set(KEY_CHARACTER_SIGIL_SORT, (int)value);
     }
 
     public AscType CharacterSigilOrder
     {
-        get => GetEnum(KEY_CHARACTER_SIGIL_ODER, AscType.Asc);
+        get => GetKept(KEY_CHARACTER_SIGIL_ODER, AscType.Asc);
         set => preferences.Set(KEY_CHARACTER_SIGIL_ODER, (int)value);
     }
 

@@ -30,7 +30,7 @@ public sealed class CharacterEquipViewModel : IBelongingPicker<Equipment>
 
     public bool IsFiltered => _filter.ContainsValue(true);
 
-    public string SortCaption => _sort.Caption();
+    public string? SortCaption => Listing.Named(_sort, EquipmentListing.Caption);
 
     public ReadOnlyReactiveProperty<IReadOnlyList<Equipment>> ListProperty => _listProperty;
 

@@ -39,7 +39,8 @@ public sealed class UICharacterListPresenter() : UIPresenter<UICharacterListView
         });
         Watch(viewModel.ListProperty, list =>
         {
-            view.tools.Show(viewModel._filter.ContainsValue(true), CharacterListViewModel.Caption(viewModel._sort), viewModel._asc);
+            var caption = Listing.Named(viewModel._sort, CharacterListViewModel.Caption);
+            view.tools.Show(viewModel._filter.ContainsValue(true), caption, viewModel._asc);
             _data = [.. list.Select(character => new SelectableCellViewData<CharacterData>(character))];
             source.Entries = _data;
             view.scroller.Reload(normalizedScrollPosition);

@@ -13,7 +13,8 @@ public interface IBelongingPicker<T>
 
     bool IsFiltered { get; }
 
-    string SortCaption { get; }
+    /// <summary>None for a stored key that names no key.</summary>
+    string? SortCaption { get; }
 
     void ReLoadList();
 

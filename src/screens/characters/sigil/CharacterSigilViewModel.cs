@@ -28,7 +28,7 @@ public sealed class CharacterSigilViewModel : IBelongingPicker<SigilData>
 
     public bool IsFiltered => _filter.ContainsValue(true);
 
-    public string SortCaption => _sort.Caption();
+    public string? SortCaption => Listing.Named(_sort, SigilListing.Caption);
 
     public ReadOnlyReactiveProperty<IReadOnlyList<SigilData>> ListProperty => _listProperty;
 

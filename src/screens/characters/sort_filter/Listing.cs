@@ -18,5 +18,9 @@ public static class Listing
     public static IOrderedEnumerable<T> ThenOrdered<T, TKey>(this IOrderedEnumerable<T> entries, AscType order, Func<T, TKey> key) =>
         order == AscType.Asc ? entries.ThenBy(key) : entries.ThenByDescending(key);
 
+    /// <summary>A stored key that names none has no caption, and the sort button keeps the one it had.</summary>
+    public static string? Named<TKey>(TKey sort, Func<TKey, string> caption)
+        where TKey : struct, Enum => Enum.IsDefined(sort) ? caption(sort) : null;
+
     public static AscType Flipped(this AscType order) => order == AscType.Asc ? AscType.Desc : AscType.Asc;
 }

@@ -1,6 +1,7 @@
 using Tavren.Equipments;
 using Tavren.Screens.Characters;
 using Tavren.Sigils;
+using static Tavren.Screens.Characters.Listing;
 using static Tavren.Screens.Shop.ItemViewModel;
 
 namespace Tavren.Screens.Shop;
@@ -44,10 +45,6 @@ public sealed partial class UIItemPresenter
         };
         view.tools.Show(isFiltered, caption, order);
     }
-
-    /// <summary>A stored key that names none has no caption, and the button keeps the one it had.</summary>
-    private static string? Named<TKey>(TKey sort, Func<TKey, string> caption)
-        where TKey : struct, Enum => Enum.IsDefined(sort) ? caption(sort) : null;
 
     /// <summary>The dialog writes into the filter that it is given.</summary>
     private UIBase FilterDialog() => viewModel.currentTab switch
