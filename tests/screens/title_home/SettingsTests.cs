@@ -157,14 +157,16 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void TheIdIsCopiedPlainAndTheTitleIsOneTapAway()
+    public void TheIdIsCopiedPlainAndTheTitleIsOneTapAwayAndSilent()
     {
         using var game = Playtest.AtHome();
         game.Use("profileButton", "playerIdButton", "okButton");
         Assert.Equal($"{Player.Id}", game.Host.Clipboard);
+        Assert.Equal("BGM/bgm_home", AudioManager.Current.Music);
 
         game.Use("otherTab", "exitButton");
         game.Await<UITitlePresenter>();
+        Assert.Null(AudioManager.Current.Music);
     }
 
     [Fact]

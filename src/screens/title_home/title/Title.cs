@@ -29,6 +29,8 @@ public sealed class Title : Component
             GameController.Initialize();
         }
 
+        // The title is silent; a player sent back here from home, a battle or an error would otherwise still hear that scene's music.
+        GameController.Instance.SoundManager.Stop();
         ScreenStack.Start(new UIAuthenticationPresenter());
     }
 }
