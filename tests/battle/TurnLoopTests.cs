@@ -156,6 +156,27 @@ public sealed class TurnLoopTests
     }
 
     [Fact]
+    public async Task A_surrender_in_the_action_that_wins_the_field_stands_and_its_replay_gives_it_too()
+    {
+        var match = Match([fighter with { AttackDamage = 1000 }], [Dummy]);
+        var (surrendered, overruled) = (BattleDecided.WonBy(TeamId.Red), (BattleDecided?)null);
+
+        var ended = await Play(match, step =>
+        {
+            if (step is BattleEvent.Deciding { Source: { } fieldsOwn } deciding && overruled is null)
+            {
+                overruled = fieldsOwn;
+                deciding.ForceDecide(surrendered);
+            }
+        });
+        var (replayed, _) = await new BattleOnLogic.Emulator().Emulate(ended.Match);
+
+        Assert.Equal(BattleDecided.WonBy(TeamId.Blue), overruled);
+        Assert.Equal((surrendered, surrendered), (ended.Decided, replayed.Decided));
+        Assert.Equal(ended.Match.ForcedEnd, replayed.Match.ForcedEnd);
+    }
+
+    [Fact]
     public async Task A_battle_played_out_hands_on_its_match_as_it_was_and_its_replay_is_the_same_line_for_line()
     {
         var match = Match([Sparring], [Sparring], turnLimit: 6);

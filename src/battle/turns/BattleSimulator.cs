@@ -26,7 +26,8 @@ public static class BattleSimulator
 
     /// <summary>
     /// A decision forced from outside is kept with the number of actions played by then, so that a replay of the match is forced at the
-    /// first decision after as many actions. A decision forced during an action is overruled by the field's own.
+    /// first decision after as many actions. One forced between two decisions is dropped: each decision after an action starts from the
+    /// field's own.
     /// </summary>
     private static async Task<(BattleDecided Decided, BattleForcedEnd? ForcedEnd)> PlayTurns(
         Battlefield field, BattleMatch match, Func<BattleEvent, Task> onEvent)
