@@ -26,13 +26,14 @@ public sealed class BodyTests : RingTest
 
     /// <summary>
     /// The scale jolts in the text's plane, each jolt turned about from the last and smaller, and comes back whole before the text
-    /// rises; a word is set at three quarters of a plain figure's size. The same unit shakes its texts alike in every battle.
+    /// rises; a word is set at three quarters of its font size, which is three quarters of a plain figure's. The same unit shakes its texts
+    /// alike in every battle.
     /// </summary>
     [Theory]
-    [InlineData(PopUpText.MessageType.Normal, 3, new[] { 0.5f })]
-    [InlineData(PopUpText.MessageType.CriticalDamage, 5, new[] { 0.8f, 0.6f, 0.4f })]
+    [InlineData(PopUpText.MessageType.Normal, 2.25f, new[] { 0.5f })]
+    [InlineData(PopUpText.MessageType.CriticalDamage, 5f, new[] { 0.8f, 0.6f, 0.4f })]
     public void APopUpIsSetAtItsSizeAndShakesInJoltsThatTurnAboutAndDieAwayAlikeInEveryBattle(
-        PopUpText.MessageType type, int size, float[] peaks)
+        PopUpText.MessageType type, float size, float[] peaks)
     {
         var shaking = Shaking();
         Assert.Equal(shaking, Shaking());

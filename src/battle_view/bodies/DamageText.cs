@@ -26,7 +26,9 @@ public sealed class DamageText : Component
 
     public static void Apply(Label label, MessageType type) => (label.Color, label.Style) = type switch
     {
-        MessageType.Normal => (Color.White, Theme.Text.Outlined with { Size = 3 * UnitsPerFontSize, OutlineWidth = 0.14f }),
+        // Words are set at three quarters of their font size: at the full size a long one over a unit at the field's edge runs off the
+        // screen, as "ダメージシールド" over the leftmost knight does.
+        MessageType.Normal => (Color.White, Theme.Text.Outlined with { Size = 3 * UnitsPerFontSize * 0.75f, OutlineWidth = 0.14f }),
         MessageType.Damage => (Color.White, Figures with { Size = 4 * UnitsPerFontSize }),
         MessageType.Heal => (HealColor, Figures with { Size = 4 * UnitsPerFontSize }),
         MessageType.CriticalDamage => (CriticalDamageColor, Figures with { Size = 5 * UnitsPerFontSize, Weight = FontWeight.Black }),
