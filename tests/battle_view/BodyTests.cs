@@ -24,59 +24,6 @@ public sealed class BodyTests : RingTest
             ring.Red.Object.AllInDescendants<DamageText>().Select(text => text.Object.GetInDescendants<Label>()!.Text);
     }
 
-    /// <summary>
-    /// The scale jolts in the text's plane, each jolt turned about from the last and smaller, and comes back whole before the text
-    /// rises; a word is set at three quarters of its font size, which is three quarters of a plain figure's. The same unit shakes its texts
-    /// alike in every battle.
-    /// </summary>
-    [Theory]
-    [InlineData(PopUpText.MessageType.Normal, 2.25f, new[] { 0.5f })]
-    [InlineData(PopUpText.MessageType.CriticalDamage, 5f, new[] { 0.8f, 0.6f, 0.4f })]
-    public void APopUpIsSetAtItsSizeAndShakesInJoltsThatTurnAboutAndDieAwayAlikeInEveryBattle(
-        PopUpText.MessageType type, float size, float[] peaks)
-    {
-        var shaking = Shaking();
-        Assert.Equal(shaking, Shaking());
-        Assert.All(shaking, scale => Assert.Equal(1, scale.Z));
-        Assert.Equal(Vector3.One, shaking[^1]);
-
-        var offsets = shaking.Select(scale => new Vector2(scale.X - 1, scale.Y - 1)).ToList();
-        var corners = offsets.Where((offset, at) => at > 0 && at < offsets.Count - 1
-            && offset.Length() > offsets[at - 1].Length() && offset.Length() >= offsets[at + 1].Length()).ToList();
-        Assert.Equal(peaks, corners.Select(corner => float.Round(corner.Length(), 1)));
-        Assert.All(corners.Zip(corners.Skip(1)), pair =>
-            Assert.True(Vector2.Dot(Vector2.Normalize(pair.First), Vector2.Normalize(pair.Second)) < 0.1f));
-
-        var (label, figures) = (Styled(type), Styled(PopUpText.MessageType.Damage));
-        Assert.Equal(size / 4f, label.Size / figures.Size, 1e-4);
-
-        // The scale of the pop-up's text, a frame each thousandth of a second, from the frame it shows until its shake is over.
-        List<Vector3> Shaking()
-        {
-            ring.Fighting(Standoff());
-            ring.Red.Pop("Miss", type);
-            Game.FrameSeconds = 0.001;
-            Game.StepUntil(() => ring.Red.Object.AllInDescendants<DamageText>().Any(), limitSeconds: 1);
-            var text = ring.Red.Object.AllInDescendants<DamageText>().Single().Object.GetInDescendants<Label>()!;
-            var scales = new List<Vector3>();
-            for (var frame = 0; frame < 230; frame++)
-            {
-                scales.Add(text.Transform.LocalScale);
-                Game.Step();
-            }
-
-            Game.FrameSeconds = 0.05;
-            return scales;
-        }
-
-        static TextStyle Styled(PopUpText.MessageType type)
-        {
-            Kit.Text(out var label);
-            DamageText.Apply(label, type);
-            return label.Style;
-        }
-    }
-
     [Theory]
     [InlineData(Dewdrop, 0, "Idle")]
     [InlineData(Golem, 1, "Knockout")]

@@ -7,8 +7,6 @@ public sealed class DamageText : Component
 {
     private const int SortingOrder = 200;
     private const float UnitsPerFontSize = 18;
-    private const float ShakeSeconds = 0.2f;
-    private const float ShakeRandomness = 90;
 
     private static readonly Color CriticalDamageColor = Color.FromBytes(255, 215, 0);
     private static readonly Color HealColor = Color.FromBytes(178, 192, 57);
@@ -16,7 +14,6 @@ public sealed class DamageText : Component
 
     private Label label = null!;
     private Message message;
-    private Random shakes = new(0);
 
     public static SceneObject Build()
     {
@@ -26,8 +23,7 @@ public sealed class DamageText : Component
 
     public static void Apply(Label label, MessageType type) => (label.Color, label.Style) = type switch
     {
-        // Words are set at three quarters of their font size: at the full size a long one over a unit at the field's edge runs off the
-        // screen, as "ダメージシールド" over the leftmost knight does.
+        // Words are set smaller than their font size says, so that neighbours' do not run together.
         MessageType.Normal => (Color.White, Theme.Text.Outlined with { Size = 3 * UnitsPerFontSize * 0.75f, OutlineWidth = 0.14f }),
         MessageType.Damage => (Color.White, Figures with { Size = 4 * UnitsPerFontSize }),
         MessageType.Heal => (HealColor, Figures with { Size = 4 * UnitsPerFontSize }),
@@ -35,21 +31,19 @@ public sealed class DamageText : Component
         _ => throw new InvalidOperationException($"Unknown message type. {type}"),
     };
 
-    /// <param name="shakes">Turns the jolts of the shake: the picture's own, never the battle's.</param>
-    public static Task Pop(Transform transform, Label label, bool isCritical, Random shakes)
+    public static Task Pop(Transform transform, Label label, bool isCritical)
     {
-        var (strength, vibrato) = isCritical ? (0.8f, 20) : (0.5f, 10);
+        var (strength, swings) = isCritical ? (0.8f, 2) : (0.5f, 1);
         return Tween.Sequence(label)
-            .Append(label.Transform.ShakeScale(ShakeSeconds, strength, vibrato, ShakeRandomness, shakes))
+            .Append(Tween.Progress(label, Shake, 0.2f).Eased(Ease.Linear))
             .Append(transform.TweenLocalY(transform.LocalPosition.Y + 1, 1.5f))
             .Join(label.TweenAlpha(0, 1).Delayed(0.5f))
             .ToTask();
+
+        void Shake(float share) => label.Transform.LocalScale = new(1 + strength * (1 - share) * float.CosPi(share * swings * 2));
     }
 
     public void SetMessage(string text, MessageType type) => message = new(text, type);
-
-    /// <param name="shakes">Where the shake's turns come from: the queue seeds one for each body, so that a battle pops up alike.</param>
-    internal void SetMessage(string text, MessageType type, Random shakes) => (message, this.shakes) = (new(text, type), shakes);
 
     protected override void OnStarted() => Play().Forget();
 
@@ -57,7 +51,7 @@ public sealed class DamageText : Component
     {
         label.Text = message.Text;
         Apply(label, message.Type);
-        await Pop(Transform, label, message.Type == MessageType.CriticalDamage, shakes);
+        await Pop(Transform, label, message.Type == MessageType.CriticalDamage);
         Object.Destroy();
     }
 }

@@ -56,34 +56,6 @@ public static class TransformTweens
             }
         }
 
-        /// <summary>
-        /// Jolts the object's scale in its own plane <paramref name="vibrato"/> times a second, dying away, and sets it back. Each jolt
-        /// points opposite the last, turned at random by up to <paramref name="randomness"/> degrees either way.
-        /// </summary>
-        /// <param name="random">Where the turns come from; a caller that must draw the same picture twice seeds its own.</param>
-        public Tween ShakeScale(float seconds, float strength, int vibrato, float randomness, Random random)
-        {
-            var jolts = int.Max(2, (int)(vibrato * seconds));
-            var corners = new Vector3[jolts + 1];
-            var degrees = random.NextSingle() * 360;
-            for (var jolt = 1; jolt < jolts; jolt++)
-            {
-                var (sin, cos) = float.SinCos(float.DegreesToRadians(degrees));
-                corners[jolt] = new Vector3(cos, sin, 0) * strength * (1 - (jolt - 1f) / jolts);
-                degrees += 180 + (random.NextSingle() * 2 - 1) * randomness;
-            }
-
-            var origin = transform.LocalScale;
-            return Tween.Progress(transform.Object, Show, seconds).Eased(Ease.Linear);
-
-            void Show(float progress)
-            {
-                var at = progress * jolts;
-                var jolt = int.Min((int)at, jolts - 1);
-                transform.LocalScale = origin + Vector3.Lerp(corners[jolt], corners[jolt + 1], at - jolt);
-            }
-        }
-
         public void SetLocalX(float x) => transform.LocalPosition = transform.LocalPosition with { X = x };
 
         public void SetLocalY(float y) => transform.LocalPosition = transform.LocalPosition with { Y = y };
