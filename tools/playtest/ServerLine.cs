@@ -1,5 +1,6 @@
 using System.Net;
 using Tavren.Engine;
+using Tavren.Server;
 using Tavren.Services;
 using static Tavren.Services.ApiServerError;
 
@@ -13,6 +14,7 @@ public sealed class ServerLine : DelegatingHandler
 
     private readonly List<(string Path, HttpStatusCode Status, object Body)> planned = [];
     private readonly List<(string Path, string Body)> requests = [];
+    private readonly List<Answer> answers = [];
     private int underWay;
 
     /// <summary>Real seconds that each request waits before it is sent.</summary>
@@ -28,6 +30,12 @@ public sealed class ServerLine : DelegatingHandler
     public IReadOnlyList<(string Path, string Body)> Requests => requests;
 
     public int CountOf(string path) => requests.Count(request => request.Path == path);
+
+    /// <summary>Every request that has had its answer, or failed on the line, in the order the answers came.</summary>
+    public IReadOnlyList<Answer> Answers => answers;
+
+    /// <summary>The token that the game's latest request carried, with which a watcher can ask the server what it holds.</summary>
+    public string Token { get; private set; } = "";
 
     /// <summary>Refuses the next request to a path of <see cref="ApiPath"/>; by default with an error that is not critical.</summary>
     public void FailNext(string path, ErrorCode code = ErrorCode.DataLinkIdError) =>
@@ -46,8 +54,11 @@ public sealed class ServerLine : DelegatingHandler
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var path = request.RequestUri!.AbsolutePath;
-        requests.Add((path, request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken)));
+        var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken);
+        requests.Add((path, body));
+        Token = request.Headers.TryGetValues(ServerRequest.TokenHeader, out var tokens) ? tokens.First() : Token;
         underWay++;
+        var (status, reply, isSpoiled) = (HttpStatusCode.ServiceUnavailable, "", true);
         try
         {
             if (Latency > 0)
@@ -57,16 +68,21 @@ public sealed class ServerLine : DelegatingHandler
 
             if (Spoil(path) is not { } spoiled)
             {
-                return await base.SendAsync(request, cancellationToken);
+                var answer = await base.SendAsync(request, cancellationToken);
+                await answer.Content.LoadIntoBufferAsync(cancellationToken);
+                (status, reply, isSpoiled) = (answer.StatusCode, await answer.Content.ReadAsStringAsync(cancellationToken), false);
+                return answer;
             }
 
             // Like any real answer, it comes in a later frame.
             await Wait.NextFrame(cancellationToken);
+            status = spoiled.StatusCode;
             return IsDown ? throw new HttpRequestException(Refusal) : spoiled;
         }
         finally
         {
             underWay--;
+            answers.Add(new(path, body, status, reply, isSpoiled));
         }
     }
 
@@ -91,4 +107,11 @@ public sealed class ServerLine : DelegatingHandler
         planned.RemoveAt(index);
         return Reply(status, body);
     }
+}
+
+/// <summary>A request and what came back: the server's answer, or a failure that the line made up and the server never saw.</summary>
+public sealed record Answer(string Path, string Body, HttpStatusCode Status, string Reply, bool IsSpoiled)
+{
+    /// <summary>Whether the server took the request and said yes.</summary>
+    public bool IsGood => !IsSpoiled && Status < HttpStatusCode.BadRequest;
 }

@@ -5,10 +5,14 @@ namespace Tavren.Dev.Soak;
 /// <summary>What a player holds, as lines that two sides of the game can be compared by.</summary>
 internal static class PlayerSummary
 {
+    private const string Tutorial = "tutorial ";
+
     public static IReadOnlyList<string> Of(PlayerData player) =>
     [
-        $"id {player.Id}, name {player.Name}, exp {player.Exp}, tutorial {player.TutorialProgress}",
+        $"id {player.Id}, name {player.Name}, exp {player.Exp}",
+        $"{Tutorial}{player.TutorialProgress}",
         $"gold {player.Gold}, gems {player.PayedGem} + {player.FreeGem}",
+        $"icon {player.IconCode}, arena points {player.ArenaRank.TotalPoint}",
         .. player.Characters.OrderBy(each => each.Id).Select(each =>
             $"character {each.Id}: code {each.CharacterCode}, exp {each.Exp}, rank {each.Rank}, " +
             $"equipment [{string.Join(' ', each.EquipmentIds)}], sigils [{string.Join(' ', each.SigilIds)}], " +
@@ -19,6 +23,13 @@ internal static class PlayerSummary
         $"sigils [{string.Join(' ', player.Sigils.Select(each => each.Id).Order())}]",
         $"arena party [{string.Join(' ', player.ArenaParty.Units)}], dungeon party [{string.Join(' ', player.DungeonParty.Units)}]",
     ];
+
+    /// <summary>
+    /// Without the tutorial's step: a companion granted in the tutorial moves the server's step on at once, and the device's once its
+    /// welcome is closed.
+    /// </summary>
+    public static IReadOnlyList<string> WithoutTutorial(IReadOnlyList<string> lines) =>
+        [.. lines.Where(line => !line.StartsWith(Tutorial, StringComparison.Ordinal))];
 
     /// <summary>The lines that differ, each side's after the other's; none when the two agree.</summary>
     public static IEnumerable<string> Differences(IReadOnlyList<string> before, IReadOnlyList<string> after) =>

@@ -24,13 +24,14 @@ internal sealed class RandomPlaySoak : ISoak
     {
         var (seeds, actions) = (report.Size(full: 100, brief: 2), report.Size(full: 2000, brief: 150));
         var (taken, injected) = (0L, 0L);
+        var watched = new Watched();
 
         // One seed of a failure's report can be played again alone.
         var only = int.TryParse(SystemEnvironment.GetEnvironmentVariable(OnlySeed), out var chosen) ? chosen : (int?)null;
         for (var seed = only ?? 1; seed <= (only ?? seeds); seed++)
         {
             var account = seed % 2 == 0 ? Account.Rich : Account.New;
-            var (done, failures) = Play(report, seed, account, actions);
+            var (done, failures) = Play(report, seed, account, actions, watched);
             taken += done;
             injected += failures;
         }
@@ -38,13 +39,18 @@ internal sealed class RandomPlaySoak : ISoak
         report.Figure("play_seeds", only is null ? seeds : 1);
         report.Figure("play_actions", taken);
         report.Figure("play_injected_failures", injected);
+        report.Figure("play_checks_against_the_server", watched.Checks);
+        report.Figure("play_kills", watched.Kills);
+        report.Figure("play_matches_and_runs_started", $"{watched.Matches} and {watched.Runs}");
+        report.Figure("play_faults", watched.Faults);
     }
 
-    private static (int Actions, int Injected) Play(Report report, int seed, Account account, int actions)
+    private static (int Actions, int Injected) Play(Report report, int seed, Account account, int actions, Watched watched)
     {
         var where = $"random play of seed {seed} on a {account.ToString().ToLowerInvariant()} account";
         var game = Playtest.Start(isDevelopmentRun: false, seed: seed);
         var (player, done) = (new RandomPlayer(game, new Random(seed)), 0);
+        var watch = new PlayWatch(report, where, seed, account, game.Server);
         try
         {
             game.FrameSeconds = FrameSeconds[seed % FrameSeconds.Length];
@@ -52,6 +58,7 @@ internal sealed class RandomPlaySoak : ISoak
             for (; done < actions && !game.Game.IsQuitting; done++)
             {
                 TakeOne(player);
+                game = watch.After(game, player, done);
                 if (done % LivenessEvery == 0 && !player.AwaitsThePlayer())
                 {
                     var (scenes, texts) = (string.Join(", ", Scenes.All), string.Join(" | ", game.Texts));
@@ -62,6 +69,7 @@ internal sealed class RandomPlaySoak : ISoak
 
             player.MendTheLine();
             game.Settle();
+            watch.AtEnd(game);
 
             // Fed experience waits on the character screens for a save, which leaving them makes. A companion granted in the
             // tutorial is the server's at once, and moves the client's tutorial on once its welcome is closed.
@@ -90,6 +98,11 @@ internal sealed class RandomPlaySoak : ISoak
             }
 
             var held = PlayerSummary.Of(GameController.Instance.PlayerManager.PlayerData);
+            using (player.Frailty.Lifted())
+            {
+                held = PlayerSummary.Of(GameController.Instance.PlayerManager.PlayerData);
+            }
+
             var shown = string.Join(", ", game.Screens.Select(each => each.name));
             game = game.Restart().GoHome(account);
             var found = PlayerSummary.Of(GameController.Instance.PlayerManager.PlayerData);
@@ -104,6 +117,7 @@ internal sealed class RandomPlaySoak : ISoak
         }
         finally
         {
+            watched.Add(watch);
             try
             {
                 game.Dispose();
@@ -129,6 +143,23 @@ internal sealed class RandomPlaySoak : ISoak
         }
     }
 
-    private static bool IsInjected(Exception? error) =>
+    public static bool IsInjected(Exception? error) =>
         error is not null && (error is HttpRequestException { Message: ServerLine.Refusal } || IsInjected(error.InnerException));
+
+    /// <summary>What the watches of all seeds counted.</summary>
+    private sealed class Watched
+    {
+        public int Checks { get; private set; }
+
+        public int Kills { get; private set; }
+
+        public int Matches { get; private set; }
+
+        public int Runs { get; private set; }
+
+        public int Faults { get; private set; }
+
+        public void Add(PlayWatch watch) => (Checks, Kills, Matches, Runs, Faults) = (Checks + watch.Checks, Kills + watch.Kills,
+            Matches + watch.Ledger.MatchesStarted, Runs + watch.Ledger.RunsStarted, Faults + watch.Faults);
+    }
 }

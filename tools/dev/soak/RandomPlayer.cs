@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Tavren.Dungeons;
 using Tavren.Engine;
 using Tavren.Playtesting;
 using Tavren.Services;
@@ -34,6 +35,20 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
 
     private const int RememberedSteps = 40;
 
+    /// <summary>Of a hundred actions, how many are a player's purposeful steps through the flows.</summary>
+    private const int PurposefulShare = 35;
+
+    /// <summary>What a player on purpose taps: the ways into the dungeon and the arena, their choices, and the ways out.</summary>
+    private static readonly string[] Intents =
+    [
+        "UIDialogPresenter/okButton", "okButton", "closeButton", "再開する", "resumeButton", "crateTakeButton", "continueRetryButton",
+        "continueReturnButton", "continueGiveupButton", "allOpenButton", "confirmButton", "againButton", "exitButton", "backButton",
+        "homeButton", "dungeonButton", "dungeon1Button", "dungeon2Button", "readyButton", "arenaButton", "freeButton", "rankButton",
+        "opponent1/対戦", "opponent2/対戦", "opponent3/対戦", "nextPageButton", "guideButton", "returnToBaseSelectingButton",
+        "OpeningButton", "CharacterConfirmOkButton", "Character1AButton", "Character2BButton", "Character3AButton",
+        "UIProfileNamePresenter/applyButton",
+    ];
+
     private readonly Queue<string> steps = [];
     private double outageEnds;
 
@@ -43,10 +58,19 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
     /// <summary>The latest actions and spoilings, oldest first, with the screens that were open, for a report.</summary>
     public string Story => string.Join("; ", steps);
 
+    /// <summary>The party's frailty for the run under way, if the player chose one.</summary>
+    public Frailty Frailty { get; } = new();
+
     /// <summary>Takes one action, and lets some frames pass.</summary>
     public void Act()
     {
         SpoilTheLine();
+        if (random.Next(100) < PurposefulShare)
+        {
+            ActOnPurpose();
+            return;
+        }
+
         var choice = random.Next(100);
         Remember($"action {choice} on {string.Join(", ", game.Screens.Select(each => each.name))}");
         switch (choice)
@@ -89,6 +113,44 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         }
     }
 
+    /// <summary>Sets out for a next checkpoint on a dungeon's map, or taps one of the flows' buttons; half the runs go out frail.</summary>
+    private void ActOnPurpose()
+    {
+        Remember($"on purpose on {string.Join(", ", game.Screens.Select(each => each.name))}");
+        if (game.Dungeon is { Object.IsActiveInHierarchy: true, Current: DungeonRun.State.Standby standby } && random.Next(4) != 0
+            && standby.Nexts().ToList() is { Count: > 0 } nexts)
+        {
+            var next = nexts[random.Next(nexts.Count)];
+            Remember($"sets out for {next}");
+            game.TapCheckpoint(next);
+            if (game.Dungeon is { Object.IsActiveInHierarchy: true, Current: DungeonRun.State.Standby or DungeonRun.State.Confirming })
+            {
+                game.TapCheckpoint(next);
+            }
+
+            game.Step(random.Next(1, 30));
+            return;
+        }
+
+        var offered = Array.FindAll(Intents, game.CanTap);
+        if (offered.Length == 0)
+        {
+            game.Step(random.Next(1, 30));
+            return;
+        }
+
+        var intent = offered[random.Next(offered.Length)];
+        Remember($"at {intent}");
+        if (intent == "readyButton" && random.Next(2) == 0)
+        {
+            Remember("with a frail party");
+            Frailty.Weaken(game);
+        }
+
+        game.Tap(intent);
+        game.Step(random.Next(1, 30));
+    }
+
     /// <summary>Whether anything on the screen can be pressed; a battle or a curtain may take a while to offer something.</summary>
     public bool AwaitsThePlayer()
     {
@@ -104,6 +166,9 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
 
         return false;
     }
+
+    /// <summary>Plays on in the game that was launched again after the last was killed.</summary>
+    public void Relaunched(HeadlessGame next) => (game, outageEnds) = (next, 0);
 
     /// <summary>Mends the line, so that the game can be settled and compared.</summary>
     public void MendTheLine() => game.Server.Mend();

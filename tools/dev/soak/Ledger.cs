@@ -1,0 +1,103 @@
+using Tavren.Playtesting;
+using Tavren.Services;
+
+namespace Tavren.Dev.Soak;
+
+/// <summary>
+/// What the server said yes to, read from the line's answers: which arena match and which dungeon run are open, and what each run
+/// was paid. A match or a run that the server took up must end by a request of the game's, or still be open for a resume.
+/// </summary>
+internal sealed class Ledger
+{
+    private readonly Dictionary<int, int> paid = [];
+    private readonly Dictionary<int, int> unpaid = [];
+    private ServerLine? line;
+    private int read;
+
+    /// <summary>Where a fault was found, with what differed.</summary>
+    public event Action<string, string>? Faulted;
+
+    /// <summary>The arena match that the server has started and not ended, as far as the game has heard.</summary>
+    public int? OpenMatch { get; private set; }
+
+    public int? OpenRun { get; private set; }
+
+    public int MatchesStarted { get; private set; }
+
+    public int RunsStarted { get; private set; }
+
+    /// <summary>The treasures of the latest run that the server ended, and its id.</summary>
+    public (int Run, int Treasures)? LastEnded { get; private set; }
+
+    /// <summary>The payments for a return or a revive that the server took in a run.</summary>
+    public int PaidIn(int run) => paid.GetValueOrDefault(run);
+
+    /// <summary>The payments in a run that failed, on the line or at the server.</summary>
+    public int RefusedIn(int run) => unpaid.GetValueOrDefault(run);
+
+    /// <summary>Reads the answers of a new game's line from the first; those of the last were all read.</summary>
+    public void Watch(ServerLine next) => (line, read) = (next, 0);
+
+    /// <summary>Reads the answers that came since the last reading: the path of the latest that the line made fail, if any, and
+    /// whether the server said yes to any.</summary>
+    public (string? Refused, bool IsAnswered) ReadNew()
+    {
+        var (refused, isAnswered) = ((string?)null, false);
+        for (; line is not null && read < line.Answers.Count; read++)
+        {
+            var answer = line.Answers[read];
+            refused = answer.IsSpoiled ? answer.Path : refused;
+            isAnswered |= answer.IsGood;
+            if (answer.IsGood)
+            {
+                Take(answer);
+            }
+            else if (answer.Path == ApiPath.DUNGEON_CONTINUE && OpenRun is { } refusing)
+            {
+                unpaid[refusing] = RefusedIn(refusing) + 1;
+            }
+        }
+
+        return (refused, isAnswered);
+    }
+
+    /// <summary>The server drops what was open when the next one starts, and what was open had not ended.</summary>
+    private int Started(string check, string kind, int? open, int started)
+    {
+        if (open is { } dropped)
+        {
+            Faulted?.Invoke(check, $"{kind} {dropped} had not ended when {kind} {started} started, and the server dropped it");
+        }
+
+        return started;
+    }
+
+    private void Take(Answer answer)
+    {
+        switch (answer.Path)
+        {
+            case ApiPath.ARENA_START:
+                OpenMatch = Started("match-dropped", "arena match", OpenMatch, JsonUtil.FromJson<PostArenaStartResult>(answer.Reply).matchId);
+                MatchesStarted++;
+                break;
+            case ApiPath.ARENA_END when JsonUtil.FromJson<PostArenaEndParam>(answer.Body).matchId == OpenMatch:
+                OpenMatch = null;
+                break;
+            case ApiPath.DUNGEON_START:
+                OpenRun = Started("run-dropped", "dungeon run", OpenRun, JsonUtil.FromJson<PostDungeonStartResult>(answer.Reply).questId);
+                RunsStarted++;
+                break;
+            case ApiPath.DUNGEON_CONTINUE when OpenRun is { } paying:
+                paid[paying] = PaidIn(paying) + 1;
+                break;
+            case ApiPath.DUNGEON_CANCEL:
+                OpenRun = null;
+                break;
+            case ApiPath.DUNGEON_END:
+                var ended = JsonUtil.FromJson<PostDungeonEndParam>(answer.Body).questId;
+                LastEnded = (ended, JsonUtil.FromJson<PostDungeonEndResult>(answer.Reply).treasures?.Count ?? 0);
+                OpenRun = ended == OpenRun ? null : OpenRun;
+                break;
+        }
+    }
+}

@@ -1,0 +1,374 @@
+using Tavren.Dev.Measuring;
+using Tavren.Dungeons;
+using Tavren.Engine;
+using Tavren.Playtesting;
+using Tavren.Screens.Arena;
+using Tavren.Screens.Characters;
+using Tavren.Screens.TitleHome;
+using Tavren.Services;
+using Tavren.UI;
+using static Tavren.Dungeons.DungeonRun;
+using static Tavren.Dungeons.DungeonRun.State;
+
+namespace Tavren.Dev.Soak;
+
+/// <summary>
+/// Watches a random player's game for what a player would lose: after every failure the line made up, once the game has settled,
+/// the device must agree with the server; the game is killed and relaunched at chosen moments and must stand where the server says;
+/// every match and run the server took up ends once or is offered again; nothing paid for is granted unpaid, and nothing won is lost.
+/// </summary>
+internal sealed class PlayWatch
+{
+    /// <summary>The chance, at each action where a moment holds, that the game is killed there.</summary>
+    private static readonly (string Moment, int OneIn)[] KillChances =
+    [
+        ("at the continue question", 2), ("on a result screen", 3), ("in a battle", 25), ("with a request on its way", 30),
+        ("just after a reply", 30),
+    ];
+
+    private readonly Report report;
+    private readonly string where;
+    private readonly Account account;
+    private readonly int mostKills;
+    private readonly Random chance;
+    private readonly Dictionary<int, int> granted = [];
+    private readonly HashSet<string> reported = [];
+    private DungeonPresenter? presenter;
+    private State? seen;
+    private (int Run, State Finished)? finished;
+    private (int Run, int Treasures)? lastEnded;
+    private string? refused;
+    private bool isContinueAsked;
+    private bool wasInTutorial;
+    private Frailty? frailty;
+
+    public PlayWatch(Report report, string where, int seed, Account account, ServerLine line)
+    {
+        (this.report, this.where, this.account) = (report, where, account);
+        (mostKills, chance) = (report.Size(full: 6, brief: 2), new Random(unchecked((seed * 7919) + 17)));
+        Ledger.Faulted += (check, what) => Fault(check, what);
+        Ledger.Watch(line);
+    }
+
+    public Ledger Ledger { get; } = new();
+
+    public int Kills { get; private set; }
+
+    public int Checks { get; private set; }
+
+    public int Faults { get; private set; }
+
+    /// <summary>The action being watched, for a report.</summary>
+    private int Action { get; set; }
+
+    /// <summary>Checks what the latest action led to, and may kill and relaunch the game: the game to play on is returned.</summary>
+    public HeadlessGame After(HeadlessGame game, RandomPlayer player, int action)
+    {
+        (Action, frailty) = (action, player.Frailty);
+        frailty.Follow(game, isRelaunched: false);
+        var isJustAnswered = Read(game);
+        if (refused is not null && CanSettle(game))
+        {
+            var moment = $"after {refused} was refused";
+            refused = null;
+            if (Settle(game))
+            {
+                Compare(game, moment);
+            }
+        }
+
+        if (isContinueAsked && CanSettle(game))
+        {
+            isContinueAsked = false;
+            if (Settle(game))
+            {
+                Compare(game, "at the continue question");
+            }
+        }
+
+        CheckHomeParty(game);
+        return Kills < mostKills && KillMoment(game, isJustAnswered) is { } chosen ? Relaunch(game, player, chosen) : game;
+    }
+
+    /// <summary>At a seed's end, with the line mended and the game settled: what is open on the server is what the game left open.</summary>
+    public void AtEnd(HeadlessGame game)
+    {
+        Read(game);
+        if (!IsLoggedIn(game))
+        {
+            return;
+        }
+
+        var held = ServerView.Account(game);
+        if ((held.pendingMatchId == 0 ? null : (int?)held.pendingMatchId) != Ledger.OpenMatch)
+        {
+            Fault("match-dropped", $"the game left arena match {Ledger.OpenMatch} open, and the server holds {held.pendingMatchId}");
+        }
+
+        if ((held.pendingQuestId == 0 ? null : (int?)held.pendingQuestId) != Ledger.OpenRun)
+        {
+            Fault("run-dropped", $"the game left dungeon run {Ledger.OpenRun} open, and the server holds {held.pendingQuestId}");
+        }
+
+        CheckPayments();
+    }
+
+    private static bool IsLoggedIn(HeadlessGame game) =>
+        PlayerManager.TryLoadPlayerCode(out _) && game.Server.Token != "" && !Scenes.All.Any(scene => scene.Name == Title.SCENE)
+        && GameController.Instance.PlayerManager.PlayerData.Id != 0;
+
+    /// <summary>Fed experience and unsaved edits wait on the character screens for a save, which leaving them makes.</summary>
+    private static bool IsEditing(HeadlessGame game) =>
+        game.IsOpen<UICharacterDetailPresenter>() || game.IsOpen<UICharacterDetailLevelPresenter>();
+
+    /// <summary>A refusal's dialog waits for the player, and what the game does to mend is done once it is closed.</summary>
+    private static bool CanSettle(HeadlessGame game) => !game.Server.IsDown && !game.Server.IsInMaintenance && !IsEditing(game)
+        && !game.IsOpen<UIErrorDialogPresenter>() && IsLoggedIn(game);
+
+    /// <summary>Reads what came since the last look, and says whether the server answered anything.</summary>
+    private bool Read(HeadlessGame game)
+    {
+        var (failed, isAnswered) = Ledger.ReadNew();
+        refused = failed ?? refused;
+
+        FollowRun(game);
+        if (Ledger.LastEnded is { } ended && ended != lastEnded)
+        {
+            lastEnded = ended;
+            if (finished is ({ } run, { } state) && run == ended.Run && state is Finished { ResultType: not ResultType.Failed }
+                && state.Player.TakenTreasures.Count > ended.Treasures)
+            {
+                Fault("won-lost", $"run {run} ended with {state.Player.TakenTreasures.Count} crates on the device's map, " +
+                    $"and the server opened {ended.Treasures}");
+            }
+        }
+
+        return isAnswered;
+    }
+
+    /// <summary>Reads the states that the device's run has passed through since the last look.</summary>
+    private void FollowRun(HeadlessGame game)
+    {
+        if (game.Dungeon is not { } now)
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(now, presenter))
+        {
+            (presenter, seen) = (now, null);
+        }
+
+        var passed = new List<State>();
+        for (var state = now.Current; state is not null && !ReferenceEquals(state, seen); state = state.Prev)
+        {
+            passed.Add(state);
+        }
+
+        seen = now.Current;
+        foreach (var state in Enumerable.Reverse(passed))
+        {
+            isContinueAsked |= state is ContinueAsking;
+            if (state.Prev is Continued && Ledger.OpenRun is { } paying)
+            {
+                granted[paying] = granted.GetValueOrDefault(paying) + 1;
+            }
+
+            if (state is Finished && Ledger.OpenRun is { } run)
+            {
+                finished = (run, state);
+            }
+        }
+    }
+
+    private bool Settle(HeadlessGame game)
+    {
+        try
+        {
+            game.Settle();
+            Read(game);
+            return refused is null;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException error) when (RandomPlaySoak.IsInjected(error.InnerException))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The device against a fresh login's account, and its run against the server's.</summary>
+    private void Compare(HeadlessGame game, string moment)
+    {
+        using var strength = frailty?.Lifted();
+        Checks++;
+        var held = ServerView.Account(game);
+        var device = Summary(game, GameController.Instance.PlayerManager.PlayerData);
+        var server = Summary(game, held.ToData(GameController.Instance.MissionMasterDao));
+        if (PlayerSummary.Differences(device, server).ToList() is { Count: > 0 } differences)
+        {
+            Fault("device-vs-server", $"{moment}, on {Shown(game)}, the device and a fresh login disagree: {string.Join("; ", differences)}");
+        }
+
+        if (game.Dungeon is { Object.IsActiveInHierarchy: true } shown && Ledger.OpenRun is not null)
+        {
+            CompareRun(shown.Current, ServerView.Run(game, held), moment);
+        }
+
+        CheckPayments();
+    }
+
+    /// <summary>Where the device's run stands against where the server's would resume.</summary>
+    private void CompareRun(State device, PostDungeonPendingResult? server, string moment)
+    {
+        if (device is not (ContinueAsking or Standby or OnTreasure))
+        {
+            return;
+        }
+
+        if (server is null)
+        {
+            Fault("run-stance", $"{moment}, the device plays run {Ledger.OpenRun} and the server holds none");
+            return;
+        }
+
+        if (device is ContinueAsking asking && !server.IsInBattle)
+        {
+            Fault("lost-battle-skipped", $"{moment}, the device lost the battle at checkpoint {asking.Current.Id}, " +
+                $"and the server holds the run past it at checkpoint {server.checkpoint}: a resume skips the lost battle");
+        }
+
+        if (device is Standby or OnTreasure && server.IsInBattle)
+        {
+            Fault("run-stance", $"{moment}, the device has left the battle at {server.checkpoint} behind, and the server resumes inside it");
+        }
+
+        var (crates, relics) = ((server.treasureCounts ?? []).Sum(), server.party?.bonuses?.Count ?? 0);
+        if (crates < device.Player.TakenTreasures.Count || relics < device.Player.TakenRelics.Count)
+        {
+            Fault("won-lost", $"{moment}, the device's run holds {device.Player.TakenTreasures.Count} crates and " +
+                $"{device.Player.TakenRelics.Count} relics, and the server's {crates} and {relics}");
+        }
+    }
+
+    private void CheckPayments()
+    {
+        foreach (var (run, count) in granted.Where(each => each.Value > Ledger.PaidIn(each.Key)))
+        {
+            Fault("granted-unpaid", $"run {run} was granted {count} returns or revives, and the server was paid for " +
+                $"{Ledger.PaidIn(run)}, and refused {Ledger.RefusedIn(run)} payments", once: $"run {run}");
+        }
+    }
+
+    /// <summary>A companion granted in the tutorial stands at home once it is over, as long as there is room.</summary>
+    private void CheckHomeParty(HeadlessGame game)
+    {
+        var player = GameController.Instance.PlayerManager.PlayerData;
+        var isInTutorial = player.Id != 0 && player.TutorialProgress != TutorialProgress.Finished;
+        if (wasInTutorial && !isInTutorial && player.Characters.Count <= HomeConfigData.PLACE_COUNT)
+        {
+            var home = HomeConfigData.Load().Units;
+            foreach (var character in player.Characters.Where(each => !home.Contains(each.Id)))
+            {
+                Fault("home-party", $"the tutorial ended, and character {character.Id} ({character.CharacterCode}) is not at home");
+            }
+        }
+
+        wasInTutorial = isInTutorial;
+    }
+
+    private string? KillMoment(HeadlessGame game, bool isJustAnswered)
+    {
+        bool[] holds =
+        [
+            game.Dungeon?.Current is ContinueAsking,
+            game.IsOpen<UIArenaResultPresenter>() || game.TreasureRoom is not null || game.IsOpen<UICharacterReleaseResultPresenter>(),
+            game.IsInBattle,
+            game.Server.IsBusy,
+            isJustAnswered && !game.Server.IsBusy,
+        ];
+        return KillChances.Zip(holds).FirstOrDefault(each => each.Second && chance.Next(each.First.OneIn) == 0).First.Moment;
+    }
+
+    /// <summary>Kills the game and launches it again on its data folder; it must stand where the server says.</summary>
+    private HeadlessGame Relaunch(HeadlessGame game, RandomPlayer player, string moment)
+    {
+        Kills++;
+        moment = $"relaunched {moment}";
+        var isQuiet = !game.Server.IsBusy && !IsEditing(game) && IsLoggedIn(game);
+        var held = (IReadOnlyList<string>?)null;
+        using (frailty?.Lifted())
+        {
+            held = isQuiet ? Summary(game, GameController.Instance.PlayerManager.PlayerData) : null;
+        }
+
+        var stood = game.Dungeon is { Object.IsActiveInHierarchy: true } shown && isQuiet ? shown.Current : null;
+        var run = Ledger.OpenRun;
+        var isPaidReturn = stood is Continued { IsRetreat: true } or Finished { ResultType: ResultType.Retreat, Prev: Continued }
+            && run is { } paying && Ledger.PaidIn(paying) > 0;
+        var (frameSeconds, shownBefore) = (game.FrameSeconds, Shown(game));
+        game = game.Restart();
+        frailty?.Follow(game, isRelaunched: true);
+        game.FrameSeconds = frameSeconds;
+        Ledger.Watch(game.Server);
+        player.Relaunched(game);
+        (presenter, seen, refused, isContinueAsked) = (null, null, null, false);
+        game.GoHome(account);
+        Read(game);
+        if (!IsLoggedIn(game))
+        {
+            return game;
+        }
+
+        Checks++;
+        var found = PlayerSummary.Of(GameController.Instance.PlayerManager.PlayerData);
+        if (held is not null && PlayerSummary.Differences(held, held.Count < found.Count ? PlayerSummary.WithoutTutorial(found) : found)
+            .ToList() is { Count: > 0 } differences)
+        {
+            var lines = string.Join("; ", differences);
+            Fault("relaunch", $"{moment} on {shownBefore}, the relaunched game holds other than the device showed: {lines}");
+        }
+
+        var served = ServerView.Account(game);
+        if (served.pendingMatchId != 0 && !game.IsOpen<UIHome_ArenaContinuePresenter>())
+        {
+            Fault("resume-not-offered", $"{moment}, the server holds arena match {served.pendingMatchId}, and home does not offer it");
+        }
+
+        if (served.pendingQuestId != 0 && !game.IsOpen<UIHome_DungeonContinuePresenter>())
+        {
+            Fault("resume-not-offered", $"{moment}, the server holds dungeon run {served.pendingQuestId}, and home does not offer it");
+        }
+
+        var server = ServerView.Run(game, served);
+        if (isPaidReturn && server is { IsInBattle: true })
+        {
+            Fault("paid-return-lost", $"{moment}, run {run} was paid to go home, and the relaunched game resumes it inside the lost battle");
+        }
+
+        if (stood is not null && server?.questId == run)
+        {
+            CompareRun(stood, server, moment);
+        }
+
+        return game;
+    }
+
+    private static IReadOnlyList<string> Summary(HeadlessGame game, PlayerData player) => game.IsOpen<UICharacterReleaseResultPresenter>()
+        ? PlayerSummary.WithoutTutorial(PlayerSummary.Of(player))
+        : PlayerSummary.Of(player);
+
+    private static string Shown(HeadlessGame game) => string.Join(", ", game.Screens.Select(each => each.name));
+
+    /// <summary>Reports a fault once for each kind and each thing that differed, or once for a key, with the seed and the action.</summary>
+    private void Fault(string check, string what, string? once = null)
+    {
+        if (reported.Add($"{check}: {once ?? what}"))
+        {
+            Faults++;
+            report.Fail($"{where}, action {Action}: {check}: {what}");
+        }
+    }
+}
