@@ -36,7 +36,7 @@ internal sealed class Frailty
     /// <summary>Lifts it for good once the run is over, and forgets it once the game that held it is gone.</summary>
     public void Follow(HeadlessGame game, bool isRelaunched)
     {
-        if (isRelaunched || (strengths.Count > 0 && game.Dungeon is null))
+        if (isRelaunched || (strengths.Count > 0 && game.Run is null))
         {
             if (!isRelaunched)
             {

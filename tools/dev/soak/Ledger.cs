@@ -1,5 +1,6 @@
 using Tavren.Playtesting;
 using Tavren.Services;
+using static Tavren.Dungeons.DungeonRun;
 
 namespace Tavren.Dev.Soak;
 
@@ -10,7 +11,8 @@ namespace Tavren.Dev.Soak;
 internal sealed class Ledger
 {
     private readonly Dictionary<int, int> paid = [];
-    private readonly Dictionary<int, int> unpaid = [];
+    private readonly Dictionary<int, List<string>> refusals = [];
+    private readonly Dictionary<int, bool> lastPaymentTaken = [];
     private ServerLine? line;
     private int read;
 
@@ -24,16 +26,22 @@ internal sealed class Ledger
 
     public int MatchesStarted { get; private set; }
 
+    /// <summary>Whether the server took a payment among the answers of the latest reading.</summary>
+    public bool IsJustPaid { get; private set; }
+
     public int RunsStarted { get; private set; }
 
-    /// <summary>The treasures of the latest run that the server ended, and its id.</summary>
-    public (int Run, int Treasures)? LastEnded { get; private set; }
+    /// <summary>The latest run that the server ended: its id, the result the game sent, and the treasures the server opened.</summary>
+    public (int Run, ResultType Result, int Treasures)? LastEnded { get; private set; }
+
+    /// <summary>Whether the latest payment asked for in a run was taken by the server.</summary>
+    public bool IsLastPaymentTaken(int run) => lastPaymentTaken.GetValueOrDefault(run);
 
     /// <summary>The payments for a return or a revive that the server took in a run.</summary>
     public int PaidIn(int run) => paid.GetValueOrDefault(run);
 
-    /// <summary>The payments in a run that failed, on the line or at the server.</summary>
-    public int RefusedIn(int run) => unpaid.GetValueOrDefault(run);
+    /// <summary>The requests of a run or a match that failed, on the line or at the server, in order.</summary>
+    public string RefusedIn(int id) => refusals.TryGetValue(id, out var paths) ? string.Join(", ", paths) : "none";
 
     /// <summary>Reads the answers of a new game's line from the first; those of the last were all read.</summary>
     public void Watch(ServerLine next) => (line, read) = (next, 0);
@@ -43,6 +51,7 @@ internal sealed class Ledger
     public (string? Refused, bool IsAnswered) ReadNew()
     {
         var (refused, isAnswered) = ((string?)null, false);
+        IsJustPaid = false;
         for (; line is not null && read < line.Answers.Count; read++)
         {
             var answer = line.Answers[read];
@@ -52,9 +61,12 @@ internal sealed class Ledger
             {
                 Take(answer);
             }
-            else if (answer.Path == ApiPath.DUNGEON_CONTINUE && OpenRun is { } refusing)
+            else if ((answer.Path.StartsWith("/dungeon/", StringComparison.Ordinal) ? OpenRun
+                : answer.Path.StartsWith("/arena/", StringComparison.Ordinal) ? OpenMatch : null) is { } refusing)
             {
-                unpaid[refusing] = RefusedIn(refusing) + 1;
+                refusals.TryAdd(refusing, []);
+                refusals[refusing].Add(answer.Path);
+                lastPaymentTaken[refusing] = answer.Path != ApiPath.DUNGEON_CONTINUE && IsLastPaymentTaken(refusing);
             }
         }
 
@@ -66,7 +78,8 @@ internal sealed class Ledger
     {
         if (open is { } dropped)
         {
-            Faulted?.Invoke(check, $"{kind} {dropped} had not ended when {kind} {started} started, and the server dropped it");
+            Faulted?.Invoke(check, $"{kind} {dropped} had not ended when {kind} {started} started, and the server dropped it; " +
+                $"its refused requests: {RefusedIn(dropped)}");
         }
 
         return started;
@@ -89,14 +102,16 @@ internal sealed class Ledger
                 break;
             case ApiPath.DUNGEON_CONTINUE when OpenRun is { } paying:
                 paid[paying] = PaidIn(paying) + 1;
+                lastPaymentTaken[paying] = true;
+                IsJustPaid = true;
                 break;
             case ApiPath.DUNGEON_CANCEL:
                 OpenRun = null;
                 break;
             case ApiPath.DUNGEON_END:
-                var ended = JsonUtil.FromJson<PostDungeonEndParam>(answer.Body).questId;
-                LastEnded = (ended, JsonUtil.FromJson<PostDungeonEndResult>(answer.Reply).treasures?.Count ?? 0);
-                OpenRun = ended == OpenRun ? null : OpenRun;
+                var ended = JsonUtil.FromJson<PostDungeonEndParam>(answer.Body);
+                LastEnded = (ended.questId, (ResultType)ended.result, JsonUtil.FromJson<PostDungeonEndResult>(answer.Reply).treasures?.Count ?? 0);
+                OpenRun = ended.questId == OpenRun ? null : OpenRun;
                 break;
         }
     }

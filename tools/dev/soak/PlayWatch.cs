@@ -22,9 +22,12 @@ internal sealed class PlayWatch
     /// <summary>The chance, at each action where a moment holds, that the game is killed there.</summary>
     private static readonly (string Moment, int OneIn)[] KillChances =
     [
-        ("at the continue question", 2), ("on a result screen", 3), ("in a battle", 25), ("with a request on its way", 30),
-        ("just after a reply", 30),
+        ("just after a payment", 2), ("at the continue question", 2), ("on a result screen", 3), ("in a battle", 25),
+        ("with a request on its way", 30), ("just after a reply", 30),
     ];
+
+    /// <summary>The actions for which a run that was left may stay loaded beside the next, while it is put away.</summary>
+    private const int TwoRunsAtMost = 20;
 
     private readonly Report report;
     private readonly string where;
@@ -36,11 +39,13 @@ internal sealed class PlayWatch
     private DungeonPresenter? presenter;
     private State? seen;
     private (int Run, State Finished)? finished;
-    private (int Run, int Treasures)? lastEnded;
+    private (int Run, ResultType Result, int Treasures)? lastEnded;
     private string? refused;
     private bool isContinueAsked;
     private bool wasInTutorial;
     private Frailty? frailty;
+    private string story = "";
+    private int twoRunsFor;
 
     public PlayWatch(Report report, string where, int seed, Account account, ServerLine line)
     {
@@ -58,13 +63,15 @@ internal sealed class PlayWatch
 
     public int Faults { get; private set; }
 
+    public int TutorialsFinished { get; private set; }
+
     /// <summary>The action being watched, for a report.</summary>
     private int Action { get; set; }
 
     /// <summary>Checks what the latest action led to, and may kill and relaunch the game: the game to play on is returned.</summary>
     public HeadlessGame After(HeadlessGame game, RandomPlayer player, int action)
     {
-        (Action, frailty) = (action, player.Frailty);
+        (Action, frailty, story) = (action, player.Frailty, player.Story);
         frailty.Follow(game, isRelaunched: false);
         var isJustAnswered = Read(game);
         if (refused is not null && CanSettle(game))
@@ -87,6 +94,12 @@ internal sealed class PlayWatch
         }
 
         CheckHomeParty(game);
+        twoRunsFor = game.HasTwoRuns ? twoRunsFor + 1 : 0;
+        if (twoRunsFor == TwoRunsAtMost)
+        {
+            Fault("two-runs", $"two dungeon runs have been loaded at once for {TwoRunsAtMost} actions, on {Shown(game)}");
+        }
+
         return Kills < mostKills && KillMoment(game, isJustAnswered) is { } chosen ? Relaunch(game, player, chosen) : game;
     }
 
@@ -135,11 +148,11 @@ internal sealed class PlayWatch
         if (Ledger.LastEnded is { } ended && ended != lastEnded)
         {
             lastEnded = ended;
-            if (finished is ({ } run, { } state) && run == ended.Run && state is Finished { ResultType: not ResultType.Failed }
-                && state.Player.TakenTreasures.Count > ended.Treasures)
+            if (finished is ({ } run, Finished state) && run == ended.Run && ended.Result != ResultType.Failed
+                && state.ResultType == ended.Result && state.Player.TakenTreasures.Count > ended.Treasures)
             {
                 Fault("won-lost", $"run {run} ended with {state.Player.TakenTreasures.Count} crates on the device's map, " +
-                    $"and the server opened {ended.Treasures}");
+                    $"and the server opened {ended.Treasures}; the run's refused requests: {Ledger.RefusedIn(run)}");
             }
         }
 
@@ -149,7 +162,7 @@ internal sealed class PlayWatch
     /// <summary>Reads the states that the device's run has passed through since the last look.</summary>
     private void FollowRun(HeadlessGame game)
     {
-        if (game.Dungeon is not { } now)
+        if (game.Run is not { } now)
         {
             return;
         }
@@ -212,7 +225,7 @@ internal sealed class PlayWatch
             Fault("device-vs-server", $"{moment}, on {Shown(game)}, the device and a fresh login disagree: {string.Join("; ", differences)}");
         }
 
-        if (game.Dungeon is { Object.IsActiveInHierarchy: true } shown && Ledger.OpenRun is not null)
+        if (game.Run is { Object.IsActiveInHierarchy: true } shown && Ledger.OpenRun is not null)
         {
             CompareRun(shown.Current, ServerView.Run(game, held), moment);
         }
@@ -249,7 +262,8 @@ internal sealed class PlayWatch
         if (crates < device.Player.TakenTreasures.Count || relics < device.Player.TakenRelics.Count)
         {
             Fault("won-lost", $"{moment}, the device's run holds {device.Player.TakenTreasures.Count} crates and " +
-                $"{device.Player.TakenRelics.Count} relics, and the server's {crates} and {relics}");
+                $"{device.Player.TakenRelics.Count} relics, and the server's {crates} and {relics}; the run's refused requests: " +
+                Ledger.RefusedIn(server.questId));
         }
     }
 
@@ -258,7 +272,7 @@ internal sealed class PlayWatch
         foreach (var (run, count) in granted.Where(each => each.Value > Ledger.PaidIn(each.Key)))
         {
             Fault("granted-unpaid", $"run {run} was granted {count} returns or revives, and the server was paid for " +
-                $"{Ledger.PaidIn(run)}, and refused {Ledger.RefusedIn(run)} payments", once: $"run {run}");
+                $"{Ledger.PaidIn(run)}; the run's refused requests: {Ledger.RefusedIn(run)}", once: $"run {run}");
         }
     }
 
@@ -269,6 +283,7 @@ internal sealed class PlayWatch
         var isInTutorial = player.Id != 0 && player.TutorialProgress != TutorialProgress.Finished;
         if (wasInTutorial && !isInTutorial && player.Characters.Count <= HomeConfigData.PLACE_COUNT)
         {
+            TutorialsFinished++;
             var home = HomeConfigData.Load().Units;
             foreach (var character in player.Characters.Where(each => !home.Contains(each.Id)))
             {
@@ -283,7 +298,8 @@ internal sealed class PlayWatch
     {
         bool[] holds =
         [
-            game.Dungeon?.Current is ContinueAsking,
+            Ledger.IsJustPaid,
+            game.Run?.Current is ContinueAsking,
             game.IsOpen<UIArenaResultPresenter>() || game.TreasureRoom is not null || game.IsOpen<UICharacterReleaseResultPresenter>(),
             game.IsInBattle,
             game.Server.IsBusy,
@@ -304,16 +320,16 @@ internal sealed class PlayWatch
             held = isQuiet ? Summary(game, GameController.Instance.PlayerManager.PlayerData) : null;
         }
 
-        var stood = game.Dungeon is { Object.IsActiveInHierarchy: true } shown && isQuiet ? shown.Current : null;
+        var stood = game.Run is { Object.IsActiveInHierarchy: true } shown && isQuiet ? shown.Current : null;
         var run = Ledger.OpenRun;
         var isPaidReturn = stood is Continued { IsRetreat: true } or Finished { ResultType: ResultType.Retreat, Prev: Continued }
-            && run is { } paying && Ledger.PaidIn(paying) > 0;
+            && run is { } paying && Ledger.IsLastPaymentTaken(paying);
         var (frameSeconds, shownBefore) = (game.FrameSeconds, Shown(game));
         game = game.Restart();
         frailty?.Follow(game, isRelaunched: true);
         game.FrameSeconds = frameSeconds;
         Ledger.Watch(game.Server);
-        player.Relaunched(game);
+        player.Relaunched(game, moment);
         (presenter, seen, refused, isContinueAsked) = (null, null, null, false);
         game.GoHome(account);
         Read(game);
@@ -368,7 +384,7 @@ internal sealed class PlayWatch
         if (reported.Add($"{check}: {once ?? what}"))
         {
             Faults++;
-            report.Fail($"{where}, action {Action}: {check}: {what}");
+            report.Fail($"{where}, action {Action}: {check}: {what}; after {story}");
         }
     }
 }

@@ -42,6 +42,7 @@ internal sealed class RandomPlaySoak : ISoak
         report.Figure("play_checks_against_the_server", watched.Checks);
         report.Figure("play_kills", watched.Kills);
         report.Figure("play_matches_and_runs_started", $"{watched.Matches} and {watched.Runs}");
+        report.Figure("play_tutorials_finished", watched.Tutorials);
         report.Figure("play_faults", watched.Faults);
     }
 
@@ -159,7 +160,10 @@ internal sealed class RandomPlaySoak : ISoak
 
         public int Faults { get; private set; }
 
-        public void Add(PlayWatch watch) => (Checks, Kills, Matches, Runs, Faults) = (Checks + watch.Checks, Kills + watch.Kills,
-            Matches + watch.Ledger.MatchesStarted, Runs + watch.Ledger.RunsStarted, Faults + watch.Faults);
+        public int Tutorials { get; private set; }
+
+        public void Add(PlayWatch watch) => (Checks, Kills, Matches, Runs, Faults, Tutorials) = (Checks + watch.Checks,
+            Kills + watch.Kills, Matches + watch.Ledger.MatchesStarted, Runs + watch.Ledger.RunsStarted, Faults + watch.Faults,
+            Tutorials + watch.TutorialsFinished);
     }
 }

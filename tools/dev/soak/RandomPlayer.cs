@@ -29,6 +29,15 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         ErrorCode.UnlinkedTokenError, ErrorCode.ServerRuntimeError,
     ];
 
+    /// <summary>The requests of the flows where a refusal or a relaunch costs a player most, which are refused more often.</summary>
+    private static readonly string[] FlowPaths =
+    [
+        ApiPath.ARENA_START, ApiPath.ARENA_END, ApiPath.ARENA_PENDING, ApiPath.DUNGEON_START, ApiPath.DUNGEON_BATTLE_START,
+        ApiPath.DUNGEON_BATTLE_END, ApiPath.DUNGEON_TREASURE, ApiPath.DUNGEON_CONTINUE, ApiPath.DUNGEON_PENDING, ApiPath.DUNGEON_END,
+        ApiPath.PARTY_ARENA, ApiPath.PARTY_DUNGEON, ApiPath.PLAYER_ICON, ApiPath.PLAYER_TUTORIAL, ApiPath.CHARACTER_RELEASE,
+        ApiPath.CHARACTER_EQUIPMENT,
+    ];
+
     private static readonly string[] Texts = ["", "a", "たびびと", "𠮷", "とても長い名前を入れてみる旅人です", "\n"];
 
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (640, 360), (1920, 1080), (800, 1000), (1366, 768)];
@@ -36,7 +45,7 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
     private const int RememberedSteps = 40;
 
     /// <summary>Of a hundred actions, how many are a player's purposeful steps through the flows.</summary>
-    private const int PurposefulShare = 35;
+    private const int PurposefulShare = 50;
 
     /// <summary>What a player on purpose taps: the ways into the dungeon and the arena, their choices, and the ways out.</summary>
     private static readonly string[] Intents =
@@ -46,8 +55,11 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         "homeButton", "dungeonButton", "dungeon1Button", "dungeon2Button", "readyButton", "arenaButton", "freeButton", "rankButton",
         "opponent1/対戦", "opponent2/対戦", "opponent3/対戦", "nextPageButton", "guideButton", "returnToBaseSelectingButton",
         "OpeningButton", "CharacterConfirmOkButton", "Character1AButton", "Character2BButton", "Character3AButton",
-        "UIProfileNamePresenter/applyButton",
+        "UIProfileNamePresenter/applyButton", "tappableOverlay", "surrenderButton",
     ];
+
+    /// <summary>The arena lies a few taps deeper than most, so its steps are taken more often.</summary>
+    private static readonly string[] ArenaIntents = ["arenaButton", "freeButton", "rankButton", "opponent1/対戦", "opponent2/対戦", "againButton"];
 
     private readonly Queue<string> steps = [];
     private double outageEnds;
@@ -117,22 +129,22 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
     private void ActOnPurpose()
     {
         Remember($"on purpose on {string.Join(", ", game.Screens.Select(each => each.name))}");
-        if (game.Dungeon is { Object.IsActiveInHierarchy: true, Current: DungeonRun.State.Standby standby } && random.Next(4) != 0
+        if (game.Run is { Object.IsActiveInHierarchy: true, Current: DungeonRun.State.Standby standby } run && !game.HasTwoRuns
+            && random.Next(4) != 0
             && standby.Nexts().ToList() is { Count: > 0 } nexts)
         {
             var next = nexts[random.Next(nexts.Count)];
             Remember($"sets out for {next}");
-            game.TapCheckpoint(next);
-            if (game.Dungeon is { Object.IsActiveInHierarchy: true, Current: DungeonRun.State.Standby or DungeonRun.State.Confirming })
+            for (var tap = 0; tap < 2 && run is { Object.IsActiveInHierarchy: true, Current: DungeonRun.State.Standby or DungeonRun.State.Confirming }; tap++)
             {
-                game.TapCheckpoint(next);
+                game.TapInWorld(run.Floor.BodyOf(next).Transform.Position);
             }
 
             game.Step(random.Next(1, 30));
             return;
         }
 
-        var offered = Array.FindAll(Intents, game.CanTap);
+        string[] offered = [.. Intents.Where(game.CanTap).SelectMany(intent => Enumerable.Repeat(intent, ArenaIntents.Contains(intent) ? 6 : 1))];
         if (offered.Length == 0)
         {
             game.Step(random.Next(1, 30));
@@ -167,8 +179,12 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         return false;
     }
 
-    /// <summary>Plays on in the game that was launched again after the last was killed.</summary>
-    public void Relaunched(HeadlessGame next) => (game, outageEnds) = (next, 0);
+    /// <summary>Plays on in the game that was launched again after the last was killed, and remembers where that was.</summary>
+    public void Relaunched(HeadlessGame next, string moment)
+    {
+        (game, outageEnds) = (next, 0);
+        Remember(moment);
+    }
 
     /// <summary>Mends the line, so that the game can be settled and compared.</summary>
     public void MendTheLine() => game.Server.Mend();
@@ -194,15 +210,23 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
                 InjectedFailures++;
                 break;
             case < 6:
-                var (path, code) = (Paths[random.Next(Paths.Length)], Refusals[random.Next(Refusals.Length)]);
-                Remember($"{path} is to be refused with {code}");
-                line.FailNext(path, code);
-                InjectedFailures++;
+                Refuse(line, Paths);
                 break;
-            case < 12:
+            case < 10:
+                Refuse(line, FlowPaths);
+                break;
+            case < 16:
                 line.Latency = random.Next(3) switch { 0 => 0, 1 => random.NextDouble() * 0.5, _ => random.NextDouble() * 4 };
                 break;
         }
+    }
+
+    private void Refuse(ServerLine line, string[] among)
+    {
+        var (path, code) = (among[random.Next(among.Length)], Refusals[random.Next(Refusals.Length)]);
+        Remember($"{path} is to be refused with {code}");
+        line.FailNext(path, code);
+        InjectedFailures++;
     }
 
     private void Remember(string step)
