@@ -31,7 +31,10 @@ public sealed class ServerLine : DelegatingHandler
 
     public int CountOf(string path) => requests.Count(request => request.Path == path);
 
-    /// <summary>Every request that has had its answer, or failed on the line, in the order the answers came.</summary>
+    /// <summary>Whether <see cref="Answers"/> are kept, which costs a copy of every reply.</summary>
+    public bool KeepsAnswers { get; set; }
+
+    /// <summary>Every request that has had its answer, or failed on the line, in the order the answers came, once they are kept.</summary>
     public IReadOnlyList<Answer> Answers => answers;
 
     /// <summary>The token that the game's latest request carried, with which a watcher can ask the server what it holds.</summary>
@@ -69,8 +72,13 @@ public sealed class ServerLine : DelegatingHandler
             if (Spoil(path) is not { } spoiled)
             {
                 var answer = await base.SendAsync(request, cancellationToken);
-                await answer.Content.LoadIntoBufferAsync(cancellationToken);
-                (status, reply, isSpoiled) = (answer.StatusCode, await answer.Content.ReadAsStringAsync(cancellationToken), false);
+                if (KeepsAnswers)
+                {
+                    await answer.Content.LoadIntoBufferAsync(cancellationToken);
+                    reply = await answer.Content.ReadAsStringAsync(cancellationToken);
+                }
+
+                (status, isSpoiled) = (answer.StatusCode, false);
                 return answer;
             }
 
@@ -82,7 +90,10 @@ public sealed class ServerLine : DelegatingHandler
         finally
         {
             underWay--;
-            answers.Add(new(path, body, status, reply, isSpoiled));
+            if (KeepsAnswers)
+            {
+                answers.Add(new(path, body, status, reply, isSpoiled));
+            }
         }
     }
 

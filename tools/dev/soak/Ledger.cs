@@ -44,7 +44,11 @@ internal sealed class Ledger
     public string RefusedIn(int id) => refusals.TryGetValue(id, out var paths) ? string.Join(", ", paths) : "none";
 
     /// <summary>Reads the answers of a new game's line from the first; those of the last were all read.</summary>
-    public void Watch(ServerLine next) => (line, read) = (next, 0);
+    public void Watch(ServerLine next)
+    {
+        (line, read) = (next, 0);
+        next.KeepsAnswers = true;
+    }
 
     /// <summary>Reads the answers that came since the last reading: the path of the latest that the line made fail, if any, and
     /// whether the server said yes to any.</summary>
