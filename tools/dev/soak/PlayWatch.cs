@@ -327,6 +327,13 @@ internal sealed class PlayWatch
         var (frameSeconds, shownBefore) = (game.FrameSeconds, Shown(game));
         game = game.Restart();
         frailty?.Follow(game, isRelaunched: true);
+
+        // What the device granted and the server never took payment for is gone with the device.
+        foreach (var (taken, count) in granted.ToList())
+        {
+            granted[taken] = int.Min(count, Ledger.PaidIn(taken));
+        }
+
         game.FrameSeconds = frameSeconds;
         Ledger.Watch(game.Server);
         player.Relaunched(game, moment);
