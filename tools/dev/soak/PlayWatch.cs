@@ -41,6 +41,9 @@ internal sealed class PlayWatch
     private (int Run, State Finished)? finished;
     private (int Run, ResultType Result, int Treasures)? lastEnded;
     private string? refused;
+    private string? runRefusal;
+    private List<(string Check, string What)>? holding;
+    private (DungeonPresenter Run, List<(string Check, string What)> Faults)? held;
     private bool isContinueAsked;
     private bool wasInTutorial;
     private Frailty? frailty;
@@ -74,10 +77,20 @@ internal sealed class PlayWatch
         (Action, frailty, story) = (action, player.Frailty, player.Story);
         frailty.Follow(game, isRelaunched: false);
         var isJustAnswered = Read(game);
+        if (refused is { } failed && failed != runRefusal && failed.StartsWith("/dungeon/", StringComparison.Ordinal)
+            && game.Run is { Object.IsActiveInHierarchy: true } && Ledger.OpenRun is not null && game.IsOpen<UIErrorDialogPresenter>()
+            && !game.Server.IsDown && !game.Server.IsInMaintenance && IsLoggedIn(game))
+        {
+            // The map counts what the player won while the refusal's dialog waits, whatever its way out then does.
+            runRefusal = failed;
+            CompareRunNow(game, $"after {failed} was refused, with its dialog open");
+        }
+
+        ReportIfTheRunWentOn(game);
         if (refused is not null && CanSettle(game))
         {
             var moment = $"after {refused} was refused";
-            refused = null;
+            (refused, runRefusal) = (null, null);
             if (Settle(game))
             {
                 Compare(game, moment);
@@ -233,6 +246,49 @@ internal sealed class PlayWatch
         CheckPayments();
     }
 
+    private void CompareRunNow(HeadlessGame game, string moment)
+    {
+        using var strength = frailty?.Lifted();
+        try
+        {
+            game.Settle();
+        }
+        catch (Exception error) when (error is TimeoutException
+            || (error is InvalidOperationException && RandomPlaySoak.IsInjected(error.InnerException)))
+        {
+            return;
+        }
+
+        if (game.Run is { Object.IsActiveInHierarchy: true } shown && Ledger.OpenRun is not null && IsLoggedIn(game))
+        {
+            Checks++;
+            holding = [];
+            CompareRun(shown.Current, ServerView.Run(game, ServerView.Account(game)), moment);
+            (held, holding) = ((shown, holding), null);
+        }
+    }
+
+    /// <summary>
+    /// What differed while a refusal's dialog was open is a loss only if the run goes on once it is closed: its way out may as
+    /// well stop where the server stands.
+    /// </summary>
+    private void ReportIfTheRunWentOn(HeadlessGame game)
+    {
+        if (held is not ({ } run, { } faults) || game.IsOpen<UIErrorDialogPresenter>())
+        {
+            return;
+        }
+
+        held = null;
+        if (ReferenceEquals(game.Run, run) && run.Object.IsActiveInHierarchy && run.Current is not Finished)
+        {
+            foreach (var (check, what) in faults)
+            {
+                Fault(check, $"{what}, and the run went on once the dialog was closed");
+            }
+        }
+    }
+
     /// <summary>Where the device's run stands against where the server's would resume.</summary>
     private void CompareRun(State device, PostDungeonPendingResult? server, string moment)
     {
@@ -337,7 +393,7 @@ internal sealed class PlayWatch
         game.FrameSeconds = frameSeconds;
         Ledger.Watch(game.Server);
         player.Relaunched(game, moment);
-        (presenter, seen, refused, isContinueAsked) = (null, null, null, false);
+        (presenter, seen, refused, runRefusal, isContinueAsked, held) = (null, null, null, null, false, null);
         game.GoHome(account);
         Read(game);
         if (!IsLoggedIn(game))
@@ -388,6 +444,12 @@ internal sealed class PlayWatch
     /// <summary>Reports a fault once for each kind and each thing that differed, or once for a key, with the seed and the action.</summary>
     private void Fault(string check, string what, string? once = null)
     {
+        if (holding is not null)
+        {
+            holding.Add((check, what));
+            return;
+        }
+
         if (reported.Add($"{check}: {once ?? what}"))
         {
             Faults++;

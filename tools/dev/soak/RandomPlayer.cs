@@ -210,10 +210,10 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
                 InjectedFailures++;
                 break;
             case < 6:
-                Refuse(line, Paths);
+                Refuse(line, Paths, Refusals);
                 break;
             case < 10:
-                Refuse(line, FlowPaths);
+                Refuse(line, FlowPaths, [.. Refusals, ErrorCode.DataLinkIdError]);
                 break;
             case < 16:
                 line.Latency = random.Next(3) switch { 0 => 0, 1 => random.NextDouble() * 0.5, _ => random.NextDouble() * 4 };
@@ -221,9 +221,10 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         }
     }
 
-    private void Refuse(ServerLine line, string[] among)
+    /// <summary>Refuses the next request to one of some paths; a flow's may also be refused with an error that is not critical.</summary>
+    private void Refuse(ServerLine line, string[] among, ErrorCode[] codes)
     {
-        var (path, code) = (among[random.Next(among.Length)], Refusals[random.Next(Refusals.Length)]);
+        var (path, code) = (among[random.Next(among.Length)], codes[random.Next(codes.Length)]);
         Remember($"{path} is to be refused with {code}");
         line.FailNext(path, code);
         InjectedFailures++;
