@@ -92,7 +92,7 @@ public sealed class UIArenaMatchPresenter(PvpType pvpType, bool isTutorial)
         {
             var registration = ArenaMatch.Register(Enter(standby.Ready(opponent)));
             await Task.WhenAll(view.curtain.Close(), registration);
-            ShowResult(Enter(await ArenaMatch.Fight(Home.Of(root), Enter(await registration))));
+            ShowResult(Enter(await ArenaMatch.Fight(Home.Of(root), Enter(await registration), root.DestroyToken)));
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {

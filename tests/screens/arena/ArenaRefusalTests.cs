@@ -1,0 +1,217 @@
+using Tavren.Battles;
+using Tavren.Screens.Arena;
+using Tavren.Screens.TitleHome;
+
+namespace Tavren.Screens.Tests;
+
+/// <summary>A match when the server refuses a request once, or the game is killed around one.</summary>
+public sealed class ArenaRefusalTests
+{
+    private const string OK = "UIDialogPresenter/okButton";
+
+    public enum Moment
+    {
+        /// <summary>The request is on its way and the server has not seen it.</summary>
+        BeforeArrival,
+
+        /// <summary>The server has acted on it, and its answer has not come.</summary>
+        BeforeReply,
+
+        /// <summary>The answer has been taken.</summary>
+        AfterReply,
+    }
+
+    private static GameController Controller => GameController.Instance;
+
+    private static PlayerData Player => Controller.PlayerManager.PlayerData;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayedMatchWhoseEndIsRefusedIsSentAgainAndCountsOnce(bool isRefused)
+    {
+        using var game = AtMatch();
+        var before = Player.ArenaRank;
+        if (isRefused)
+        {
+            game.Server.FailNext(ApiPath.ARENA_END);
+        }
+
+        game.Use("opponent1/対戦");
+        if (isRefused)
+        {
+            game.Use(OK);
+        }
+
+        var result = ResultWithin(game);
+        Assert.Equal((before, Counted(before, result.ResultType)), (result.RankBefore, result.RankAfter));
+        Assert.Equal(isRefused ? 2 : 1, game.Server.CountOf(ApiPath.ARENA_END));
+
+        game.Use("againButton");
+        var next = game.Challenge();
+        Assert.Equal(result.RankAfter, next.RankBefore);
+        AssertAsAFreshLoginFinds(game);
+    }
+
+    [Fact]
+    public void AnEndRefusedWithTheWayBackToTheTitleIsOfferedAtTheNextLogin()
+    {
+        using var game = AtMatch();
+        var before = Player.ArenaRank;
+        game.Server.FailNext(ApiPath.ARENA_END, ApiServerError.ErrorCode.InvalidRequestError);
+        game.Use("opponent1/対戦", "exitButton");
+        game.Await<UITitlePresenter>();
+        Assert.Equal(1, game.Server.CountOf(ApiPath.ARENA_END));
+
+        Quick(game.GoHome()).Use("resumeButton");
+        var result = ResultWithin(game);
+        Assert.Equal((before, Counted(before, result.ResultType)), (result.RankBefore, result.RankAfter));
+        AssertAsAFreshLoginFinds(game);
+    }
+
+    [Theory]
+    [InlineData(null, "resumeButton")]
+    [InlineData(null, "cancelButton")]
+    [InlineData(ApiPath.ARENA_PENDING, "resumeButton")]
+    [InlineData(ApiPath.ARENA_END, "resumeButton")]
+    [InlineData(ApiPath.ARENA_END, "cancelButton")]
+    public void AMatchLeftOpenCountsOnceThoughItsResumeIsRefused(string? refused, string answer)
+    {
+        using var first = AtMatch();
+        Controller.Config.IsBattleSkip = false;
+        var before = Player.ArenaRank;
+        first.Use("opponent1/対戦");
+
+        using var game = Quick(first.Restart()).GoHome();
+        if (refused is not null)
+        {
+            game.Server.FailNext(refused);
+            game.Use(answer, OK);
+        }
+
+        // A refused answer is asked for again; the refused end of a battle that was played again is sent again.
+        if (refused != ApiPath.ARENA_END || answer == "cancelButton")
+        {
+            game.Use(answer);
+        }
+
+        var result = ResultWithin(game);
+        var counted = answer == "cancelButton" ? Counted(before, BattleResultType.Defeat) : Counted(before, result.ResultType);
+        Assert.Equal((before, counted), (result.RankBefore, result.RankAfter));
+        Assert.Equal(refused == ApiPath.ARENA_END ? 2 : 1, game.Server.CountOf(ApiPath.ARENA_END));
+
+        // The exhibition account has cleared no floor on this device, which a relaunch would take for a locked arena.
+        Controller.SetArenaEnable(true);
+        game.Use("againButton", "arenaButton", "rankButton");
+        Assert.Equal(counted, game.Challenge().RankBefore);
+        AssertAsAFreshLoginFinds(game);
+    }
+
+    [Theory]
+    [InlineData(ApiPath.ARENA_START, Moment.BeforeArrival)]
+    [InlineData(ApiPath.ARENA_START, Moment.BeforeReply)]
+    [InlineData(ApiPath.ARENA_START, Moment.AfterReply)]
+    [InlineData(ApiPath.ARENA_END, Moment.BeforeArrival)]
+    [InlineData(ApiPath.ARENA_END, Moment.BeforeReply)]
+    [InlineData(ApiPath.ARENA_END, Moment.AfterReply)]
+    public void AMatchCountsOnceWhenTheGameIsKilledAroundItsRequests(string path, Moment moment)
+    {
+        using var first = AtMatch();
+        (first.FrameSeconds, Controller.Config.IsBattleSkip) = (1.0 / 60, path == ApiPath.ARENA_END);
+        var before = Player.ArenaRank;
+        using var game = KillAround(first, path, moment, () => first.Tap("opponent1/対戦"));
+
+        var isOpen = path == ApiPath.ARENA_END ? moment == Moment.BeforeArrival : moment != Moment.BeforeArrival;
+        Assert.Equal(isOpen, game.CanTap("resumeButton"));
+        if (isOpen)
+        {
+            game.Use("resumeButton");
+            var result = ResultWithin(game);
+            Assert.Equal(Counted(before, result.ResultType), result.RankAfter);
+            game.Use("againButton");
+        }
+        else if (path == ApiPath.ARENA_END)
+        {
+            Assert.Contains(Player.ArenaRank, (ArenaRank[])[before + 100, Counted(before, BattleResultType.Defeat)]);
+        }
+        else
+        {
+            Assert.Equal(before, Player.ArenaRank);
+        }
+
+        Assert.Null(Player.PendingMatchId);
+        AssertAsAFreshLoginFinds(game);
+    }
+
+    [Theory]
+    [InlineData(ApiPath.ARENA_MATCHING)]
+    [InlineData(ApiPath.ARENA_START)]
+    public void AnyOtherRefusalOfAMatchLeavesTheChoiceOfOpponentsAndCountsNothing(string path)
+    {
+        using var game = Playtest.AtHome();
+        Quick(game).Server.FailNext(path);
+        var before = Player.ArenaRank;
+        game.Use("arenaButton", "rankButton");
+        if (path == ApiPath.ARENA_MATCHING)
+        {
+            game.Use(OK, "reloadButton");
+        }
+        else
+        {
+            game.Use("opponent1/対戦", OK);
+        }
+
+        Assert.Equal(before, Player.ArenaRank);
+        var result = game.Challenge();
+        Assert.Equal((before, Counted(before, result.ResultType)), (result.RankBefore, result.RankAfter));
+        AssertAsAFreshLoginFinds(game);
+    }
+
+    /// <summary>The points after a ranked match of that outcome.</summary>
+    private static ArenaRank Counted(ArenaRank before, BattleResultType outcome) => before.BattleEnd(PvpType.Rank, outcome);
+
+    /// <summary>A match whose battle is skipped has its result within seconds, or never.</summary>
+    private static ArenaSetupViewModel.State.MatchFinished ResultWithin(HeadlessGame game)
+    {
+        game.StepUntil(() => game.CanTap("againButton"), limitSeconds: 15, "the match's result");
+        return game.AwaitResult();
+    }
+
+    /// <summary>Does something that sends a request to a path, and kills the game at a moment of that request's way.</summary>
+    private static HeadlessGame KillAround(HeadlessGame game, string path, Moment moment, Action act)
+    {
+        var sent = game.Server.CountOf(path);
+        game.Server.Latency = moment == Moment.BeforeArrival ? 30 : 0;
+        act();
+        game.StepUntil(() => game.Server.CountOf(path) > sent, limitSeconds: 60, path);
+        if (moment == Moment.AfterReply)
+        {
+            game.Server.Latency = 0;
+            game.Settle();
+        }
+
+        return Quick(game.Restart()).GoHome();
+    }
+
+    /// <summary>What the device holds of the arena once settled is what the server gives a new login.</summary>
+    private static void AssertAsAFreshLoginFinds(HeadlessGame game)
+    {
+        game.Settle();
+        var device = (Player.ArenaRank, Player.PendingMatchId, string.Join(",", Player.ArenaParty.Units));
+        using var again = game.Restart().GoHome();
+        Assert.Equal(device, (Player.ArenaRank, Player.PendingMatchId, string.Join(",", Player.ArenaParty.Units)));
+    }
+
+    private static HeadlessGame AtMatch()
+    {
+        var game = Quick(Playtest.AtHome());
+        game.Use("arenaButton", "rankButton");
+        return game;
+    }
+
+    private static HeadlessGame Quick(HeadlessGame game)
+    {
+        (game.FrameSeconds, Controller.Config.IsBattleSkip) = (0.05, true);
+        return game;
+    }
+}
