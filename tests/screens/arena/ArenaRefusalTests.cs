@@ -1,10 +1,12 @@
 using Tavren.Battles;
+using Tavren.Characters;
 using Tavren.Screens.Arena;
+using Tavren.Screens.Characters;
 using Tavren.Screens.TitleHome;
 
 namespace Tavren.Screens.Tests;
 
-/// <summary>A match when the server refuses a request once, or the game is killed around one.</summary>
+/// <summary>A match and the arena party when the server refuses a request once, or the game is killed around one.</summary>
 public sealed class ArenaRefusalTests
 {
     private const string OK = "UIDialogPresenter/okButton";
@@ -20,6 +22,8 @@ public sealed class ArenaRefusalTests
         /// <summary>The answer has been taken.</summary>
         AfterReply,
     }
+
+    public static TheoryData<Moment> Moments => [.. Enum.GetValues<Moment>()];
 
     private static GameController Controller => GameController.Instance;
 
@@ -107,6 +111,25 @@ public sealed class ArenaRefusalTests
         AssertAsAFreshLoginFinds(game);
     }
 
+    [Fact]
+    public void AMatchAskedForWhileTheFormationIsSentWaitsForItAndIsNotFoughtWhenItIsRefused()
+    {
+        using var game = AtMatch();
+        var kept = Player.ArenaParty.Units.ToList();
+        game.TapCell(Player.ArenaParty.GetCharacter1Position());
+        (game.Server.Latency, var member) = (2, Player.ArenaParty.GetCharacter1()!);
+        game.Server.FailNext(ApiPath.PARTY_ARENA);
+        game.Tap(CardOf(member));
+        game.StepUntil(() => game.CanTap("opponent1/対戦"), limitSeconds: 1, "the choice of opponents");
+        game.Tap("opponent1/対戦");
+        game.Server.Latency = 0;
+        game.Use(OK);
+
+        Assert.Equal(kept, Player.ArenaParty.Units);
+        Assert.Equal(0, game.Server.CountOf(ApiPath.ARENA_START));
+        Assert.Equal(kept.Where(id => id != 0).Order(), game.Challenge().BattleMatch!.BlueMembers.Select(member => ((CharacterData)member.Unit).Id).Order());
+    }
+
     [Theory]
     [InlineData(ApiPath.ARENA_START, Moment.BeforeArrival)]
     [InlineData(ApiPath.ARENA_START, Moment.BeforeReply)]
@@ -144,6 +167,50 @@ public sealed class ArenaRefusalTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedFormationIsGivenBackAndNeverFought(bool isRefused)
+    {
+        using var game = AtMatch();
+        var kept = Player.ArenaParty.Units.ToList();
+        var position = Player.ArenaParty.GetCharacter1Position();
+        if (isRefused)
+        {
+            game.Server.FailNext(ApiPath.PARTY_ARENA);
+        }
+
+        game.TapCell(position);
+        game.PickCharacter(Player.ArenaParty.GetCharacter1()!);
+        if (isRefused)
+        {
+            game.Use(OK);
+        }
+
+        List<int> expected = isRefused ? kept : [.. kept.Select((id, cell) => cell == (int)position ? 0 : id)];
+        Assert.Equal(expected, Player.ArenaParty.Units);
+        Assert.True(game.Shows($"{new PartyData(expected).GetPower()}"), "The strip shows another party.");
+
+        var fought = game.Challenge().BattleMatch!.BlueMembers.Select(member => ((CharacterData)member.Unit).Id).Order();
+        Assert.Equal(expected.Where(id => id != 0).Order(), fought);
+        AssertAsAFreshLoginFinds(game);
+    }
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void AFormationStandsAsTheServerHasItWhenTheGameIsKilledAroundItsSave(Moment moment)
+    {
+        using var first = AtMatch();
+        var position = Player.ArenaParty.GetCharacter1Position();
+        first.TapCell(position);
+        var member = Player.ArenaParty.GetCharacter1()!;
+        var kept = Player.ArenaParty.Units.ToList();
+        using var game = KillAround(first, ApiPath.PARTY_ARENA, moment, () => first.Tap(CardOf(member)));
+
+        Assert.Equal(moment == Moment.BeforeArrival, Player.ArenaParty.Units.SequenceEqual(kept));
+        AssertAsAFreshLoginFinds(game);
+    }
+
+    [Theory]
     [InlineData(ApiPath.ARENA_MATCHING)]
     [InlineData(ApiPath.ARENA_START)]
     public void AnyOtherRefusalOfAMatchLeavesTheChoiceOfOpponentsAndCountsNothing(string path)
@@ -167,6 +234,31 @@ public sealed class ArenaRefusalTests
         AssertAsAFreshLoginFinds(game);
     }
 
+    [Fact]
+    public void ATrainingFormationThatWasRefusedIsSentAgainAndOutlivesARelaunch()
+    {
+        var game = Quick(Playtest.Start()).GoHome(Account.New);
+        try
+        {
+            game.FollowTutorial(until: () => game.Has("ArenaPartySpotCharacterButton"));
+            game.Server.FailNext(ApiPath.PARTY_ARENA);
+            game.FollowTutorial(until: game.IsOpen<UIArenaResultPresenter>);
+            Assert.Equal(BattleResultType.Victory, game.AwaitResult().ResultType);
+            var (fielded, saves) = (Player.ArenaParty.Units.ToList(), game.Server.CountOf(ApiPath.PARTY_ARENA));
+            Assert.Contains(fielded, id => id != 0);
+
+            game = Quick(game.Restart()).GoHome(Account.New);
+            Assert.Equal(fielded, Player.ArenaParty.Units);
+            Assert.Equal(2, saves);
+            game.FollowTutorial();
+            Assert.NotNull(Player.ArenaParty.GetCharacter1());
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
     /// <summary>The points after a ranked match of that outcome.</summary>
     private static ArenaRank Counted(ArenaRank before, BattleResultType outcome) => before.BattleEnd(PvpType.Rank, outcome);
 
@@ -176,6 +268,9 @@ public sealed class ArenaRefusalTests
         game.StepUntil(() => game.CanTap("againButton"), limitSeconds: 15, "the match's result");
         return game.AwaitResult();
     }
+
+    private static UIPartySelect_RowCellView CardOf(CharacterData character) => Scenes.Components<UIPartySelect_RowCellView>()
+        .Single(card => card.Object.AllInDescendants<Label>().Exists(label => label.Text == character.Master.CharacterName));
 
     /// <summary>Does something that sends a request to a path, and kills the game at a moment of that request's way.</summary>
     private static HeadlessGame KillAround(HeadlessGame game, string path, Moment moment, Action act)
