@@ -259,6 +259,27 @@ public sealed class ArenaRefusalTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void TheTrainingFormationStandsAsTheServerHasItWhenTheGameIsKilledAroundItsSave(Moment moment)
+    {
+        var game = Quick(Playtest.Start()).GoHome(Account.New);
+        try
+        {
+            game.FollowTutorial(until: () => game.Has("ArenaPartySpotCharacterButton"));
+            game = KillAround(game, ApiPath.PARTY_ARENA, moment, () => game.Tap("ArenaPartySpotCharacterButton"), Account.New);
+            Assert.Equal(moment == Moment.BeforeArrival, Player.ArenaParty.GetCharacter1() is null);
+
+            game.FollowTutorial();
+            Assert.NotNull(Player.ArenaParty.GetCharacter1());
+            AssertAsAFreshLoginFinds(game, Account.New);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
     /// <summary>The points after a ranked match of that outcome.</summary>
     private static ArenaRank Counted(ArenaRank before, BattleResultType outcome) => before.BattleEnd(PvpType.Rank, outcome);
 
@@ -273,7 +294,7 @@ public sealed class ArenaRefusalTests
         .Single(card => card.Object.AllInDescendants<Label>().Exists(label => label.Text == character.Master.CharacterName));
 
     /// <summary>Does something that sends a request to a path, and kills the game at a moment of that request's way.</summary>
-    private static HeadlessGame KillAround(HeadlessGame game, string path, Moment moment, Action act)
+    private static HeadlessGame KillAround(HeadlessGame game, string path, Moment moment, Action act, Account account = Account.Rich)
     {
         var sent = game.Server.CountOf(path);
         game.Server.Latency = moment == Moment.BeforeArrival ? 30 : 0;
@@ -285,15 +306,15 @@ public sealed class ArenaRefusalTests
             game.Settle();
         }
 
-        return Quick(game.Restart()).GoHome();
+        return Quick(game.Restart()).GoHome(account);
     }
 
     /// <summary>What the device holds of the arena once settled is what the server gives a new login.</summary>
-    private static void AssertAsAFreshLoginFinds(HeadlessGame game)
+    private static void AssertAsAFreshLoginFinds(HeadlessGame game, Account account = Account.Rich)
     {
         game.Settle();
         var device = (Player.ArenaRank, Player.PendingMatchId, string.Join(",", Player.ArenaParty.Units));
-        using var again = game.Restart().GoHome();
+        using var again = game.Restart().GoHome(account);
         Assert.Equal(device, (Player.ArenaRank, Player.PendingMatchId, string.Join(",", Player.ArenaParty.Units)));
     }
 
