@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Tavren.Battles;
 using Tavren.Masters;
 
@@ -105,6 +106,29 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
 
         var pending = await Pending();
         Assert.Equal((gems - 50, false, -1), ((await player.Fetch()).freeGem, pending.isReturning, pending.party!.units![0].hp));
+    }
+
+    [Fact]
+    public async Task ARunStoredBeforeItKeptWhatWasPaidForIsStillReadAndResumed()
+    {
+        await Fight(2, Foes.Mob, BattleResultType.Defeat, hp: 0);
+        Restart(() =>
+        {
+            using var connection = new SqliteConnection($"Data Source={Options.DatabasePath};Pooling=False");
+            connection.Open();
+            using var read = connection.CreateCommand();
+            read.CommandText = "SELECT json_type(state, '$.Run.IsReturning') FROM accounts WHERE id = $id";
+            read.Parameters.AddWithValue("$id", player.Account.id);
+            Assert.Equal("false", read.ExecuteScalar());
+            using var write = connection.CreateCommand();
+            write.CommandText = "UPDATE accounts SET state = json_remove(state, '$.Run.IsReturning') WHERE id = $id";
+            write.Parameters.AddWithValue("$id", player.Account.id);
+            Assert.Equal(1, write.ExecuteNonQuery());
+        });
+        player = await new Device(Handler).LogIn(player.Account.code);
+
+        var pending = await Pending();
+        Assert.Equal((2, true, false), (pending.checkpoint, pending.IsInBattle, pending.isReturning));
     }
 
     [Fact]
