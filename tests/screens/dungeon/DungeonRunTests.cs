@@ -218,27 +218,32 @@ public sealed class DungeonRunTests
         Lose(SetOut(game));
         var (gems, carried) = (Controller.PlayerManager.GetGem(), game.Dungeon!.Current.Player.TakenTreasures.Count);
         var isReturn = answer == "持ち帰る";
+        PostDungeonContinueParam payment;
         if (hasReplied)
         {
             game.Tap(answer);
             game.StepUntil(() => game.Dungeon!.Current is State.Continued or State.Finished, limitSeconds: 1, "the payment");
+            payment = JsonUtil.FromJson<PostDungeonContinueParam>(game.Server.Requests.Single(request => request.Path == ApiPath.DUNGEON_CONTINUE).Body);
         }
         else
         {
             // The server has taken the payment; the game is gone before it hears so.
             var asking = (State.ContinueAsking)game.Dungeon!.Current;
             var player = Controller.PlayerManager.PlayerData;
-            var (paid, free) = (player.PayedGem - int.Max(0, 50 - player.FreeGem), int.Max(0, player.FreeGem - 50));
-            game.Finish(Controller.ApiClient.PostDungeonContinue(new()
+            payment = new()
             {
-                paidGem = paid,
-                freeGem = free,
+                paidGem = player.PayedGem - int.Max(0, 50 - player.FreeGem),
+                freeGem = int.Max(0, player.FreeGem - 50),
                 isReturn = isReturn,
                 party = isReturn ? null : DungeonApiHelper.ToParty(asking.Revived),
-            }));
+            };
+            game.Finish(Controller.ApiClient.PostDungeonContinue(payment));
         }
 
         using var again = game.Restart().GoHome();
+        var pending = again.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value }));
+        Assert.Equal(isReturn, pending.isReturning);
+        Assert.Equal(JsonUtil.ToJson(payment.party?.units), JsonUtil.ToJson(isReturn ? null : pending.party!.units));
         again.Tap("再開する");
         if (isReturn)
         {
