@@ -150,6 +150,16 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         {
             UIHomePresenter.ReportFailure("ダンジョンエラー", failure);
             Controller.SoundManager.Play(Bgm.Home);
+            if (state.Value is State.InQuest { StartInfo.questId: var questId })
+            {
+                // The server still holds the run, as it stands there: home offers it again, as after a fresh login, once the player has
+                // read why the run stopped.
+                Controller.PlayerManager.PlayerData.PendingQuestId = questId;
+                await Wait.Until(() => !Stack.Screens.Any(screen => screen is UIDialogPresenter or UIErrorDialogPresenter), root.DestroyToken);
+                Stack.Replace([new UIHomePresenter()], UIGroup.MainScene, UIGroup.Scene, UIGroup.View3D);
+                return;
+            }
+
             await view.curtain.Open();
             state.Value = standby;
         }

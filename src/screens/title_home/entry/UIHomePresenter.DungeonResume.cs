@@ -88,7 +88,10 @@ public sealed partial class UIHomePresenter
         Controller.SoundManager.Stop();
         using (Home.Of(root).BeginDisabling())
         {
-            var result = await StartDungeon(pending.seed, floor, floor.Code.ToSceneType(), pending.level, questId, InitialStateOf(pending));
+            // A paid return is only to be ended: the floor is not played again.
+            var result = pending.isReturning
+                ? DungeonRun.ResultType.Retreat
+                : await StartDungeon(pending.seed, floor, floor.Code.ToSceneType(), pending.level, questId, InitialStateOf(pending));
             var end = await Controller.DungeonEnd(questId, result);
             RecordRun(floor, pending.level, result);
             await LoadDungeonResult(end);
