@@ -263,6 +263,25 @@ public sealed class DungeonRunTests
     }
 
     [Fact]
+    public void APaidReturnGivenUpAtHomeAfterARelaunchStillBringsItsHaulHome()
+    {
+        using var game = Playtest.AtHome();
+        Lose(SetOut(game));
+        var (gems, carried) = (Controller.PlayerManager.GetGem(), game.Dungeon!.Current.Player.TakenTreasures.Count);
+        game.Tap("持ち帰る");
+        game.StepUntil(() => game.Dungeon!.Current is State.Finished, limitSeconds: 1, "the payment");
+
+        using var again = game.Restart().GoHome();
+        again.Tap("あきらめる");
+        again.StepUntil(() => again.TreasureRoom is { IsStarted: true });
+        Assert.Equal(carried, again.TreasureRoom!.Treasures.Count);
+        again.CollectPrizes();
+        Assert.Null(Player.PendingQuestId);
+        Assert.Equal(gems - 50, Controller.PlayerManager.GetGem());
+        Assert.Equal(0, again.Server.CountOf(ApiPath.DUNGEON_CANCEL));
+    }
+
+    [Fact]
     public void AGameKilledOnTheMapResumesThereWithItsRelicsCratesAndWounds()
     {
         using var game = Playtest.AtHome();

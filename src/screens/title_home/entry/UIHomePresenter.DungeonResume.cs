@@ -52,7 +52,7 @@ public sealed partial class UIHomePresenter
 
     private async Task OfferDungeonResume(int questId)
     {
-        if (!await Ask(new UIHome_DungeonContinuePresenter()))
+        if (!await Ask(new UIHome_DungeonContinuePresenter()) && !await IsReturnPaidFor(questId))
         {
             await Controller.DungeonCancel(questId);
             PromptArena();
@@ -78,6 +78,10 @@ public sealed partial class UIHomePresenter
             Stack.Replace([new UIHomePresenter()], UIGroup.MainScene, UIGroup.Scene, UIGroup.View3D);
         }
     }
+
+    /// <summary>A run whose return was paid for only goes home: giving it up would lose what the gems bought.</summary>
+    private static async Task<bool> IsReturnPaidFor(int questId) =>
+        (await Controller.ApiClient.PostDungeonPending(new() { questId = questId })).isReturning;
 
     private async Task ResumeDungeon(int questId)
     {
