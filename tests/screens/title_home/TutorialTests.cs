@@ -10,6 +10,9 @@ public sealed class TutorialTests
 {
     private const string FIRST_CARD = "the first card of the picker";
 
+    /// <summary>What a new account wears before the tutorial gives it a companion's.</summary>
+    private const int FIRST_ICON = 1;
+
     private static GameController Controller => GameController.Instance;
 
     private static PlayerData Player => Controller.PlayerManager.PlayerData;
@@ -67,10 +70,37 @@ public sealed class TutorialTests
                 {
                     game = Quick(game.Restart()).GoHome(Account.New);
                     Assert.Equal(Player.TutorialProgress, Player.Characters.Count);
+                    Assert.Equal(Player.TutorialProgress == TutorialProgress.None ? FIRST_ICON : IconOf(110004), Player.IconCode);
                 }
             }
 
             Assert.Equal([110004, 110003, 110007], Companions);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstCompanionsIconIsTheServersThoughItsPostIsRefusedOrTheGameQuitsOnTheNewcomer(bool quitsOnTheNewcomer)
+    {
+        var game = Newcomer();
+        try
+        {
+            game.FollowTutorial(until: () => game.Has("CharacterConfirm"));
+            game.Server.FailNext(ApiPath.PLAYER_ICON);
+            game.FollowTutorial(until: () => quitsOnTheNewcomer
+                ? game.IsOpen<UICharacterReleaseResultPresenter>()
+                : game.Screen<UITutorialPresenter>().guide == GuideStep.ToDungeon && !game.Server.IsBusy);
+            Assert.Equal(IconOf(110001), Player.IconCode);
+
+            game = Quick(game.Restart()).GoHome(Account.New);
+            Assert.Equal((TutorialProgress.FirstCompanion, IconOf(110001)), (Player.TutorialProgress, Player.IconCode));
+            Assert.Equal(GuideStep.ToDungeon, game.Screen<UITutorialPresenter>().guide);
+            Assert.Equal(Player.Characters.Single().Id, HomeConfigData.Load().Units[0]);
         }
         finally
         {
@@ -218,6 +248,9 @@ public sealed class TutorialTests
 
         Assert.False(game.Has("guideButton"));
     }
+
+    private static int IconOf(int characterCode) =>
+        Controller.ProfileIconMasterDao.List.First(icon => icon.CharacterCode == characterCode).Code;
 
     /// <summary>Presses a button, and again past the click lock while the slow server has yet to answer.</summary>
     private static void PressAgainWhileSent(HeadlessGame game, string button)

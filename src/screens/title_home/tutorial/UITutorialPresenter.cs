@@ -50,11 +50,13 @@ public sealed class UITutorialPresenter()
         }
     }
 
+    /// <summary>The server dressed the player in the first companion's picture with the grant; the device follows it.</summary>
     private static void WearIconOf(CharacterData character)
     {
-        var icon = Controller.ProfileIconMasterDao.List.First(master => master.CharacterCode == character.CharacterCode);
-        Player.SetProfileIcon(icon.Code);
-        Controller.ApiClient.PostPlayerIcon(new() { iconCode = icon.Code, frameCode = Player.PlayerData.FrameCode }).Detach();
+        if (Controller.ProfileIconMasterDao.List.FirstOrDefault(master => master.CharacterCode == character.CharacterCode) is { } icon)
+        {
+            Player.SetProfileIcon(icon.Code);
+        }
     }
 
     private void BeginChapter(GuideStep step)
@@ -172,7 +174,12 @@ public sealed class UITutorialPresenter()
             {
                 Player.SetCharacterData(character);
                 AddHomeParty(character.Id);
-                Stack.AddFront(new UICharacterReleaseResultPresenter(character.CharacterCode, () => Welcome(character, progress)));
+                if (progress == TutorialProgress.FirstCompanion)
+                {
+                    WearIconOf(character);
+                }
+
+                Stack.AddFront(new UICharacterReleaseResultPresenter(character.CharacterCode, () => Welcome(progress)));
             }
         }
         finally
@@ -181,16 +188,12 @@ public sealed class UITutorialPresenter()
         }
     }
 
-    private void Welcome(CharacterData character, int progress)
+    private void Welcome(int progress)
     {
         view.CharacterConfirm.Object.IsActive = false;
         Player.PlayerData.TutorialProgress = progress;
         GoTo(guide + 1);
-        if (progress == TutorialProgress.FirstCompanion)
-        {
-            WearIconOf(character);
-        }
-        else if (progress == TutorialProgress.Finished)
+        if (progress == TutorialProgress.Finished)
         {
             Controller.MessageBus.OnNext(EventMessage.ArenaTutorialCompleted);
         }
