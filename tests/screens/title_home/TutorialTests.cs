@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavren.Engine.Figures;
 using Tavren.Battles;
 using Tavren.Screens.Arena;
 using Tavren.Screens.Characters;
@@ -12,6 +13,10 @@ public sealed class TutorialTests
 
     /// <summary>What a new account wears before the tutorial gives it a companion's.</summary>
     private const int FIRST_ICON = 1;
+
+    /// <summary>Where each choice of the tutorial is made, with the companion on its left.</summary>
+    private static readonly (GuideStep Choosing, int Code)[] Choices =
+        [(GuideStep.ChoosingFirst, 110001), (GuideStep.ChoosingSecond, 110002), (GuideStep.ChoosingThird, 110006)];
 
     private static GameController Controller => GameController.Instance;
 
@@ -70,11 +75,51 @@ public sealed class TutorialTests
                 {
                     game = Quick(game.Restart()).GoHome(Account.New);
                     Assert.Equal(Player.TutorialProgress, Player.Characters.Count);
+                    Assert.All(Player.Characters, character => Assert.Contains(character.Id, Player.HomeConfig.Units));
                     Assert.Equal(Player.TutorialProgress == TutorialProgress.None ? FIRST_ICON : IconOf(110004), Player.IconCode);
                 }
             }
 
             Assert.Equal([110004, 110003, 110007], Companions);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void ACompanionWhoseGrantWasNeverAnsweredStandsAtHomeAfterARelaunch(int step, bool isFirstAskRefused)
+    {
+        var game = Newcomer();
+        try
+        {
+            var (choosing, code) = Choices[step - 1];
+            game.FollowTutorial(until: () => game.Has("CharacterConfirm") && game.Screen<UITutorialPresenter>().guide == choosing);
+            var granted = GrantUnseen(game, step, code);
+            var stored = HomeConfigData.Load().Units;
+            Assert.DoesNotContain(granted, stored);
+
+            game = Quick(game.Restart());
+            if (isFirstAskRefused)
+            {
+                game.Server.FailNext(ApiPath.PLAYER_TUTORIAL);
+                game.GoHome(Account.New).Use("UIDialogPresenter/okButton");
+                Assert.Equal(stored, HomeConfigData.Load().Units);
+                game = Quick(game.Restart());
+            }
+
+            game.GoHome(Account.New);
+            Assert.Equal((step, IconOf(110001)), (Player.TutorialProgress, Player.IconCode));
+            Assert.Equal(step, Array.IndexOf([.. HomeConfigData.Load().Units], granted) + 1);
+            Assert.Equal(step, game.Screen<UIHome3DPresenter>().root.Children.Count(child => child.IsActive && child.Get<Figure>() is not null));
+
+            game.FollowTutorial();
+            Assert.Equal(Player.Characters.Select(character => character.Id), HomeConfigData.Load().Units);
         }
         finally
         {
@@ -247,6 +292,15 @@ public sealed class TutorialTests
         game.GoHome().Use("arenaButton", "rankButton");
 
         Assert.False(game.Has("guideButton"));
+    }
+
+    /// <summary>The server grants a companion as the game asked, and the game is closed before the reply reaches it.</summary>
+    private static int GrantUnseen(HeadlessGame game, int step, int code)
+    {
+        var elsewhere = new GameController(new MemoryPlatform().ToPlatform(game.Server.InnerHandler!)).ApiClient;
+        elsewhere.Authorized(game.Finish(elsewhere.PostAuthentication()).token!);
+        game.Finish(elsewhere.PostPlayerAccount(PlayerManager.LoadPlayerCode()));
+        return game.Finish(elsewhere.PostPlayerTutorial(new() { tutorialProgress = step, characterCode = code })).character!.id;
     }
 
     private static int IconOf(int characterCode) =>

@@ -40,15 +40,8 @@ public sealed class UITutorialPresenter()
         OnMessage(EventMessage.ArenaSetupSpotPartyShowed, () => view.ArenaSetupSpotParty.Target = SpotTargets.FormationCell);
     }
 
-    private static void AddHomeParty(int id)
-    {
-        var config = Player.PlayerData.HomeConfig;
-        if (!config.Units.Contains(id) && config.Units.IndexOf(0) is >= 0 and var slot)
-        {
-            config.Units[slot] = id;
-            config.Save();
-        }
-    }
+    /// <param name="progress">The step of the tutorial that granted the character.</param>
+    private static void AddHomeParty(int id, int progress) => Player.PlayerData.HomeConfig.Welcome(id, progress);
 
     /// <summary>The server dressed the player in the first companion's picture with the grant; the device follows it.</summary>
     private static void WearIconOf(CharacterData character)
@@ -173,7 +166,7 @@ public sealed class UITutorialPresenter()
             if (!root.IsDestroyed && reply.character?.ToData(Player.PlayerData) is { } character)
             {
                 Player.SetCharacterData(character);
-                AddHomeParty(character.Id);
+                AddHomeParty(character.Id, progress);
                 if (progress == TutorialProgress.FirstCompanion)
                 {
                     WearIconOf(character);
