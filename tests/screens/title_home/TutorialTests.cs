@@ -128,6 +128,35 @@ public sealed class TutorialTests
     }
 
     [Theory]
+    [InlineData(ApiPath.PLAYER_NAME, GuideStep.Naming)]
+    [InlineData(ApiPath.PLAYER_TUTORIAL, GuideStep.ChoosingFirst)]
+    [InlineData(ApiPath.PLAYER_TUTORIAL, GuideStep.ChoosingSecond)]
+    [InlineData(ApiPath.PLAYER_TUTORIAL, GuideStep.ChoosingThird)]
+    public void ARequestOfTheTutorialRefusedOnceEndsItAsAnUnbrokenOneDoes(string path, GuideStep refusedAt)
+    {
+        var game = Newcomer();
+        try
+        {
+            game.FollowTutorial(until: () => game.Screen<UITutorialPresenter>().guide == refusedAt);
+            game.Server.FailNext(path);
+            game.FollowTutorial();
+            var unbroken = path == ApiPath.PLAYER_TUTORIAL ? Choices.Length : 1;
+            Assert.Equal(unbroken + 1, game.Server.CountOf(path));
+            for (var launch = 0; launch < 2; launch++)
+            {
+                Assert.Equal(Choices.Select(choice => choice.Code), Companions);
+                Assert.Equal(Player.Characters.Select(character => character.Id), HomeConfigData.Load().Units);
+                Assert.Equal(IconOf(110001), Player.IconCode);
+                game = Quick(game.Restart()).GoHome(Account.New);
+            }
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheFirstCompanionsIconIsTheServersThoughItsPostIsRefusedOrTheGameQuitsOnTheNewcomer(bool quitsOnTheNewcomer)
