@@ -18,8 +18,8 @@ public sealed class HomeConfigData
     public List<int> Motions { get; init; } = [.. new int[PLACE_COUNT]];
 
     /// <summary>
-    /// The last step of the tutorial whose companion has been offered a place here. A setup stored before this was kept had
-    /// placed every companion that its tutorial granted.
+    /// The last step of the tutorial whose companion has been offered a place here. A stored setup that lacks it has placed every
+    /// companion that its tutorial granted.
     /// </summary>
     [JsonPropertyName("companions")]
     public int Companions { get; set; } = TutorialProgress.Finished;
