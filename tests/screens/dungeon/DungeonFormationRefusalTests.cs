@@ -1,3 +1,6 @@
+using Tavren.Characters;
+using Tavren.Screens.Characters;
+
 namespace Tavren.Screens.Tests;
 
 /// <summary>The dungeon party when the server refuses its save once.</summary>
@@ -41,4 +44,46 @@ public sealed class DungeonFormationRefusalTests
             game.Dispose();
         }
     }
+
+    /// <summary>A run asked for while the formation is on its way waits for it, and never sets out with a party the server refused.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunAskedForWhileTheFormationIsSentSetsOutOnlyWithAPartyTheServerTook(bool isRefused)
+    {
+        using var game = Playtest.AtHome();
+        (game.FrameSeconds, Controller.Config.IsBattleSkip) = (0.05, true);
+        game.OpenFloor();
+        var member = Party.GetCharacter1()!;
+        while (Party.GetCharacter1() is { } fielded)
+        {
+            game.TapCell(Party.GetCharacter1Position());
+            game.PickCharacter(fielded);
+        }
+
+        game.TapCell(PartyPosition.FC);
+        game.Server.Latency = 2;
+        if (isRefused)
+        {
+            game.Server.FailNext(ApiPath.PARTY_DUNGEON);
+        }
+
+        game.Tap(CardOf(member));
+        game.StepUntil(() => game.CanTap("readyButton"), limitSeconds: 1, "the floor's screen");
+        game.Tap("readyButton");
+        game.StepUntil(() => !game.Server.IsBusy || game.Server.CountOf(ApiPath.DUNGEON_START) > 0, limitSeconds: 10, "the save's answer");
+        game.Server.Latency = 0;
+        if (isRefused)
+        {
+            game.Use("UIDialogPresenter/okButton");
+        }
+
+        game.Settle();
+        Assert.False(game.IsOpen<UIErrorDialogPresenter>(), "The run set out with nobody.");
+        Assert.Equal(isRefused ? 0 : 1, game.Server.CountOf(ApiPath.DUNGEON_START));
+        Assert.Equal(isRefused ? null : member, Party.GetCharacter1());
+    }
+
+    private static UIPartySelect_RowCellView CardOf(CharacterData character) => Scenes.Components<UIPartySelect_RowCellView>()
+        .Single(card => card.Object.AllInDescendants<Label>().Exists(label => label.Text == character.Master.CharacterName));
 }
