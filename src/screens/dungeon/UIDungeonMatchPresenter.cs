@@ -1,5 +1,6 @@
 using Tavren.Dungeons;
 using Tavren.Missions.Events;
+using Tavren.Screens.Arena;
 using Tavren.Screens.Shop;
 using Tavren.Screens.TitleHome;
 
@@ -29,6 +30,12 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
 
     protected override void Bind()
     {
+        // The tutorial's first run sets out from its first formation at once.
+        if (Controller.PlayerManager.PlayerData.TutorialProgress == TutorialProgress.FirstCompanion)
+        {
+            viewModel.Delivery = save => Refusals.TryUntilTaken(save, root.DestroyToken);
+        }
+
         viewModel.FirstLoad.Detach();
         Controller.SoundManager.Play(Bgm.Home);
         ShowSurroundings();
@@ -143,7 +150,16 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
     {
         try
         {
-            var inQuest = await Prepare(Enter(standby.Ready(levelProperty.Value, scene)));
+            var preparing = Enter(standby.Ready(levelProperty.Value, scene));
+
+            // A formation that the server refused is never taken out: the player sees it given back, and sets out again.
+            if (viewModel.Saving is { IsCompleted: false } saving && !await saving)
+            {
+                state.Value = standby;
+                return;
+            }
+
+            var inQuest = await Prepare(preparing);
             await Finish(Enter(await Explore(Enter(inQuest))));
         }
         catch (Exception failure) when (failure is not OperationCanceledException)

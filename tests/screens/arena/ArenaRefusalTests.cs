@@ -3,6 +3,7 @@ using Tavren.Characters;
 using Tavren.Screens.Arena;
 using Tavren.Screens.Characters;
 using Tavren.Screens.TitleHome;
+using Tavren.Server;
 
 namespace Tavren.Screens.Tests;
 
@@ -71,6 +72,44 @@ public sealed class ArenaRefusalTests
         var result = ResultWithin(game);
         Assert.Equal((before, Counted(before, result.ResultType)), (result.RankBefore, result.RankAfter));
         AssertAsAFreshLoginFinds(game);
+    }
+
+    /// <summary>
+    /// The server settles the end, and its answer never comes: the device cannot tell a lost answer from a lost request, so it sends
+    /// nothing again and goes back to the title, where a login finds the match settled once.
+    /// </summary>
+    [Fact]
+    public void AnEndWhoseAnswerIsLostIsNotSentAgainAndALoginFindsItSettledOnce()
+    {
+        var folder = Directory.CreateTempSubdirectory("tavren").FullName;
+        HeadlessGame? first = null;
+        var options = new ServerOptions(folder, () => first!.Host.Calendar.GetLocalNow()) { PasswordIterations = 1000 };
+        var network = new LosingNetwork(ServerConnection.Embedded(options, Background.Run));
+        try
+        {
+            first = Playtest.OnDevice(folder, network);
+            Quick(first).GoHome();
+            first.Use("arenaButton", "rankButton");
+            var before = Player.ArenaRank;
+            network.LosesNextAnswerTo = ApiPath.ARENA_END;
+            first.Use("opponent1/対戦", "exitButton");
+            first.Await<UITitlePresenter>();
+            Assert.Equal(1, first.Server.CountOf(ApiPath.ARENA_END));
+
+            using var game = Quick(first.Restart()).GoHome();
+            Assert.False(game.CanTap("resumeButton"), "A match the server settled is offered again.");
+            Assert.Null(Player.PendingMatchId);
+            Assert.Contains(Player.ArenaRank, (ArenaRank[])[Counted(before, BattleResultType.Victory), Counted(before, BattleResultType.Defeat)]);
+        }
+        finally
+        {
+            // A game started again on the folder deletes it when it ends; one that failed earlier leaves it.
+            first?.Dispose();
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
     }
 
     [Theory]
@@ -329,5 +368,24 @@ public sealed class ArenaRefusalTests
     {
         (game.FrameSeconds, Controller.Config.IsBattleSkip) = (0.05, true);
         return game;
+    }
+
+    /// <summary>A network on which the server takes a request and its answer is lost on the way back.</summary>
+    private sealed class LosingNetwork(HttpMessageHandler server) : DelegatingHandler(server)
+    {
+        public string? LosesNextAnswerTo { get; set; }
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var answer = await base.SendAsync(request, cancellationToken);
+            if (request.RequestUri!.AbsolutePath != LosesNextAnswerTo)
+            {
+                return answer;
+            }
+
+            (LosesNextAnswerTo, _) = (null, answer);
+            answer.Dispose();
+            throw new HttpRequestException("The answer was lost.");
+        }
     }
 }

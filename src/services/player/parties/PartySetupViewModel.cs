@@ -33,6 +33,12 @@ public abstract class PartySetupViewModel
     /// <summary>Whether, once every edit has been answered, the server holds the party as it stands.</summary>
     public Task<bool> Saving { get; private set; } = Task.FromResult(true);
 
+    /// <summary>
+    /// How each save is sent: once, by default. A screen that goes on at once with the party it shows, as the tutorial does, tries it
+    /// until the server takes it, so that no refusal gives it back to nobody.
+    /// </summary>
+    public Func<Func<Task>, Task> Delivery { get; set; } = save => save();
+
     private PartyData Party => _partyProperty.Value;
 
     /// <summary>Publishes the party again, and selects its first member.</summary>
@@ -76,7 +82,7 @@ public abstract class PartySetupViewModel
         var units = party.Units.ToList();
         try
         {
-            await Save(party);
+            await Delivery(() => Save(party));
             accepted = units;
             return true;
         }
