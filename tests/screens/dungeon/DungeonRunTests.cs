@@ -355,15 +355,46 @@ public sealed class DungeonRunTests
     }
 
     [Fact]
-    public void DecliningToResumeCancelsTheRunAndAFailedResumeLeavesHomeUsable()
+    public void DecliningToResumeCancelsTheRunAndAFailedResumeAsksAgainAndLeavesHomeUsable()
     {
         using var game = Playtest.AtHome();
         using var second = SetOut(game).Restart().GoHome();
         second.Server.FailNext(ApiPath.DUNGEON_PENDING);
-        second.Use("再開する", "OK", "dungeonButton", "homeButton", "あきらめる");
+        second.Use("再開する", "OK", "あきらめる", "dungeonButton", "homeButton");
 
         using var third = second.Restart().GoHome();
         Assert.False(third.IsOpen<UIHome_DungeonContinuePresenter>());
+    }
+
+    /// <summary>Until the run is ended or given up, a fresh login would offer it; so does home after a refusal, before any new start drops it.</summary>
+    [Theory]
+    [InlineData(ApiPath.DUNGEON_CANCEL, "")]
+    [InlineData(ApiPath.DUNGEON_TREASURE, "crateTakeButton")]
+    [InlineData(ApiPath.DUNGEON_TREASURE, "relicTakeButton")]
+    public void ARefusalAtHomeOrInAResumedRunOffersTheRunAgainAsTheServerHoldsIt(string path, string take)
+    {
+        using var game = Playtest.AtHome();
+        SetOut(game).Advance();
+        game.Settle();
+        using var again = game.Restart().GoHome();
+        if (take == "")
+        {
+            again.Server.FailNext(path);
+            again.Use("あきらめる", "OK");
+        }
+        else
+        {
+            again.Use("再開する");
+            again.AwaitChoice();
+            again.Explore(state => state is State.OnTreasure);
+            again.Server.FailNext(path);
+            again.Use(take, "OK");
+            again.AwaitChoice();
+            again.SetOutFor(((State.Standby)again.Dungeon!.Current).Nexts()[0]);
+        }
+
+        ResumeAsTheServerHasIt(again);
+        Assert.Equal(0, again.Server.CountOf(ApiPath.DUNGEON_START));
     }
 
     [Fact]
