@@ -424,6 +424,30 @@ public sealed class DungeonRunTests
         Assert.Equal(taken, game.TreasureRoom!.Treasures.Count);
     }
 
+    /// <summary>The server holds the boss as beaten: the run taken up again is only to be ended, and counts as a clear on the device too.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunWhoseEndWasRefusedAfterTheBossFellEndsAsAClearWhenTakenUpAgain(bool isRelaunched)
+    {
+        using var game = Playtest.AtHome();
+        SetOut(game).Explore(state => state is State.Standby standby && standby.IsNext(standby.Map.Goal));
+        game.Server.FailNext(ApiPath.DUNGEON_END);
+        game.SetOutFor(((State.Standby)game.Dungeon!.Current).Map.Goal);
+        game.StepUntil(() => game.CanTap("OK"), limitSeconds: 10, "the refusal of the end");
+        game.Use("OK");
+        using var again = isRelaunched ? game.Restart().GoHome() : game;
+        again.Await<UIHome_DungeonContinuePresenter>();
+        var pending = again.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value }));
+        again.Use("再開する");
+        again.StepUntil(() => again.TreasureRoom is { IsStarted: true });
+        Assert.Equal(pending.treasureCounts!.Sum(), again.TreasureRoom!.Treasures.Count);
+        again.CollectPrizes();
+        Assert.Null(Player.PendingQuestId);
+        Assert.Equal(1, Controller.Config.DungeonFloorLevel[DungeonCode.Floor1]);
+        Assert.True(again.CanTap("dungeonButton"));
+    }
+
     [Theory]
     [InlineData(ApiPath.DUNGEON_TREASURE, "crateTakeButton")]
     [InlineData(ApiPath.DUNGEON_TREASURE, "relicTakeButton")]
