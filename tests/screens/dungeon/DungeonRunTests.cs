@@ -355,15 +355,46 @@ public sealed class DungeonRunTests
     }
 
     [Fact]
-    public void DecliningToResumeCancelsTheRunAndAFailedResumeLeavesHomeUsable()
+    public void DecliningToResumeCancelsTheRunAndAFailedResumeAsksAgainAndLeavesHomeUsable()
     {
         using var game = Playtest.AtHome();
         using var second = SetOut(game).Restart().GoHome();
         second.Server.FailNext(ApiPath.DUNGEON_PENDING);
-        second.Use("再開する", "OK", "dungeonButton", "homeButton", "あきらめる");
+        second.Use("再開する", "OK", "あきらめる", "dungeonButton", "homeButton");
 
         using var third = second.Restart().GoHome();
         Assert.False(third.IsOpen<UIHome_DungeonContinuePresenter>());
+    }
+
+    /// <summary>Until the run is ended or given up, a fresh login would offer it; so does home after a refusal, before any new start drops it.</summary>
+    [Theory]
+    [InlineData(ApiPath.DUNGEON_CANCEL, "")]
+    [InlineData(ApiPath.DUNGEON_TREASURE, "crateTakeButton")]
+    [InlineData(ApiPath.DUNGEON_TREASURE, "relicTakeButton")]
+    public void ARefusalAtHomeOrInAResumedRunOffersTheRunAgainAsTheServerHoldsIt(string path, string take)
+    {
+        using var game = Playtest.AtHome();
+        SetOut(game).Advance();
+        game.Settle();
+        using var again = game.Restart().GoHome();
+        if (take == "")
+        {
+            again.Server.FailNext(path);
+            again.Use("あきらめる", "OK");
+        }
+        else
+        {
+            again.Use("再開する");
+            again.AwaitChoice();
+            again.Explore(state => state is State.OnTreasure);
+            again.Server.FailNext(path);
+            again.Use(take, "OK");
+            again.AwaitChoice();
+            again.SetOutFor(((State.Standby)again.Dungeon!.Current).Nexts()[0]);
+        }
+
+        ResumeAsTheServerHasIt(again);
+        Assert.Equal(0, again.Server.CountOf(ApiPath.DUNGEON_START));
     }
 
     [Fact]
@@ -391,6 +422,30 @@ public sealed class DungeonRunTests
         game.Use("retreatButton", "街へ帰る");
         game.StepUntil(() => game.TreasureRoom is { IsStarted: true });
         Assert.Equal(taken, game.TreasureRoom!.Treasures.Count);
+    }
+
+    /// <summary>The server holds the boss as beaten: the run taken up again is only to be ended, and counts as a clear on the device too.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunWhoseEndWasRefusedAfterTheBossFellEndsAsAClearWhenTakenUpAgain(bool isRelaunched)
+    {
+        using var game = Playtest.AtHome();
+        SetOut(game).Explore(state => state is State.Standby standby && standby.IsNext(standby.Map.Goal));
+        game.Server.FailNext(ApiPath.DUNGEON_END);
+        game.SetOutFor(((State.Standby)game.Dungeon!.Current).Map.Goal);
+        game.StepUntil(() => game.CanTap("OK"), limitSeconds: 10, "the refusal of the end");
+        game.Use("OK");
+        using var again = isRelaunched ? game.Restart().GoHome() : game;
+        again.Await<UIHome_DungeonContinuePresenter>();
+        var pending = again.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value }));
+        again.Use("再開する");
+        again.StepUntil(() => again.TreasureRoom is { IsStarted: true });
+        Assert.Equal(pending.treasureCounts!.Sum(), again.TreasureRoom!.Treasures.Count);
+        again.CollectPrizes();
+        Assert.Null(Player.PendingQuestId);
+        Assert.Equal(1, Controller.Config.DungeonFloorLevel[DungeonCode.Floor1]);
+        Assert.True(again.CanTap("dungeonButton"));
     }
 
     [Theory]
