@@ -100,6 +100,9 @@ public sealed partial class DungeonPresenter
         await piece.WalkTo(floor.BodyOf(moving.Destination).Transform.Position);
         floor.PathOf(moving.Current, moving.Destination).Tracked();
         floor.UnoptionalizePaths();
+
+        // What the run has won stays where the server holds it: a refusal stops the run before the next checkpoint.
+        await Config.Settled();
         run.Transition(moving, state => state.Arrive());
     }
 
@@ -138,12 +141,20 @@ public sealed partial class DungeonPresenter
         run.Transition(treasure, state => selected == TreasureSelectPanel.Selected.Crate ? state.TakeCrate() : state.TakeRelic());
     }
 
+    /// <summary>A paid answer waits for its payment; a refused one asks again, with the gems that the player still holds.</summary>
     private async Task AskToContinue(State.ContinueAsking asking)
     {
         piece.Knockout();
         await Wait.Seconds(KnockoutSeconds, DestroyToken);
-        var answer = await Suspended(() => hud.continueDialog.ConfirmContinue(GameController.Instance.PlayerManager.GetGem()));
-        run.Transition(asking, state => state.Asked(answer));
+        while (true)
+        {
+            var answer = await Suspended(() => hud.continueDialog.ConfirmContinue(GameController.Instance.PlayerManager.GetGem()));
+            if (answer == ContinueResult.GiveUp || await Config.Pay(new(answer == ContinueResult.Return, asking.Revived)))
+            {
+                run.Transition(asking, state => state.Asked(answer));
+                return;
+            }
+        }
     }
 
     private async Task Revive(State.Continued continued)
@@ -165,6 +176,7 @@ public sealed partial class DungeonPresenter
     private async Task Leave(State.Finished finished)
     {
         await hud.CloseCurtain();
+        await Config.Settled();
         run.Transition(finished, state => state.Complete());
     }
 }

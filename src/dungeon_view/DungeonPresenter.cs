@@ -170,5 +170,17 @@ public sealed partial class DungeonPresenter(FloorView floor, DungeonPlane plane
         public int Level { get; set; }
 
         public InitialState InitialState { get; set; } = InitialState.FromBeginning();
+
+        /// <summary>Takes the price of a paid answer to the continue question: false if the server refused it, and nothing was paid.</summary>
+        public Func<ContinuePayment, Task<bool>> Pay { get; set; } = _ => Task.FromResult(true);
+
+        /// <summary>
+        /// Completes once the server holds what the run has won so far, and fails if it refused any of it: the run then stops where the
+        /// server stands, so that nothing is shown that it does not hold.
+        /// </summary>
+        public Func<Task> Settled { get; set; } = () => Task.CompletedTask;
     }
+
+    /// <param name="IsReturn">To go home with the haul; else to fight the lost battle again, with the party revived.</param>
+    public sealed record ContinuePayment(bool IsReturn, IReadOnlyList<(ICombatUnitConvertible Unit, UnitCondition Condition)> Revived);
 }

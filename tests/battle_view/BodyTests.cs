@@ -24,6 +24,51 @@ public sealed class BodyTests : RingTest
             ring.Red.Object.AllInDescendants<DamageText>().Select(text => text.Object.GetInDescendants<Label>()!.Text);
     }
 
+    /// <summary>
+    /// The pop-up's scale jolts in the text's plane, each jolt turned about from the last and smaller, and is back at rest before the
+    /// text rises, while its label keeps its own scale. The same place in the same battle shakes its texts alike every time.
+    /// </summary>
+    [Theory]
+    [InlineData(PopUpText.MessageType.Normal, new[] { 0.5f })]
+    [InlineData(PopUpText.MessageType.CriticalDamage, new[] { 0.8f, 0.6f, 0.4f })]
+    public void APopUpShakesItsOwnScaleInJoltsThatTurnAboutAndDieAwayAlikeInEveryBattle(PopUpText.MessageType type, float[] peaks)
+    {
+        var shaking = Shaking();
+        Assert.Equal(shaking, Shaking());
+        Assert.True(shaking.All(frame => frame.LabelScale == Vector3.One), "The label's own scale is shaken.");
+        Assert.True(shaking.All(frame => frame.Scale.Z == 1), "The shake leaves the text's plane.");
+        Assert.Equal(Vector3.One, shaking[^1].Scale);
+        Assert.True(shaking.Skip(200).All(frame => frame.Scale == Vector3.One), "The shake outlasts its fifth of a second.");
+
+        var offsets = shaking.Select(frame => new Vector2(frame.Scale.X - 1, frame.Scale.Y - 1)).ToList();
+        var corners = offsets.Where((offset, at) => at > 0 && at < offsets.Count - 1
+            && offset.Length() > offsets[at - 1].Length() && offset.Length() >= offsets[at + 1].Length()).ToList();
+        Assert.Equal(peaks, corners.Select(corner => float.Round(corner.Length(), 1)));
+        Assert.All(corners.Zip(corners.Skip(1)), pair =>
+            Assert.True(Vector2.Dot(Vector2.Normalize(pair.First), Vector2.Normalize(pair.Second)) < 0.1f));
+
+        // The scales of the pop-up and of its label, a frame each thousandth of a second, from the frame it shows for a little longer
+        // than its shake, each time in a fresh battle.
+        List<(Vector3 Scale, Vector3 LabelScale)> Shaking()
+        {
+            ring.Fighting(Standoff());
+            ring.Red.Pop("Miss", type);
+            Game.FrameSeconds = 0.001;
+            Game.StepUntil(() => ring.Red.Object.AllInDescendants<DamageText>().Any(), limitSeconds: 1);
+            var text = ring.Red.Object.AllInDescendants<DamageText>().Single();
+            var label = text.Object.GetInDescendants<Label>()!;
+            var frames = new List<(Vector3, Vector3)>();
+            for (var frame = 0; frame < 230; frame++)
+            {
+                frames.Add((text.Transform.LocalScale, label.Transform.LocalScale));
+                Game.Step();
+            }
+
+            Game.FrameSeconds = 0.05;
+            return frames;
+        }
+    }
+
     [Theory]
     [InlineData(Dewdrop, 0, "Idle")]
     [InlineData(Golem, 1, "Knockout")]

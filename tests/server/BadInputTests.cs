@@ -45,7 +45,11 @@ public sealed class BadInputTests : ServerTest
         { DUNGEON_TREASURE, "{'questId':QUEST,'checkpoint':2,'treasureType':9,'relic':171999}", UnknownDataError },
         { DUNGEON_BATTLE_END, "{'questId':QUEST,'checkpoint':2,'party':{'units':[]},'treasureTypes':[2,2,2,2,2,2]}", InvalidRequestError },
         { DUNGEON_REST, "{'questId':QUEST,'checkpoint':2,'party':{'units':[{'characterId':HERO,'hp':-2}]}}", InvalidRequestError },
+        { DUNGEON_BATTLE_END, "{'questId':QUEST,'checkpoint':2,'party':{'units':[]},'treasureTypes':[2],'result':1}", InvalidRequestError },
+        { DUNGEON_BATTLE_END, "{'questId':QUEST,'checkpoint':2,'party':{'units':[]},'treasureTypes':[],'result':4}", InvalidRequestError },
         { DUNGEON_CONTINUE, "{'freeGem':800,'paidGem':-50}", InvalidRequestError },
+        { DUNGEON_CONTINUE, "{'freeGem':750,'paidGem':0,'isReturn':true}", InvalidRequestError },
+        { DUNGEON_CONTINUE, "{'freeGem':750,'paidGem':0,'isReturn':false}", InvalidRequestError },
     };
 
     [Theory]

@@ -51,6 +51,7 @@ internal sealed class Journey(HttpMessageHandler server)
             Assert.Equal((code, 1, 0), (granted.characterCode, granted.rank, granted.exp));
             Me.characters!.Add(granted);
             Me.playerConfig!.tutorialProgress = step;
+            Me.iconCode = step == 1 ? 210001 : Me.iconCode;
             Me.dungeonParty!.units![step] = granted.id;
             await Check(Api.PostPartyDungeon(new() { units = Me.dungeonParty.units }));
         }

@@ -66,18 +66,21 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
-    public async Task ATutorialStepGrantsOneCharacterHoweverOftenItIsAsked()
+    public async Task ATutorialStepGrantsOneCharacterHoweverOftenItIsAskedAndTheFirstGivesItsPictureOnce()
     {
         var player = await NewPlayer();
         await Refused(InvalidRequestError, () => Choose(2, 110002));
         await Refused(UnknownDataError, () => Choose(1, 110008));
         var granted = (await Choose(1, 110004)).character!;
+        Assert.Equal(210004, (await player.Fetch()).iconCode);
+        await player.Api.PostPlayerIcon(new() { iconCode = 210003, frameCode = 220001 });
         await Choose(2, 110002);
 
         Assert.Equal(granted.id, (await Choose(1, 110001)).character!.id);
+        Assert.Equal(granted.id, (await Choose(1, 0)).character!.id);
         var account = await player.Fetch();
         Assert.Equal([110004, 110002], account.characters!.Select(character => character.characterCode));
-        Assert.Equal(2, account.playerConfig!.tutorialProgress);
+        Assert.Equal((2, 210003), (account.playerConfig!.tutorialProgress, account.iconCode));
 
         Task<PostPlayerTutorialResult> Choose(int step, int code) =>
             player.Api.PostPlayerTutorial(new() { tutorialProgress = step, characterCode = code });

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+using Tavren.Battles;
 using Tavren.Masters;
 
 namespace Tavren.Server.Tests;
@@ -47,6 +49,86 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         var pending = await Pending();
         Assert.Equal((3, isInBattle, hpResumed), (pending.checkpoint, pending.IsInBattle, pending.party!.units![0].hp));
         Assert.Equal([1, 0, 0], pending.treasureCounts!);
+    }
+
+    [Theory]
+    [InlineData(Foes.Fleeing, BattleResultType.Defeat, true)]
+    [InlineData(Foes.Fleeing, BattleResultType.Draw, true)]
+    [InlineData(Foes.Boss, BattleResultType.Missed, true)]
+    [InlineData(Foes.Fleeing, BattleResultType.Missed, false)]
+    [InlineData(Foes.Mob, BattleResultType.Victory, false)]
+    public async Task ABattleThatSaysHowItEndedResumesInsideALossAndPastAFlight(int enemy, BattleResultType result, bool isInBattle)
+    {
+        await player.Fight(questId, 2, Foes.Mob, hp: 80, 0);
+        await Fight(3, enemy, result, hp: 10);
+
+        var pending = await Pending();
+        Assert.Equal((3, isInBattle, isInBattle ? 80 : 10), (pending.checkpoint, pending.IsInBattle, pending.party!.units![0].hp));
+        Assert.Equal([result == BattleResultType.Victory ? 2 : 1, 0, 0], pending.treasureCounts!);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task WhatALostBattlePaysForIsKeptWithTheRun(bool isReturn)
+    {
+        await player.Fight(questId, 2, Foes.Mob, hp: 80, 1);
+        await Fight(3, Foes.Mob, BattleResultType.Defeat, hp: 0);
+        var (gems, paid) = await Gems();
+        await player.Api.PostDungeonContinue(new()
+        {
+            freeGem = gems - 50,
+            paidGem = paid,
+            isReturn = isReturn,
+            party = isReturn ? null : player.PartyAt(hp: 640),
+        });
+
+        var pending = await Pending();
+        Assert.Equal((gems - 50, isReturn, true), ((await player.Fetch()).freeGem, pending.isReturning, pending.IsInBattle));
+        Assert.Equal(isReturn ? 80 : 640, pending.party!.units![0].hp);
+
+        // A return is paid once, and goes home with the haul whatever the end says; after a revive the run goes on.
+        if (isReturn)
+        {
+            await Refused(InvalidRequestError, () => player.Api.PostDungeonContinue(new() { freeGem = gems - 100, paidGem = paid, isReturn = true }));
+        }
+
+        Assert.Equal(isReturn ? 1 : 0, (await End(Failed)).Count);
+        Assert.Equal(gems - 50, (await player.Fetch()).freeGem);
+    }
+
+    [Fact]
+    public async Task AnOlderClientsContinueOnlyPays()
+    {
+        await Fight(2, Foes.Mob, BattleResultType.Defeat, hp: 0);
+        var (gems, paid) = await Gems();
+        await player.Api.PostDungeonContinue(new() { freeGem = gems - 50, paidGem = paid });
+
+        var pending = await Pending();
+        Assert.Equal((gems - 50, false, -1), ((await player.Fetch()).freeGem, pending.isReturning, pending.party!.units![0].hp));
+    }
+
+    [Fact]
+    public async Task ARunStoredBeforeItKeptWhatWasPaidForIsStillReadAndResumed()
+    {
+        await Fight(2, Foes.Mob, BattleResultType.Defeat, hp: 0);
+        Restart(() =>
+        {
+            using var connection = new SqliteConnection($"Data Source={Options.DatabasePath};Pooling=False");
+            connection.Open();
+            using var read = connection.CreateCommand();
+            read.CommandText = "SELECT json_type(state, '$.Run.IsReturning') FROM accounts WHERE id = $id";
+            read.Parameters.AddWithValue("$id", player.Account.id);
+            Assert.Equal("false", read.ExecuteScalar());
+            using var write = connection.CreateCommand();
+            write.CommandText = "UPDATE accounts SET state = json_remove(state, '$.Run.IsReturning') WHERE id = $id";
+            write.Parameters.AddWithValue("$id", player.Account.id);
+            Assert.Equal(1, write.ExecuteNonQuery());
+        });
+        player = await new Device(Handler).LogIn(player.Account.code);
+
+        var pending = await Pending();
+        Assert.Equal((2, true, false), (pending.checkpoint, pending.IsInBattle, pending.isReturning));
     }
 
     [Fact]
@@ -143,6 +225,26 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         double Gold(int crate, bool late) => won
             .Where(each => each.Prize.treasureType == crate && each.Prize.gold > 0 && each.Level > 10 == late)
             .Average(each => each.Prize.gold);
+    }
+
+    private async Task Fight(int checkpoint, int enemyCode, BattleResultType result, int hp)
+    {
+        await player.Api.PostDungeonBattleStart(new()
+        {
+            questId = questId,
+            checkpoint = checkpoint,
+            enemy = new() { units = [new() { enemyCode = enemyCode, level = 1 }] },
+        });
+        int[] crates = result == BattleResultType.Victory ? [0] : [];
+        await player.Api.PostDungeonBattleEnd(
+            new() { questId = questId, checkpoint = checkpoint, party = player.PartyAt(hp), treasureTypes = crates, result = (int)result });
+    }
+
+    private async Task<(int Free, int Paid)> Gems()
+    {
+        var account = await player.Fetch();
+        Assert.True(account.freeGem >= 100);
+        return (account.freeGem, account.paidGem);
     }
 
     private async Task Start(int floor, int level) =>

@@ -12,7 +12,7 @@ public sealed class CombatUnitBody(CombatUnit unit, Figure figure, DefaultBattle
     private const float FlashSeconds = 0.2f;
     private const float FlashStrength = 0.8f;
 
-    private readonly PopUpQueue popUps = new(height);
+    private readonly PopUpQueue popUps = new(height, PopUpQueue.SeedOf(unit));
     private HPBarOnUnit hpBar = null!;
     private Subject<TurnAction.Event>? turnActionEventSubject;
     private bool isFrozen;

@@ -7,6 +7,8 @@ public sealed class DamageText : Component
 {
     private const int SortingOrder = 200;
     private const float UnitsPerFontSize = 18;
+    private const float ShakeSeconds = 0.2f;
+    private const float ShakeRandomness = 90;
 
     private static readonly Color CriticalDamageColor = Color.FromBytes(255, 215, 0);
     private static readonly Color HealColor = Color.FromBytes(178, 192, 57);
@@ -14,6 +16,7 @@ public sealed class DamageText : Component
 
     private Label label = null!;
     private Message message;
+    private Random shakes = new(0);
 
     public static SceneObject Build()
     {
@@ -31,19 +34,25 @@ public sealed class DamageText : Component
         _ => throw new InvalidOperationException($"Unknown message type. {type}"),
     };
 
-    public static Task Pop(Transform transform, Label label, bool isCritical)
+    /// <summary>
+    /// Shakes the pop-up's scale, then raises it and fades its label. The shake scales the whole canvas, so that the word is rasterised
+    /// once, at its size at rest.
+    /// </summary>
+    /// <param name="shakes">Turns the jolts of the shake: the pop-up's own source, never the battle's.</param>
+    public static Task Pop(Transform transform, Label label, bool isCritical, Random shakes)
     {
-        var (strength, swings) = isCritical ? (0.8f, 2) : (0.5f, 1);
+        var (strength, vibrato) = isCritical ? (0.8f, 20) : (0.5f, 10);
         return Tween.Sequence(label)
-            .Append(Tween.Progress(label, Shake, 0.2f).Eased(Ease.Linear))
+            .Append(transform.ShakeScale(ShakeSeconds, strength, vibrato, ShakeRandomness, shakes))
             .Append(transform.TweenLocalY(transform.LocalPosition.Y + 1, 1.5f))
             .Join(label.TweenAlpha(0, 1).Delayed(0.5f))
             .ToTask();
-
-        void Shake(float share) => label.Transform.LocalScale = new(1 + strength * (1 - share) * float.CosPi(share * swings * 2));
     }
 
     public void SetMessage(string text, MessageType type) => message = new(text, type);
+
+    /// <param name="shakes">Where the shake's turns come from: the queue keeps one for each body, so that a battle pops up alike.</param>
+    internal void SetMessage(string text, MessageType type, Random shakes) => (message, this.shakes) = (new(text, type), shakes);
 
     protected override void OnStarted() => Play().Forget();
 
@@ -51,7 +60,7 @@ public sealed class DamageText : Component
     {
         label.Text = message.Text;
         Apply(label, message.Type);
-        await Pop(Transform, label, message.Type == MessageType.CriticalDamage);
+        await Pop(Transform, label, message.Type == MessageType.CriticalDamage, shakes);
         Object.Destroy();
     }
 }

@@ -1,7 +1,8 @@
 namespace Tavren.Battles;
 
 /// <summary>Shows a body's pop-up texts one after another.</summary>
-internal sealed class PopUpQueue(float bodyHeight) : Component
+/// <param name="seed">Seeds the shakes of its texts: the same place in the same battle shakes them the same way.</param>
+internal sealed class PopUpQueue(float bodyHeight, int seed) : Component
 {
     private const float Interval = 0.3f;
 
@@ -12,8 +13,13 @@ internal sealed class PopUpQueue(float bodyHeight) : Component
     private static readonly Template PopUp = new(nameof(DamageText), DamageText.Build);
 
     private readonly Queue<PopUpText.Message> messageQueue = [];
+    private readonly Random shakes = new(seed);
     private float sinceLastPopped = float.PositiveInfinity;
     private int step;
+
+    /// <summary>A seed of a unit's place, the same in every battle.</summary>
+    public static int SeedOf(CombatUnit unit) =>
+        ((int)unit.TeamId * 3 + (int)unit.Position.Line) * 3 + (int)unit.Position.Column;
 
     public void Enqueue(PopUpText.Message message) => messageQueue.Enqueue(message);
 
@@ -26,7 +32,7 @@ internal sealed class PopUpQueue(float bodyHeight) : Component
             sinceLastPopped = 0;
             var text = PopUp.Instantiate<DamageText>(Object);
             text.Object.At(0, float.Clamp(bodyHeight * 0.85f, 1.1f, 1.5f) - step * StepDown, 0);
-            text.SetMessage(message.Text, message.Type);
+            text.SetMessage(message.Text, message.Type, shakes);
         }
     }
 }

@@ -46,7 +46,9 @@ public static class DungeonMapHelper
     public static LotteryTable<CrateRank> ApplyGoldBonus(this LotteryTable<CrateRank> table, int bonus) =>
         LotteryTable.Create(table.Rows.Select(row => (row.Item, row.Item == CrateRank.Gold ? row.Weight + bonus : row.Weight)));
 
-    public static string Localized(this CrateRank rank) => rankLocalizationMap[rank];
+    public static string Localized(this CrateRank rank) => rankLocalizationMap.TryGetValue(rank, out var word)
+        ? word
+        : throw new ArgumentException($"Unexpected CrateRank value. ({rank})", nameof(rank));
 
     /// <summary>The formations of a kind that can appear at a level, in the floor's order.</summary>
     public static IReadOnlyList<IDungeonEnemyComp> Enemies(this IOptions options, EnemyKind kind, int level) =>

@@ -15,13 +15,21 @@ internal sealed class NodeTyping
     public static IReadOnlyDictionary<Vector2Node, NodeType> Draw(IRandomNumberGenerator rng, IOptions options, List<Vector2Node[]> routes)
     {
         var typing = new NodeTyping(rng);
-        typing.nodeTypes.Add(routes[0][0], NodeType.Enemy);
-        typing.nodeTypes.Add(routes[0][^1], NodeType.Boss);
+        typing.Mark(routes[0][0], NodeType.Enemy);
+        typing.Mark(routes[0][^1], NodeType.Boss);
         routes.ForEach(route => typing.nodeTypes.TryAdd(route[1], NodeType.Enemy));
         routes.ForEach(route => typing.MarkNodes(route, NodeType.Elite, options.EliteMinPerRoute, options.EliteMaxPerRoute));
         routes.ForEach(route => typing.MarkNodes(route, NodeType.Treasure, options.TreasureMinPerRoute, options.TreasureMaxPerRoute));
         routes.ForEach(route => typing.MarkNodes(route, NodeType.Rest, options.RestMinPerRoute, options.RestMaxPerRoute));
         return typing.nodeTypes;
+    }
+
+    private void Mark(Vector2Node node, NodeType type)
+    {
+        if (!nodeTypes.TryAdd(node, type))
+        {
+            throw new InvalidOperationException("Already was marked.");
+        }
     }
 
     private void MarkNodes(Vector2Node[] route, NodeType type, int min, int max)
@@ -34,7 +42,7 @@ internal sealed class NodeTyping
                 return;
             }
 
-            nodeTypes.Add(candidates.Random(rng), type);
+            Mark(candidates.Random(rng), type);
         }
 
         bool HasType(Vector2Node node) => nodeTypes.TryGetValue(node, out var given) && given == type;

@@ -73,6 +73,9 @@ public sealed partial class DungeonRun
 
         public sealed class ContinueAsking(OnBattle prev, PlayerState player) : Playing<Checkpoint.Enemy>(prev, prev.Current, player)
         {
+            /// <summary>The party as a paid revival brings it into the battle again.</summary>
+            public IReadOnlyList<(ICombatUnitConvertible Unit, UnitCondition Condition)> Revived => Player.Continue().ConditionPairs;
+
             public State Asked(ContinueResult result) => result switch
             {
                 ContinueResult.Continue => Continue(),

@@ -62,7 +62,10 @@ public sealed partial class DungeonRun
         {
             public DungeonMap Map { get; } = map;
 
-            /// <summary>Puts the party on the last footprint, or on the start.</summary>
+            /// <summary>
+            /// Puts the party on the last footprint, or on the start. A run stands on the goal out of its battle only once the boss has
+            /// fallen, and is then only to be ended, as a clear.
+            /// </summary>
             public State Start(
                 IReadOnlyDictionary<ICombatUnitConvertible, UnitCondition> units,
                 IEnumerable<Checkpoint> footprints,
@@ -73,7 +76,12 @@ public sealed partial class DungeonRun
                 // The units join first, so that the relics of a resumed run reach them.
                 var player = Player.JoinUnits(units).TakeRelics(relics).TakeTreasures(treasures);
                 var current = footprints.LastOrDefault(Map.Start);
-                return isInBattle && current is Checkpoint.Enemy enemy ? new OnBattle(this, enemy, player) : new Standby(this, current, player);
+                return (isInBattle, current) switch
+                {
+                    (true, Checkpoint.Enemy enemy) => new OnBattle(this, enemy, player),
+                    (false, { IsGoal: true }) => new Finished(this, current, ResultType.Clear, player),
+                    _ => new Standby(this, current, player),
+                };
             }
         }
 

@@ -46,6 +46,10 @@ public sealed class TreasureSelectPanel : QuestionDialog
             .Named("treasureSelectPanel").Inactive();
     }
 
+    public static Sprite SpriteFor(CrateRank crateRank) => Enum.IsDefined(crateRank)
+        ? Sprite.At(crateRank.Picture())
+        : throw new ArgumentException("Unexpected CrateRank value.", nameof(crateRank));
+
     public static string CrateName(CrateRank crateRank) => $"{crateRank.Localized()}の宝箱";
 
     public static string CrateDescription(CrateRank crateRank) => $"{crateRank.Localized()}色に輝く宝箱\n中に何が入っているかは分からない";
@@ -59,7 +63,7 @@ public sealed class TreasureSelectPanel : QuestionDialog
     protected override void OnStarted()
     {
         crateRank.Subscribe(rank => (crateImage.Sprite, crateNameText.Text, crateDescriptionText.Text) =
-            (Sprite.At(rank.Picture()), CrateName(rank), CrateDescription(rank))).AddTo(this);
+            (SpriteFor(rank), CrateName(rank), CrateDescription(rank))).AddTo(this);
         relic.Subscribe(offered =>
         {
             relicImage.SetRelic(offered);

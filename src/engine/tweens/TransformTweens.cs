@@ -56,6 +56,36 @@ public static class TransformTweens
             }
         }
 
+        /// <summary>
+        /// Jolts the object's scale in its own plane <paramref name="vibrato"/> times a second, dying away, and sets it back. Each jolt
+        /// points about opposite the last, turned at random by up to <paramref name="randomness"/> degrees either way.
+        /// </summary>
+        /// <param name="random">Where the turns come from, so that a caller that must show the same thing twice can seed its own.</param>
+        public Tween ShakeScale(float seconds, float strength, int vibrato, float randomness, Random random)
+        {
+            var jolts = int.Max(2, (int)(vibrato * seconds));
+            var corners = new Vector3[jolts + 1];
+            var degrees = random.NextSingle() * 360;
+            for (var jolt = 1; jolt < jolts; jolt++)
+            {
+                var (sin, cos) = float.SinCos(float.DegreesToRadians(degrees));
+                corners[jolt] = new Vector3(cos, sin, 0) * strength * (1 - (jolt - 1f) / jolts);
+                degrees += 180 + (random.NextSingle() * 2 - 1) * randomness;
+            }
+
+            // The scale at rest is read when the shake begins, and is where it ends.
+            return new ValueTween<Vector3>(
+                transform.Object, () => transform.LocalScale, value => transform.LocalScale = value, rest => rest, Jolted, seconds)
+                .Eased(Ease.Linear);
+
+            Vector3 Jolted(Vector3 rest, Vector3 end, float progress)
+            {
+                var at = progress * jolts;
+                var jolt = int.Min((int)at, jolts - 1);
+                return rest + Vector3.Lerp(corners[jolt], corners[jolt + 1], at - jolt);
+            }
+        }
+
         public void SetLocalX(float x) => transform.LocalPosition = transform.LocalPosition with { X = x };
 
         public void SetLocalY(float y) => transform.LocalPosition = transform.LocalPosition with { Y = y };

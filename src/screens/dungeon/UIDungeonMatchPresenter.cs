@@ -1,5 +1,6 @@
 using Tavren.Dungeons;
 using Tavren.Missions.Events;
+using Tavren.Screens.Arena;
 using Tavren.Screens.Shop;
 using Tavren.Screens.TitleHome;
 
@@ -29,6 +30,12 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
 
     protected override void Bind()
     {
+        // The tutorial's first run sets out from its first formation at once.
+        if (Controller.PlayerManager.PlayerData.TutorialProgress == TutorialProgress.FirstCompanion)
+        {
+            viewModel.Delivery = save => Refusals.TryUntilTaken(save, root.DestroyToken);
+        }
+
         viewModel.FirstLoad.Detach();
         Controller.SoundManager.Play(Bgm.Home);
         ShowSurroundings();
@@ -143,13 +150,32 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
     {
         try
         {
-            var inQuest = await Prepare(Enter(standby.Ready(levelProperty.Value, scene)));
+            var preparing = Enter(standby.Ready(levelProperty.Value, scene));
+
+            // A formation that the server refused is never taken out: the player sees it given back, and sets out again.
+            if (viewModel.Saving is { IsCompleted: false } saving && !await saving)
+            {
+                state.Value = standby;
+                return;
+            }
+
+            var inQuest = await Prepare(preparing);
             await Finish(Enter(await Explore(Enter(inQuest))));
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
             UIHomePresenter.ReportFailure("ダンジョンエラー", failure);
             Controller.SoundManager.Play(Bgm.Home);
+            if (state.Value is State.InQuest { StartInfo.questId: var questId })
+            {
+                // The server still holds the run, as it stands there: home offers it again, as after a fresh login, once the player has
+                // read why the run stopped.
+                Controller.PlayerManager.PlayerData.PendingQuestId = questId;
+                await Wait.Until(() => !Stack.Screens.Any(screen => screen is UIDialogPresenter or UIErrorDialogPresenter), root.DestroyToken);
+                Stack.Replace([new UIHomePresenter()], UIGroup.MainScene, UIGroup.Scene, UIGroup.View3D);
+                return;
+            }
+
             await view.curtain.Open();
             state.Value = standby;
         }

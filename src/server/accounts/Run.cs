@@ -22,6 +22,9 @@ internal sealed record Run(int Id, int Seed, int FloorCode, int Level)
 
     public bool IsBossBeaten { get; set; }
 
+    /// <summary>The player has paid to go home with the haul after a lost battle.</summary>
+    public bool IsReturning { get; set; }
+
     public void MoveTo(int checkpoint)
     {
         Checkpoints.Remove(checkpoint);
@@ -40,6 +43,7 @@ internal sealed record Run(int Id, int Seed, int FloorCode, int Level)
         state = (int)(Battle is null ? DungeonCheckpointState.Checked : DungeonCheckpointState.InBattle),
         treasureCounts = [.. Enum.GetValues<CrateRank>().Select(rank => Crates.Count(crate => crate.Rank == rank))],
         party = new() { units = Party, bonuses = Relics },
+        isReturning = IsReturning,
     };
 
     internal sealed record Crate(int Checkpoint, CrateRank Rank);

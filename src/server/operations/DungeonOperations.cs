@@ -43,7 +43,8 @@ internal static class DungeonOperations
     }
 
     /// <summary>
-    /// The post carries no result. Crates mean a victory; without them, the battle is still to be fought unless its enemy fled.
+    /// Crates count only for a won battle. A lost one is still to be fought. An older client's post says nothing of the outcome: crates then
+    /// mean a victory, and without them the battle is still to be fought unless its enemy could have fled.
     /// </summary>
     public static void EndBattle(Call call, PostDungeonBattleEndParam param)
     {
@@ -53,8 +54,7 @@ internal static class DungeonOperations
         Require.That(crates.Count <= 1 + ServerContent.Floors[run.FloorCode].ClearBonusCrates);
         var battle = run.Battle?.Checkpoint == param.checkpoint ? run.Battle : new(param.checkpoint, IsBoss: false, CanFlee: false);
         run.MoveTo(param.checkpoint);
-        var hasEnemyFled = battle is { CanFlee: true, IsBoss: false } && party.Exists(unit => unit.hp != 0);
-        if (crates.Count == 0 && !hasEnemyFled)
+        if (!IsOver(battle, param.result, crates.Count > 0, party))
         {
             run.Battle = battle;
             return;
@@ -71,6 +71,19 @@ internal static class DungeonOperations
             run.IsBossBeaten = true;
             RecordClear(call.Account, run);
         }
+    }
+
+    /// <summary>Whether the party has won, or is past an enemy that fled. Only a victory brings crates.</summary>
+    private static bool IsOver(Run.Encounter battle, int? told, bool hasCrates, List<QuestUnitApiData> party)
+    {
+        if (told is not { } outcome)
+        {
+            return hasCrates || (battle is { CanFlee: true, IsBoss: false } && party.Exists(unit => unit.hp != 0));
+        }
+
+        var result = (BattleResultType)outcome;
+        Require.That(Enum.IsDefined(result) && result != BattleResultType.Retreat && (result == BattleResultType.Victory || !hasCrates));
+        return result == BattleResultType.Victory || (result == BattleResultType.Missed && !battle.IsBoss);
     }
 
     public static void TakeTreasure(Call call, PostDungeonnTreasureParam param)
@@ -96,10 +109,16 @@ internal static class DungeonOperations
         run.Party = PartyOf(call.Account, param.party);
     }
 
+    /// <summary>What was paid for is kept with the run, so that a relaunch takes it up. An older client does not say what it paid for.</summary>
     public static void Continue(Call call, PostDungeonContinueParam param)
     {
-        Require.That(call.Account.Run is not null);
+        var run = call.Account.Run;
+        Require.That(run is not null);
+        var revived = param is { isReturn: false } ? PartyOf(call.Account, param.party) : null;
+        Require.That(param.isReturn is null || (run.Battle is not null && !run.IsReturning));
         call.Account.PayGems(Tariff.CONTINUE_GEMS, param.paidGem, param.freeGem);
+        run.IsReturning |= param.isReturn == true;
+        run.Party = revived ?? run.Party;
     }
 
     public static PostDungeonPendingResult Pending(Call call, PostDungeonPendingParam param) => RunOf(call, param.questId).ToApiData();
@@ -114,7 +133,12 @@ internal static class DungeonOperations
     {
         var run = RunOf(call, param.questId);
         Require.That(Enum.IsDefined((ResultType)param.result));
-        var result = run.IsBossBeaten ? ResultType.Clear : (ResultType)param.result;
+        var result = (run.IsBossBeaten, run.IsReturning) switch
+        {
+            (true, _) => ResultType.Clear,
+            (_, true) => ResultType.Retreat,
+            _ => (ResultType)param.result,
+        };
         if (result == ResultType.Clear)
         {
             RecordClear(call.Account, run);

@@ -25,7 +25,10 @@ internal static class ProfileOperations
         call.Account.Birthday = param.birthday;
     }
 
-    /// <summary>A step asked again answers with the character that it granted, since the tutorial stalls without one.</summary>
+    /// <summary>
+    /// A step asked again answers with the character that it granted, since the tutorial stalls without one. The first companion's
+    /// picture becomes the player's with its grant, so that no lost reply or later refusal leaves the account without it.
+    /// </summary>
     public static PostPlayerTutorialResult AdvanceTutorial(Call call, PostPlayerTutorialParam param)
     {
         var (account, step, choices) = (call.Account, param.tutorialProgress, ServerContent.Accounts.TutorialChoices);
@@ -44,6 +47,11 @@ internal static class ProfileOperations
         Require.That(choices[step - 1].Any(choice => choice.Id == param.characterCode), UnknownDataError);
         var character = account.CharacterOfKind(param.characterCode) ?? account.AddCharacter(call.Store.NewId(), param.characterCode);
         account.TutorialGrants[step] = character.id;
+        if (step == 1 && MasterSet.Shipped.ProfileIconMasterDao.List.FirstOrDefault(icon => icon.CharacterCode == character.characterCode) is { } face)
+        {
+            account.IconCode = face.Code;
+        }
+
         return new() { character = character };
     }
 }

@@ -25,6 +25,7 @@ public static class DungeonApiHelper
         party = ToParty(battleEnded.UnitConditions),
         treasureType = battleEnded.TreasureRanks is [var first, ..] ? (int)first : 0,
         treasureTypes = battleEnded.Result == BattleResultType.Victory ? [.. battleEnded.TreasureRanks.Select(rank => (int)rank)] : [],
+        result = (int)battleEnded.Result,
     };
 
     public static PostDungeonnTreasureParam ToPostDungeonTreasureParam(this TreasureCrateTaken crateTaken, int questId) =>
@@ -61,6 +62,6 @@ public static class DungeonApiHelper
         _ => throw new InvalidOperationException("Unexpected health state."),
     };
 
-    private static QuestPartyApiData ToParty(IEnumerable<(ICombatUnitConvertible, UnitCondition)> members) =>
+    public static QuestPartyApiData ToParty(IEnumerable<(ICombatUnitConvertible, UnitCondition)> members) =>
         new() { units = [.. members.Select(ToQuestUnitApiData)], bonuses = [] };
 }

@@ -49,6 +49,27 @@ public static class SkillSteps
     public static Task OnEach<TEvent>(this Observable<TEvent> motion, Action<TEvent> handle) =>
         motion.Do(onNext: handle, onErrorResume: null).LastAsync();
 
+    /// <summary>
+    /// Handles each event of a motion until it ends, for a play that itself checks what its events did. An event that the play cannot
+    /// handle fails it, and no later event is handled.
+    /// </summary>
+    public static Task OnEachOrNone<TEvent>(this Observable<TEvent> motion, Action<TEvent> handle)
+    {
+        var hasFailed = false;
+        return motion.Do(onNext: HandleUnlessFailed, onErrorResume: null).LastOrDefaultAsync();
+
+        // A motion goes on reporting after a failure, which has already failed the task.
+        void HandleUnlessFailed(TEvent each)
+        {
+            if (!hasFailed)
+            {
+                hasFailed = true;
+                handle(each);
+                hasFailed = false;
+            }
+        }
+    }
+
     /// <summary>Echoes each clip event of that name with its number added, from 1, so that effects can wait for single hits.</summary>
     public static void NumberHits(this ITurnActionDirectionContext context, string hitEvent)
     {

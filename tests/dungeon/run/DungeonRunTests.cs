@@ -44,6 +44,23 @@ public sealed class DungeonRunTests : IDisposable
         Assert.Equal((reported, true), (ended.Result, Assert.Single(ended.UnitConditions).Condition.Health.IsLethal));
     }
 
+    /// <summary>Only a fallen boss leaves a run standing on the goal out of its battle.</summary>
+    [Theory]
+    [InlineData(true, nameof(State.OnBattle))]
+    [InlineData(false, nameof(State.Finished))]
+    public void ARunTakenUpOnTheGoalFightsItsBossOrEndsAsAClear(bool isInBattle, string first)
+    {
+        Begin(Map.Goal, isInBattle);
+
+        Assert.Equal(first, run.Current.GetType().Name);
+        if (!isInBattle)
+        {
+            Assert.Equal(ResultType.Clear, ((State.Finished)run.Current).ResultType);
+            Go<State.Finished>(finished => finished.Complete());
+            Assert.Equal(ResultType.Clear, Assert.IsType<Event.ReturnToBase>(Assert.Single(events)).ResultType);
+        }
+    }
+
     [Fact]
     public void ContinuingRevivesThePartyForTheSameFightWithTheNextSeed()
     {

@@ -189,14 +189,12 @@ public sealed class ArenaTests
         Assert.Equal("BGM/bgm_home", game.Game.Service<AudioManager>().Music);
     }
 
-    [Theory]
-    [InlineData(ApiPath.ARENA_START)]
-    [InlineData(ApiPath.ARENA_END)]
-    public void AFailedRequestReturnsToTheChoiceOfOpponents(string path)
+    [Fact]
+    public void AFailedStartReturnsToTheChoiceOfOpponents()
     {
         using var game = AtMatch();
         var before = Player.ArenaRank;
-        game.Server.FailNext(path);
+        game.Server.FailNext(ApiPath.ARENA_START);
         game.Use("opponent1/対戦", "UIDialogPresenter/okButton");
 
         Assert.Equal(before, game.Challenge().RankBefore);
@@ -273,7 +271,7 @@ public sealed class ArenaTests
     }
 
     [Fact]
-    public void AFailedResumeGivesTheHomeScreenBack()
+    public void AFailedResumeAsksAgain()
     {
         using var game = AtMatch();
         Controller.Config.IsBattleSkip = false;
@@ -281,7 +279,7 @@ public sealed class ArenaTests
         game.GoHome().Server.FailNext(ApiPath.ARENA_PENDING);
         game.Use("resumeButton", "UIDialogPresenter/okButton");
 
-        Assert.True(game.CanTap("homeConfigButton") && game.CanTap("arenaButton"));
+        Assert.True(game.CanTap("resumeButton") && game.CanTap("cancelButton"));
     }
 
     [Fact]

@@ -279,6 +279,64 @@ public sealed class CharacterDetailTests
         Assert.Equal(worn, Player.GetCharacterData(MILFI)!.EquipmentIds);
     }
 
+    /// <summary>The best accessory for the stat sits in the last slot, and one post of five is refused; OK is then tapped again.</summary>
+    [Theory]
+    [InlineData("autoEquipButton", 0)]
+    [InlineData("autoEquipButton", 3)]
+    [InlineData("autoEquipButton", 4)]
+    [InlineData("autoEquipButton", 5)]
+    [InlineData("allPurgeButton", 4)]
+    public void AFillOrAnEmptyingRefusedAtAnySlotLeavesTheSheetAsTheServerHoldsIt(string opener, int refused)
+    {
+        var game = Playtest.AtHome();
+        try
+        {
+            var character = Player.GetCharacterData(MILFI)!;
+            var best = AutoEquip.GetEquipments(character, EqCategory.Accessory, EquipmentAbilityType.HitPoint, 3);
+            game.Show(new UICharacterEquipPresenter(character, EquipmentSlot.Accessory3));
+            game.Use($"cellView{best[0].Id}", "equipButton");
+            game.Show(new UICharacterDetailPresenter(character, [character]));
+            game.Use(opener);
+
+            var sent = game.Server.CountOf(ApiPath.CHARACTER_EQUIPMENT);
+            if (refused != 0)
+            {
+                game.Server.Latency = 1;
+                game.Tap("okButton");
+                // A slow line sends each request a second after it is made: the refusal is planned while that post waits.
+                game.StepUntil(() => game.Server.CountOf(ApiPath.CHARACTER_EQUIPMENT) == sent + refused, description: "the post to refuse");
+                game.Server.FailNext(ApiPath.CHARACTER_EQUIPMENT);
+                game.Server.Latency = 0;
+                game.Use("UIDialogPresenter/okButton", "cancelButton");
+                Assert.Equal(sent + refused, game.Server.CountOf(ApiPath.CHARACTER_EQUIPMENT));
+                game = HoldsWhatTheServerHolds(game, character);
+                character = Player.GetCharacterData(MILFI)!;
+                game.Show(new UICharacterDetailPresenter(character, [character]));
+                game.Use(opener);
+            }
+
+            game.Use("okButton");
+            var expected = opener == "allPurgeButton" ? [0, 0, 0, 0, 0] : best.Select(piece => piece.Id).ToArray();
+            Assert.Equal(expected[^3..], character.EquipmentIds[(int)EquipmentSlot.Accessory1..(int)EquipmentSlot.Relic]);
+            game = HoldsWhatTheServerHolds(game, character);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    /// <summary>Each piece sits in one slot at the most, the sheet counts it once, and a relaunch finds the same.</summary>
+    private static HeadlessGame HoldsWhatTheServerHolds(HeadlessGame game, CharacterData character)
+    {
+        Assert.All(character.EquipmentIds.Where(id => id != 0).CountBy(id => id), worn => Assert.Equal(1, worn.Value));
+        Assert.Equal($"{character.TotalPower}", game.TextOf("powerText"));
+        var worn = character.EquipmentIds.ToList();
+        var again = game.Restart().GoHome();
+        Assert.Equal(worn, Player.GetCharacterData(character.Id)!.EquipmentIds);
+        return again;
+    }
+
     /// <summary>Taps next, the viewer and back while a request of the sheet travels; none of them does anything.</summary>
     private static void TapWhileOnItsWay(HeadlessGame game, CharacterData shown)
     {

@@ -101,6 +101,26 @@ public sealed class DungeonRunTests
         }
     }
 
+    [Theory]
+    [InlineData(null, BattleResultType.Defeat, true)]
+    [InlineData("forceVictoryButton", BattleResultType.Victory, false)]
+    public void TheServerHearsHowABattleEndedAndALossWithThePartyStandingResumesInsideIt(
+        string? ending, BattleResultType result, bool isInBattle)
+    {
+        using var game = Playtest.AtHome();
+        game.OpenFloor();
+        game.Depart();
+        game.SetOutFor(((State.Standby)game.Dungeon!.Current).Nexts().First(next => next is Checkpoint.Enemy));
+        game.EndInAction(game.FollowShownBattle(), action: 1, ending);
+        game.WatchBattlesUntil(() => game.Dungeon!.Current is State.Standby or State.ContinueAsking);
+        game.Settle();
+        Assert.Contains(game.Dungeon!.Current.Player.UnitConditions.Values, condition => !condition.Health.IsLethal);
+
+        var told = JsonUtil.FromJson<PostDungeonBattleEndParam>(game.Server.Requests.Last(request => request.Path == ApiPath.DUNGEON_BATTLE_END).Body);
+        var pending = game.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = told.questId }));
+        Assert.Equal(((int?)result, isInBattle), (told.result, pending.IsInBattle));
+    }
+
     [Fact]
     public void ARetreatCanBeTakenBackAndOnceConfirmedBringsTheCratesHome()
     {
@@ -152,18 +172,113 @@ public sealed class DungeonRunTests
         Assert.Equal([false, false, true], Array.ConvertAll(["コンティニュー", "持ち帰る", "あきらめる"], game.CanTap));
     }
 
-    [Fact]
-    public void AContinueThatTheServerRefusesGivesItsGemsBack()
+    [Theory]
+    [InlineData("コンティニュー")]
+    [InlineData("持ち帰る")]
+    public void APaidAnswerThatTheServerRefusesGivesItsGemsBackGrantsNothingAndAsksAgain(string answer)
     {
         using var game = Playtest.AtHome();
         Lose(SetOut(game));
-        var gems = Controller.PlayerManager.GetGem();
+        var (gems, battles, carried) =
+            (Controller.PlayerManager.GetGem(), game.Server.CountOf(ApiPath.DUNGEON_BATTLE_START), game.Dungeon!.Current.Player.TakenTreasures.Count);
         game.Server.FailNext(ApiPath.DUNGEON_CONTINUE);
-        game.Use("コンティニュー");
+        game.Use(answer, "OK");
+        game.AwaitChoice();
         Assert.Equal(gems, Controller.PlayerManager.GetGem());
+        Assert.IsType<State.ContinueAsking>(game.Dungeon!.Current);
+        Assert.True(game.CanTap(answer));
+        Assert.Equal((battles, 0), (game.Server.CountOf(ApiPath.DUNGEON_BATTLE_START), game.Server.CountOf(ApiPath.DUNGEON_END)));
+
+        // Paid for at last, the answer is granted once.
+        game.Use(answer);
+        game.AwaitChoice();
+        Assert.Equal(gems - 50, Controller.PlayerManager.GetGem());
+        if (answer == "持ち帰る")
+        {
+            Assert.Equal(carried, game.TreasureRoom!.Treasures.Count);
+            game.CollectPrizes();
+        }
+        else
+        {
+            Assert.Equal(battles + 1, game.Server.CountOf(ApiPath.DUNGEON_BATTLE_START));
+        }
 
         using var again = game.Restart().GoHome();
-        Assert.Equal(gems, Controller.PlayerManager.GetGem());
+        Assert.Equal(gems - 50, Controller.PlayerManager.GetGem());
+    }
+
+    [Theory]
+    [InlineData("コンティニュー", false)]
+    [InlineData("コンティニュー", true)]
+    [InlineData("持ち帰る", false)]
+    [InlineData("持ち帰る", true)]
+    public void AGameKilledAroundThePaymentsReplyResumesWithWhatWasPaidForAndPaysOnce(string answer, bool hasReplied)
+    {
+        using var game = Playtest.AtHome();
+        Lose(SetOut(game));
+        var (gems, carried) = (Controller.PlayerManager.GetGem(), game.Dungeon!.Current.Player.TakenTreasures.Count);
+        var isReturn = answer == "持ち帰る";
+        PostDungeonContinueParam payment;
+        if (hasReplied)
+        {
+            game.Tap(answer);
+            game.StepUntil(() => game.Dungeon!.Current is State.Continued or State.Finished, limitSeconds: 1, "the payment");
+            payment = JsonUtil.FromJson<PostDungeonContinueParam>(game.Server.Requests.Single(request => request.Path == ApiPath.DUNGEON_CONTINUE).Body);
+        }
+        else
+        {
+            // The server has taken the payment; the game is gone before it hears so.
+            var asking = (State.ContinueAsking)game.Dungeon!.Current;
+            var player = Controller.PlayerManager.PlayerData;
+            payment = new()
+            {
+                paidGem = player.PayedGem - int.Max(0, 50 - player.FreeGem),
+                freeGem = int.Max(0, player.FreeGem - 50),
+                isReturn = isReturn,
+                party = isReturn ? null : DungeonApiHelper.ToParty(asking.Revived),
+            };
+            game.Finish(Controller.ApiClient.PostDungeonContinue(payment));
+        }
+
+        using var again = game.Restart().GoHome();
+        var pending = again.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value }));
+        Assert.Equal(isReturn, pending.isReturning);
+        Assert.Equal(JsonUtil.ToJson(payment.party?.units), JsonUtil.ToJson(isReturn ? null : pending.party!.units));
+        again.Tap("再開する");
+        if (isReturn)
+        {
+            again.StepUntil(() => again.TreasureRoom is { IsStarted: true });
+            Assert.Equal(carried, again.TreasureRoom!.Treasures.Count);
+            again.CollectPrizes();
+            Assert.Null(Player.PendingQuestId);
+        }
+        else
+        {
+            again.StepUntil(() => again.Dungeon?.Current is IPlayingState);
+            Assert.IsType<State.OnBattle>(again.Dungeon!.Current);
+        }
+
+        Assert.Equal(gems - 50, Controller.PlayerManager.GetGem());
+        Assert.Equal(0, again.Server.CountOf(ApiPath.DUNGEON_CONTINUE));
+    }
+
+    [Fact]
+    public void APaidReturnGivenUpAtHomeAfterARelaunchStillBringsItsHaulHome()
+    {
+        using var game = Playtest.AtHome();
+        Lose(SetOut(game));
+        var (gems, carried) = (Controller.PlayerManager.GetGem(), game.Dungeon!.Current.Player.TakenTreasures.Count);
+        game.Tap("持ち帰る");
+        game.StepUntil(() => game.Dungeon!.Current is State.Finished, limitSeconds: 1, "the payment");
+
+        using var again = game.Restart().GoHome();
+        again.Tap("あきらめる");
+        again.StepUntil(() => again.TreasureRoom is { IsStarted: true });
+        Assert.Equal(carried, again.TreasureRoom!.Treasures.Count);
+        again.CollectPrizes();
+        Assert.Null(Player.PendingQuestId);
+        Assert.Equal(gems - 50, Controller.PlayerManager.GetGem());
+        Assert.Equal(0, again.Server.CountOf(ApiPath.DUNGEON_CANCEL));
     }
 
     [Fact]
@@ -240,31 +355,172 @@ public sealed class DungeonRunTests
     }
 
     [Fact]
-    public void DecliningToResumeCancelsTheRunAndAFailedResumeLeavesHomeUsable()
+    public void DecliningToResumeCancelsTheRunAndAFailedResumeAsksAgainAndLeavesHomeUsable()
     {
         using var game = Playtest.AtHome();
         using var second = SetOut(game).Restart().GoHome();
         second.Server.FailNext(ApiPath.DUNGEON_PENDING);
-        second.Use("再開する", "OK", "dungeonButton", "homeButton", "あきらめる");
+        second.Use("再開する", "OK", "あきらめる", "dungeonButton", "homeButton");
 
         using var third = second.Restart().GoHome();
         Assert.False(third.IsOpen<UIHome_DungeonContinuePresenter>());
     }
 
+    /// <summary>Until the run is ended or given up, a fresh login would offer it; so does home after a refusal, before any new start drops it.</summary>
     [Theory]
-    [InlineData(ApiPath.DUNGEON_START)]
-    [InlineData(ApiPath.DUNGEON_END)]
-    public void AfterAFailedRequestThePlayerCanSetOutAgain(string path)
+    [InlineData(ApiPath.DUNGEON_CANCEL, "")]
+    [InlineData(ApiPath.DUNGEON_TREASURE, "crateTakeButton")]
+    [InlineData(ApiPath.DUNGEON_TREASURE, "relicTakeButton")]
+    public void ARefusalAtHomeOrInAResumedRunOffersTheRunAgainAsTheServerHoldsIt(string path, string take)
     {
         using var game = Playtest.AtHome();
-        game.Server.FailNext(path);
+        SetOut(game).Advance();
+        game.Settle();
+        using var again = game.Restart().GoHome();
+        if (take == "")
+        {
+            again.Server.FailNext(path);
+            again.Use("あきらめる", "OK");
+        }
+        else
+        {
+            again.Use("再開する");
+            again.AwaitChoice();
+            again.Explore(state => state is State.OnTreasure);
+            again.Server.FailNext(path);
+            again.Use(take, "OK");
+            again.AwaitChoice();
+            again.SetOutFor(((State.Standby)again.Dungeon!.Current).Nexts()[0]);
+        }
+
+        ResumeAsTheServerHasIt(again);
+        Assert.Equal(0, again.Server.CountOf(ApiPath.DUNGEON_START));
+    }
+
+    [Fact]
+    public void AfterAFailedStartThePlayerCanSetOutAgain()
+    {
+        using var game = Playtest.AtHome();
+        game.Server.FailNext(ApiPath.DUNGEON_START);
         game.OpenFloor();
-        game.Use(path == ApiPath.DUNGEON_START ? ["readyButton"] : ["readyButton", "retreatButton", "街へ帰る"]);
-        game.Use("OK");
+        game.Use("readyButton", "OK");
         Assert.False(game.IsOpen<UIErrorDialogPresenter>());
 
         game.Depart();
         Assert.True(game.Dungeon!.Current.IsStandby);
+    }
+
+    [Fact]
+    public void AFailedEndLeavesTheRunOfferedAtHomeAsAFreshLoginWould()
+    {
+        using var game = Playtest.AtHome();
+        game.Server.FailNext(ApiPath.DUNGEON_END);
+        SetOut(game).Explore(state => state is State.OnTreasure);
+        game.Use("crateTakeButton", "retreatButton", "街へ帰る", "OK");
+        var taken = ResumeAsTheServerHasIt(game).TakenTreasures.Count;
+
+        game.Use("retreatButton", "街へ帰る");
+        game.StepUntil(() => game.TreasureRoom is { IsStarted: true });
+        Assert.Equal(taken, game.TreasureRoom!.Treasures.Count);
+    }
+
+    /// <summary>The server holds the boss as beaten: the run taken up again is only to be ended, and counts as a clear on the device too.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunWhoseEndWasRefusedAfterTheBossFellEndsAsAClearWhenTakenUpAgain(bool isRelaunched)
+    {
+        using var game = Playtest.AtHome();
+        SetOut(game).Explore(state => state is State.Standby standby && standby.IsNext(standby.Map.Goal));
+        game.Server.FailNext(ApiPath.DUNGEON_END);
+        game.SetOutFor(((State.Standby)game.Dungeon!.Current).Map.Goal);
+        game.StepUntil(() => game.CanTap("OK"), limitSeconds: 10, "the refusal of the end");
+        game.Use("OK");
+        using var again = isRelaunched ? game.Restart().GoHome() : game;
+        again.Await<UIHome_DungeonContinuePresenter>();
+        var pending = again.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value }));
+        again.Use("再開する");
+        again.StepUntil(() => again.TreasureRoom is { IsStarted: true });
+        Assert.Equal(pending.treasureCounts!.Sum(), again.TreasureRoom!.Treasures.Count);
+        again.CollectPrizes();
+        Assert.Null(Player.PendingQuestId);
+        Assert.Equal(1, Controller.Config.DungeonFloorLevel[DungeonCode.Floor1]);
+        Assert.True(again.CanTap("dungeonButton"));
+    }
+
+    [Theory]
+    [InlineData(ApiPath.DUNGEON_TREASURE, "crateTakeButton")]
+    [InlineData(ApiPath.DUNGEON_TREASURE, "relicTakeButton")]
+    [InlineData(ApiPath.DUNGEON_BATTLE_END, "")]
+    public void ARefusedPostOfWhatTheRunWonStopsItWhereTheServerStandsAndNothingIsLost(string path, string take)
+    {
+        using var game = Playtest.AtHome();
+        SetOut(game).Explore(state => take == "" || state is State.OnTreasure);
+        game.Server.FailNext(path);
+        if (take == "")
+        {
+            game.SetOutFor(((State.Standby)game.Dungeon!.Current).Nexts().First(next => next is Checkpoint.Enemy));
+        }
+        else
+        {
+            game.Use(take);
+        }
+
+        // The run stops before it reaches another checkpoint.
+        game.Use("OK");
+        game.AwaitChoice();
+        game.SetOutFor(((State.Standby)game.Dungeon!.Current).Nexts()[0]);
+        ResumeAsTheServerHasIt(game);
+
+        // The refused step lies ahead again, and this time counts on both sides.
+        game.Explore(state => take == "" ? state is State.Standby { Prev: State.OnBattle } : state is State.OnTreasure);
+        if (take != "")
+        {
+            game.Use(take);
+        }
+
+        var held = game.Dungeon!.Current.Player;
+        game.Use("retreatButton", "街へ帰る");
+        game.StepUntil(() => game.TreasureRoom is { IsStarted: true });
+        Assert.Equal(held.TakenTreasures.Count, game.TreasureRoom!.Treasures.Count);
+    }
+
+    [Theory]
+    [InlineData(ApiPath.DUNGEON_BATTLE_START)]
+    [InlineData(ApiPath.DUNGEON_REST)]
+    [InlineData(ApiPath.DUNGEON_BATTLE_END)]
+    public void ARefusedPostOfNothingWonLeavesTheRunGoingAndARelaunchResumesWhereTheServerStands(string path)
+    {
+        using var game = Playtest.AtHome();
+        SetOut(game);
+        var isLoss = path == ApiPath.DUNGEON_BATTLE_END;
+        if (isLoss)
+        {
+            game.Weaken();
+        }
+
+        game.Server.FailNext(path);
+        var made = game.Server.CountOf(path);
+        while (game.Server.CountOf(path) == made && game.Dungeon?.Current is (State.Standby or State.OnTreasure) and var state)
+        {
+            if (state is State.OnTreasure)
+            {
+                game.Use("crateTakeButton");
+            }
+            else
+            {
+                game.Advance(checkpoint => checkpoint is Checkpoint.Rest or Checkpoint.Enemy);
+            }
+        }
+
+        game.Use("OK");
+        game.AwaitChoice();
+        Assert.True(game.Dungeon!.Current is State.Standby or State.ContinueAsking);
+        Assert.Equal(isLoss, game.Dungeon!.Current is State.ContinueAsking);
+
+        game.Settle();
+        using var again = game.Restart().GoHome();
+        ResumeAsTheServerHasIt(again);
     }
 
     [Fact]
@@ -326,6 +582,23 @@ public sealed class DungeonRunTests
         game.Use("guideButton", "guideButton", "returnToBaseSelectingButton");
         game.CollectPrizes();
         Assert.False(game.IsOpen<UIDungeonMatchPresenter>());
+    }
+
+    /// <summary>Once a run has stopped, home offers it again; taken up, it stands as the server's record has it.</summary>
+    private static PlayerState ResumeAsTheServerHasIt(HeadlessGame game)
+    {
+        game.Await<UIHome_DungeonContinuePresenter>();
+        Assert.Null(game.Dungeon);
+        Assert.False(game.IsOpen<UIErrorDialogPresenter>());
+        var pending = game.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value }));
+        game.Use("再開する");
+        game.StepUntil(() => game.Dungeon?.Current is IPlayingState);
+        var resumed = game.Dungeon!.Current;
+        Assert.Equal(pending.checkpoint, ((IPlayingState)resumed).Current.Id);
+        Assert.Equal(pending.treasureCounts!.Sum(), resumed.Player.TakenTreasures.Count);
+        Assert.Equal(pending.party!.bonuses!, resumed.Player.TakenRelics.Select(relic => (int)relic.Code));
+        game.AwaitChoice();
+        return resumed.Player;
     }
 
     private static HeadlessGame SetOut(HeadlessGame game, int floor = 1)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavren.Engine.Figures;
 using Tavren.Battles;
 using Tavren.Screens.Arena;
 using Tavren.Screens.Characters;
@@ -9,6 +10,13 @@ namespace Tavren.Screens.Tests;
 public sealed class TutorialTests
 {
     private const string FIRST_CARD = "the first card of the picker";
+
+    /// <summary>What a new account wears before the tutorial gives it a companion's.</summary>
+    private const int FIRST_ICON = 1;
+
+    /// <summary>Where each choice of the tutorial is made, with the companion on its left.</summary>
+    private static readonly (GuideStep Choosing, int Code)[] Choices =
+        [(GuideStep.ChoosingFirst, 110001), (GuideStep.ChoosingSecond, 110002), (GuideStep.ChoosingThird, 110006)];
 
     private static GameController Controller => GameController.Instance;
 
@@ -67,10 +75,106 @@ public sealed class TutorialTests
                 {
                     game = Quick(game.Restart()).GoHome(Account.New);
                     Assert.Equal(Player.TutorialProgress, Player.Characters.Count);
+                    Assert.All(Player.Characters, character => Assert.Contains(character.Id, Player.HomeConfig.Units));
+                    Assert.Equal(Player.TutorialProgress == TutorialProgress.None ? FIRST_ICON : IconOf(110004), Player.IconCode);
                 }
             }
 
             Assert.Equal([110004, 110003, 110007], Companions);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void ACompanionWhoseGrantWasNeverAnsweredStandsAtHomeAfterARelaunch(int step, bool isFirstAskRefused)
+    {
+        var game = Newcomer();
+        try
+        {
+            var (choosing, code) = Choices[step - 1];
+            game.FollowTutorial(until: () => game.Has("CharacterConfirm") && game.Screen<UITutorialPresenter>().guide == choosing);
+            var granted = GrantUnseen(game, step, code);
+            var stored = HomeConfigData.Load().Units;
+            Assert.DoesNotContain(granted, stored);
+
+            game = Quick(game.Restart());
+            if (isFirstAskRefused)
+            {
+                game.Server.FailNext(ApiPath.PLAYER_TUTORIAL);
+                game.GoHome(Account.New).Use("UIDialogPresenter/okButton");
+                Assert.Equal(stored, HomeConfigData.Load().Units);
+                game = Quick(game.Restart());
+            }
+
+            game.GoHome(Account.New);
+            Assert.Equal((step, IconOf(110001)), (Player.TutorialProgress, Player.IconCode));
+            Assert.Equal(step, Array.IndexOf([.. HomeConfigData.Load().Units], granted) + 1);
+            Assert.Equal(step, game.Screen<UIHome3DPresenter>().root.Children.Count(child => child.IsActive && child.Get<Figure>() is not null));
+
+            game.FollowTutorial();
+            Assert.Equal(Player.Characters.Select(character => character.Id), HomeConfigData.Load().Units);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(ApiPath.PLAYER_NAME, GuideStep.Naming)]
+    [InlineData(ApiPath.PLAYER_TUTORIAL, GuideStep.ChoosingFirst)]
+    [InlineData(ApiPath.PLAYER_TUTORIAL, GuideStep.ChoosingSecond)]
+    [InlineData(ApiPath.PLAYER_TUTORIAL, GuideStep.ChoosingThird)]
+    public void ARequestOfTheTutorialRefusedOnceEndsItAsAnUnbrokenOneDoes(string path, GuideStep refusedAt)
+    {
+        var game = Newcomer();
+        try
+        {
+            game.FollowTutorial(until: () => game.Screen<UITutorialPresenter>().guide == refusedAt);
+            game.Server.FailNext(path);
+            game.FollowTutorial();
+            var unbroken = path == ApiPath.PLAYER_TUTORIAL ? Choices.Length : 1;
+            Assert.Equal(unbroken + 1, game.Server.CountOf(path));
+            for (var launch = 0; launch < 2; launch++)
+            {
+                Assert.Equal(Choices.Select(choice => choice.Code), Companions);
+                Assert.Equal(Player.Characters.Select(character => character.Id), HomeConfigData.Load().Units);
+                Assert.Equal(IconOf(110001), Player.IconCode);
+                game = Quick(game.Restart()).GoHome(Account.New);
+            }
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstCompanionsIconIsTheServersThoughItsPostIsRefusedOrTheGameQuitsOnTheNewcomer(bool quitsOnTheNewcomer)
+    {
+        var game = Newcomer();
+        try
+        {
+            game.FollowTutorial(until: () => game.Has("CharacterConfirm"));
+            game.Server.FailNext(ApiPath.PLAYER_ICON);
+            game.FollowTutorial(until: () => quitsOnTheNewcomer
+                ? game.IsOpen<UICharacterReleaseResultPresenter>()
+                : game.Screen<UITutorialPresenter>().guide == GuideStep.ToDungeon && !game.Server.IsBusy);
+            Assert.Equal(IconOf(110001), Player.IconCode);
+
+            game = Quick(game.Restart()).GoHome(Account.New);
+            Assert.Equal((TutorialProgress.FirstCompanion, IconOf(110001)), (Player.TutorialProgress, Player.IconCode));
+            Assert.Equal(GuideStep.ToDungeon, game.Screen<UITutorialPresenter>().guide);
+            Assert.Equal(Player.Characters.Single().Id, HomeConfigData.Load().Units[0]);
         }
         finally
         {
@@ -218,6 +322,18 @@ public sealed class TutorialTests
 
         Assert.False(game.Has("guideButton"));
     }
+
+    /// <summary>The server grants a companion as the game asked, and the game is closed before the reply reaches it.</summary>
+    private static int GrantUnseen(HeadlessGame game, int step, int code)
+    {
+        var elsewhere = new GameController(new MemoryPlatform().ToPlatform(game.Server.InnerHandler!)).ApiClient;
+        elsewhere.Authorized(game.Finish(elsewhere.PostAuthentication()).token!);
+        game.Finish(elsewhere.PostPlayerAccount(PlayerManager.LoadPlayerCode()));
+        return game.Finish(elsewhere.PostPlayerTutorial(new() { tutorialProgress = step, characterCode = code })).character!.id;
+    }
+
+    private static int IconOf(int characterCode) =>
+        Controller.ProfileIconMasterDao.List.First(icon => icon.CharacterCode == characterCode).Code;
 
     /// <summary>Presses a button, and again past the click lock while the slow server has yet to answer.</summary>
     private static void PressAgainWhileSent(HeadlessGame game, string button)

@@ -34,6 +34,20 @@ public sealed class ConfigTests : ServicesTest
         Assert.Equal(new PresetPartyApiData?[10], Config.PartyPreset);
         Assert.Empty(Config.DungeonFloorLevel);
         Assert.Equal([0, 0, 0], HomeConfigData.Load().Units);
+        Assert.Equal(TutorialProgress.None, HomeConfigData.Load().Companions);
+    }
+
+    [Fact]
+    public void A_home_setup_stored_before_it_counted_the_tutorials_companions_has_placed_them_all()
+    {
+        Memory.Stored["HOME_CONFIG"] = """{"units":[15,0,0],"motions":[1,0,0]}""";
+
+        Restart();
+
+        var home = HomeConfigData.Load();
+        Assert.Equal([15, 0, 0], home.Units);
+        Assert.Equal([1, 0, 0], home.Motions);
+        Assert.Equal(TutorialProgress.Finished, home.Companions);
     }
 
     [Fact]
@@ -52,7 +66,7 @@ public sealed class ConfigTests : ServicesTest
         Assert.Equal((0f, 1f, FrameRate.Unlimited), (Memory.MusicVolume, Memory.EffectVolume, Memory.FrameRate));
         Assert.Equal((-1, 1), (Memory.GetInt("KEY_CONFIG_FRAME_RATE"), Memory.GetInt("KEY_ITEM_EQUIP_ODER")));
         Assert.Equal("""{"170001":3}""", Memory.GetString("KEY_DUNGEON_FLOOR_LEVEL"));
-        Assert.Equal("""{"units":[15,0,0],"motions":[0,0,0]}""", Memory.GetString("HOME_CONFIG"));
+        Assert.Equal("""{"units":[15,0,0],"motions":[0,0,0],"companions":3}""", Memory.GetString("HOME_CONFIG"));
         Assert.Equal((3, 15), (Config.DungeonFloorLevel[170001], HomeConfigData.Load().Units[0]));
         Assert.Equal((1.7f, 1f), (Config.GetBattleTimeScale().ToTimeScale(true), Config.GetBattleTimeScale().ToTimeScale(false)));
         Assert.Equal([BattleTimeScale.Normal], Watch(Config.BattleTimeScaleObservable));

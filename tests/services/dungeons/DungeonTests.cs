@@ -26,7 +26,7 @@ public sealed class DungeonTests : ServicesTest
 
         Assert.Equal(
             """{"questId":6,"checkpoint":4,"party":{"units":[{"characterId":1,"hp":-1,"sp":0},{"characterId":2,"hp":0,"sp":0},"""
-            + $$"""{"characterId":3,"hp":35,"sp":0}],"bonuses":[]},"treasureType":2,"treasureTypes":{{crates}}}""",
+            + $$"""{"characterId":3,"hp":35,"sp":0}],"bonuses":[]},"treasureType":2,"treasureTypes":{{crates}},"result":{{(int)result}}}""",
             JsonUtil.ToJson(ended.ToPostDungeonBattleEndParam(6)));
     }
 

@@ -68,6 +68,24 @@ public sealed class ConversionTests : ServicesTest
         Assert.Equal("Unexcepted itemCode. (5)", failure.Message);
     }
 
+    /// <summary>A prize of equipment is typed by its kind's category, and a kind of no known category is refused by name.</summary>
+    [Fact]
+    public void A_prize_of_equipment_of_no_known_category_is_refused()
+    {
+        Assert.Equal(ItemType.Armor, TreasureData.CreateEquipment(4, 0, Of(EqCategory.Armor)).Type);
+
+        var failure = Assert.Throws<InvalidOperationException>(() => TreasureData.CreateEquipment(4, 0, Of((EqCategory)3)));
+
+        Assert.Equal("Unexpected EqCategory value. (3)", failure.Message);
+
+        static Equipment Of(EqCategory category)
+        {
+            var piece = Equipment.Create(1);
+            piece.Source = new EquipmentSource { ItemCode = 900001, Title = "?", Weight = 1, Category = category };
+            return piece;
+        }
+    }
+
     [Fact]
     public void An_item_is_listed_once_for_each_currency_that_buys_it()
     {

@@ -36,7 +36,7 @@ internal sealed class Puppet(CombatUnit unit, PuppetShow show) : BattleAnimator,
 
     public ITransform Transform => this;
 
-    public IReadOnlyList<ISwitchableParts> Parts => [];
+    public IReadOnlyList<ISwitchableParts> Parts { get; } = [new Part("Shadow", show), new Part("Present", show)];
 
     public Vector3 Position { get; set; } = show.WorldOn(unit.TeamId, unit.Position);
 
@@ -115,4 +115,13 @@ internal sealed class Puppet(CombatUnit unit, PuppetShow show) : BattleAnimator,
 
         return Disposable.Empty;
     });
+
+    private sealed class Part(string name, PuppetShow show) : ISwitchableParts
+    {
+        public string PartName => name;
+
+        public void TurnOn() => show.Switched.Add($"{name} on");
+
+        public void TurnOff() => show.Switched.Add($"{name} off");
+    }
 }

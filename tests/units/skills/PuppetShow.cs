@@ -20,6 +20,12 @@ internal sealed class PuppetShow : IBattleFacilitator, IBattleClock, ICutInPlaya
 
     public IEnumerable<Puppet> Puppets => puppets.Values;
 
+    /// <summary>Each part of a body turned on or off, in order, as "name on" or "name off".</summary>
+    public List<string> Switched { get; } = [];
+
+    /// <summary>A handler to give in place of the animated one, for a motion that reports what no clip does.</summary>
+    public object? Motions { get; set; }
+
     public BattleEvent.Ended Run(BattleMatch match)
     {
         var battle = BattleSimulator.Start(match, step =>
@@ -83,7 +89,7 @@ internal sealed class PuppetShow : IBattleFacilitator, IBattleClock, ICutInPlaya
     public FocusContext FocusCamera(CombatUnit target) => new(() => { }, () => { }, () => { });
 
     public T MotionHandler<T>(CombatUnit unit)
-        where T : ICharacterMotionHandler<T> => T.Animated(puppets[unit], this);
+        where T : ICharacterMotionHandler<T> => Motions is T motions ? motions : T.Animated(puppets[unit], this);
 
     public void Deploy(CombatUnit unit) => puppets[unit] = new Puppet(unit, this);
 

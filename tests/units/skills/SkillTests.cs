@@ -337,6 +337,31 @@ public sealed class SkillTests
         Assert.Contains("箱爆発", show.Seen);
     }
 
+    /// <summary>
+    /// A delivery whose motion never comes to leaving the box, or reports nothing at all, fails once the motion has ended and the shadow
+    /// is off; one whose motion reports a moment that no delivery has fails at that moment. Neither leaves a box.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0, 1, 3 }, "BattleException: Box no deployed.", "Shadow off")]
+    [InlineData(new int[0], "BattleException: Box no deployed.", "Shadow off")]
+    [InlineData(new[] { 0, 4, 2 }, "InvalidOperationException: Unknown moment of the delivery. 4", "Shadow on")]
+    public void A_delivery_whose_motion_leaves_no_box_fails(int[] moments, string failure, string lastSwitched)
+    {
+        var hexer = user.Field.Deploy(
+            TeamId.Blue, Formation.MiddleLeft, new SimpleCombatUnitSource(new CombatUnitDefine { Body = "110007", Health = 100 }), EngageContext.Plain);
+        var show = new PuppetShow { Motions = new ScriptedHexer([.. moments.Select(moment => (Ch007Motion.Skill3)moment)]) };
+        user.Field.AllUnits().ToList().ForEach(show.Deploy);
+        var skill = new Ch007Skill3 { MagicDamage = 120, Turns = 2, BoxDefine = new() };
+        var cell = foe.Team[Formation.FrontCenter];
+
+        var delivery = skill.CastableActions(hexer).Cast<Ch007Skill3.TurnAction>().Single(action => action.Target == cell);
+
+        var error = Record.Exception(() => show.Play(delivery));
+
+        Assert.StartsWith(failure, $"{error?.GetType().Name}: {error?.Message}", StringComparison.Ordinal);
+        Assert.Equal((lastSwitched, false), (show.Switched[^1], cell.HasUnit));
+    }
+
     [Fact]
     public void A_flurry_numbers_its_hits_even_without_effects_to_time_by_them()
     {
@@ -388,5 +413,17 @@ public sealed class SkillTests
         var skill = new Ch007Skill3 { MagicDamage = 120, BaseHealAmount = 80, Turns = 2, BoxDefine = new() };
         Play(skill.CastableActions(user).Cast<Ch007Skill3.TurnAction>().Single(action => action.Target == cell));
         return Assert.IsType<Ch007Skill3.Box>(cell.Unit);
+    }
+
+    /// <summary>The hexer's motions as a script: her delivery reports the given moments, at once.</summary>
+    private sealed class ScriptedHexer(Ch007Motion.Skill3[] moments) : Ch007Motion.IHandler
+    {
+        public Observable<Ch007Motion.Skill0> PlaySkill0() => Observable.Return(Ch007Motion.Skill0.Hit);
+
+        public Observable<Ch007Motion.Skill1> PlaySkill1() => Observable.Return(Ch007Motion.Skill1.Hit);
+
+        public Observable<Ch007Motion.Skill2> PlaySkill2() => Observable.Return(Ch007Motion.Skill2.Hit);
+
+        public Observable<Ch007Motion.Skill3> PlaySkill3() => moments.ToObservable();
     }
 }

@@ -12,8 +12,11 @@ public sealed class TurnNavigatorUnitIcon_Sprint13 : TurnNavigatorUnitIcon
     public static TurnNavigatorUnitIcon_Sprint13 Build() =>
         Kit.Stack().Sized(Width, Width).Named(nameof(TurnNavigatorUnitIcon)).Add<TurnNavigatorUnitIcon_Sprint13>();
 
-    public static float ArrowAngleZ(TeamId side, bool isCurrent) =>
-        (side.IsLeft() ? 0 : 180) + (isCurrent ? 0 : WaitingTilt * side.ToSign());
+    public static float ArrowAngleZ(TeamId teamId, bool isCurrent) => teamId switch
+    {
+        TeamId.Blue or TeamId.Red => (teamId.IsLeft() ? 0 : 180) + (isCurrent ? 0 : WaitingTilt * teamId.ToSign()),
+        _ => throw new ArgumentOutOfRangeException(nameof(teamId), teamId, null),
+    };
 
     public override void Configure(Kernel value)
     {

@@ -21,11 +21,17 @@ internal static class ArenaMatch
 
         var start = await Controller.ApiClient.PostArenaStart(
             new() { arenaType = (int)(matching.PvpType.ToArenaType() ?? ArenaType.Free), opponent = matching.Opponent.RawData });
+
+        // As a login would find it, until the match has ended.
+        Controller.PlayerManager.PlayerData.PendingMatchId = start.matchId;
         return matching.Establish(start.matchId, start.seed);
     }
 
-    /// <summary>Plays the battle in place of the home scene, and settles the points.</summary>
-    public static async Task<State.MatchFinished> Fight(Home home, State.Matched matched)
+    /// <summary>
+    /// Plays the battle in place of the home scene, and settles the points. A battle that was played counts: its end is sent again
+    /// after each refusal, for as long as the screen lives.
+    /// </summary>
+    public static async Task<State.MatchFinished> Fight(Home home, State.Matched matched, CancellationToken lifetime)
     {
         UIHomePresenter.BattleResult result;
         using (home.BeginDisabling())
@@ -34,7 +40,9 @@ internal static class ArenaMatch
         }
 
         var before = Controller.PlayerManager.PlayerData.ArenaRank;
-        var after = matched.IsTutorial ? before : await Controller.BattleEnd(matched.PvpType, result.Type, matched.MatchId);
+        var after = matched.IsTutorial
+            ? before
+            : await Refusals.TryUntilTaken(() => Controller.BattleEnd(matched.PvpType, result.Type, matched.MatchId), lifetime);
         return matched.Decide(result.Type, before, after, result.BattleMatch) with { EndAction = result.EndAction };
     }
 }

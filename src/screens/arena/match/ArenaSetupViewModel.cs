@@ -11,6 +11,9 @@ public sealed partial class ArenaSetupViewModel(PvpType pvpType, bool isTutorial
 
     private readonly ReactiveProperty<IReadOnlyList<Opponent?>?> _opponentsProperty = new();
 
+    /// <summary>The match screen's, which ends the tries of a save that the tutorial waits for.</summary>
+    public CancellationToken Lifetime { get; set; }
+
     /// <summary>Null until the first load. An entry is null where nobody is on offer.</summary>
     public ReadOnlyReactiveProperty<IReadOnlyList<Opponent?>?> OpponentsProperty => _opponentsProperty;
 
@@ -36,9 +39,15 @@ public sealed partial class ArenaSetupViewModel(PvpType pvpType, bool isTutorial
         return [CreateOpponent(presetOpponent), null, null];
     }
 
-    protected override async Task Save(PartyData party)
+    /// <summary>
+    /// The tutorial's training match is fought with the first arena party the player ever has, and goes on at once: there its save
+    /// is tried until the server takes it, so that a refusal leaves nobody without a party.
+    /// </summary>
+    protected override Task Save(PartyData party) => isTutorial ? Refusals.TryUntilTaken(() => Post(party), Lifetime) : Post(party);
+
+    private static async Task Post(PartyData party)
     {
-        await Controller.ApiClient.PostPartyArena(new() { units = party.Units });
+        await Controller.ApiClient.PostPartyArena(new() { units = [.. party.Units] });
         Controller.PlayerManager.SetArenaPartyData(party);
     }
 

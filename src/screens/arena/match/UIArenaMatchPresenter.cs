@@ -20,6 +20,7 @@ public sealed class UIArenaMatchPresenter(PvpType pvpType, bool isTutorial)
     protected override void Bind()
     {
         Controller.SoundManager.Play(Bgm.Home);
+        viewModel.Lifetime = root.DestroyToken;
         ShowSurroundings();
         view.titleLabel.Text = isTutorial ? "練習試合" : $"{pvpType.Localized()}マッチ";
         foreach (var (index, card) in view.opponents.Index())
@@ -90,9 +91,18 @@ public sealed class UIArenaMatchPresenter(PvpType pvpType, bool isTutorial)
     {
         try
         {
-            var registration = ArenaMatch.Register(Enter(standby.Ready(opponent)));
+            var matching = Enter(standby.Ready(opponent));
+
+            // A formation that the server refused is never fought: the player sees it given back, and picks again.
+            if (viewModel.Saving is { IsCompleted: false } saving && !await saving)
+            {
+                Enter(standby);
+                return;
+            }
+
+            var registration = ArenaMatch.Register(matching);
             await Task.WhenAll(view.curtain.Close(), registration);
-            ShowResult(Enter(await ArenaMatch.Fight(Home.Of(root), Enter(await registration))));
+            ShowResult(Enter(await ArenaMatch.Fight(Home.Of(root), Enter(await registration), root.DestroyToken)));
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {

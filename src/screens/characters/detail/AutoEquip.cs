@@ -69,11 +69,34 @@ public static class AutoEquip
             {
                 await controller.ApiClient.PostCharacterEquipment(
                     new() { characterId = character.Id, equipmentSlot = (int)slot, equipmentId = piece?.Id ?? 0 });
+                if (piece is not null)
+                {
+                    TakeOff(controller.PlayerManager.PlayerData.Characters, piece);
+                }
+
                 character.Equip(slot, piece);
             }
         });
         controller.PlayerManager.SetCharacterData(character);
         viewModel.Redraw();
+    }
+
+    /// <summary>
+    /// As the server does on every equip: the piece leaves each slot that held it, also a later one of the same character, so
+    /// that a refusal further on cannot leave it in two.
+    /// </summary>
+    private static void TakeOff(IEnumerable<CharacterData> characters, Equipment piece)
+    {
+        foreach (var wearer in characters)
+        {
+            for (var slot = 0; slot < wearer.EquipmentIds.Count; slot++)
+            {
+                if (wearer.EquipmentIds[slot] == piece.Id)
+                {
+                    wearer.RemoveEquipment((EquipmentSlot)slot);
+                }
+            }
+        }
     }
 
     private static int ValueOf(EquipmentAbilityType type, Equipment piece) => type switch

@@ -1,49 +1,88 @@
+using Tavren.Battles;
+using Tavren.Dungeons;
 using static Tavren.Dungeons.DungeonRun.Event;
 
 namespace Tavren.Screens.TitleHome;
 
-/// <summary>Posts a run's events as they come. Nothing waits for the replies, so a failed post does not stop the run.</summary>
+/// <summary>
+/// Posts a run's events as they come, without waiting for the replies. What the run has won (the crates of a won battle, a crate, a relic)
+/// the run waits for before it reaches the next checkpoint or ends; and a paid answer to the continue question waits for its payment.
+/// </summary>
 internal sealed class DungeonRunReporter(GameController controller, int questId)
 {
-    public void Report(Dungeons.DungeonRun.Event happened)
+    private readonly List<Task> owed = [];
+
+    private IApiClient Server => controller.ApiClient;
+
+    public void Report(DungeonRun.Event happened)
     {
-        var server = controller.ApiClient;
         switch (happened)
         {
             case BattleStarting starting:
                 DungeonCounter.AddDungeonBattleCount();
-                Post("onBattleStart", () => server.PostDungeonBattleStart(starting.ToPostDungeonBattleStartParam(questId)));
+                Post("onBattleStart", Server.PostDungeonBattleStart(starting.ToPostDungeonBattleStartParam(questId)));
                 starting.OnBattleEnded.Subscribe(Report);
                 break;
             case BattleEnded ended:
-                Post("onBattleEnd", () => server.PostDungeonBattleEnd(ended.ToPostDungeonBattleEndParam(questId)));
+                var post = Post("onBattleEnd", Server.PostDungeonBattleEnd(ended.ToPostDungeonBattleEndParam(questId)));
+                if (ended.Result == BattleResultType.Victory)
+                {
+                    owed.Add(post);
+                }
+
                 break;
             case TreasureCrateTaken crate:
-                Post("onTreasure (crate taken.)", () => server.PostDungeonTreasure(crate.ToPostDungeonTreasureParam(questId)));
+                owed.Add(Post("onTreasure (crate taken.)", Server.PostDungeonTreasure(crate.ToPostDungeonTreasureParam(questId))));
                 break;
             case TreasureRelicTaken relic:
-                Post("onTreasure (relic taken.)", () => server.PostDungeonTreasure(relic.ToPostDungeonTreasureParam(questId)));
+                owed.Add(Post("onTreasure (relic taken.)", Server.PostDungeonTreasure(relic.ToPostDungeonTreasureParam(questId))));
                 break;
             case Rested rested:
-                Post("onRest", () => server.PostDungeonRest(rested.ToPostDungeonRestParam(questId)));
-                break;
-            case Continued:
-                // The gems come back when the server refuses, so that the balance shown is the one that it holds.
-                var player = controller.PlayerManager;
-                Post("onContinued", () => player.Prepay(
-                    () => player.UseGem(Tariff.CONTINUE_GEMS),
-                    async () =>
-                    {
-                        await server.PostDungeonContinue(new() { paidGem = player.PlayerData.PayedGem, freeGem = player.PlayerData.FreeGem });
-                        return happened;
-                    }));
+                Post("onRest", Server.PostDungeonRest(rested.ToPostDungeonRestParam(questId)));
                 break;
         }
     }
 
-    private static void Post(string word, Func<Task> request)
+    /// <summary>The gems come back when the server refuses, so that the balance shown is the one that it holds.</summary>
+    public async Task<bool> Pay(DungeonPresenter.ContinuePayment payment)
+    {
+        DebugUtil.Log("[Dungeon Setup]onContinued");
+        var player = controller.PlayerManager;
+        try
+        {
+            return await player.Prepay(() => player.UseGem(Tariff.CONTINUE_GEMS), async () =>
+            {
+                await Server.PostDungeonContinue(new()
+                {
+                    paidGem = player.PlayerData.PayedGem,
+                    freeGem = player.PlayerData.FreeGem,
+                    isReturn = payment.IsReturn,
+                    party = payment.IsReturn ? null : DungeonApiHelper.ToParty(payment.Revived),
+                });
+                return true;
+            });
+        }
+        catch (ApiException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Fails with the first refusal of what the run has won.</summary>
+    public async Task Settled()
+    {
+        while (owed.Count > 0)
+        {
+            Task[] due = [.. owed];
+            owed.Clear();
+            await Task.WhenAll(due);
+        }
+    }
+
+    private static Task Post(string word, Task request)
     {
         DebugUtil.Log($"[Dungeon Setup]{word}");
-        request().Detach();
+        request.Detach();
+        return request;
     }
 }

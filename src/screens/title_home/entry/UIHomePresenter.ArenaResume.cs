@@ -8,13 +8,12 @@ public sealed partial class UIHomePresenter
 {
     private const float RESULT_PAUSE = 0.5f;
 
+    /// <summary>The match is settled before anything else in the arena: a refused answer asks again.</summary>
     private async Task OfferArenaResume(int matchId)
     {
-        var resumes = await Ask(new UIHome_ArenaContinuePresenter());
-        Controller.SetVisibleBottomNavigation(false);
         try
         {
-            await ShowArenaResult(await (resumes ? ResumeMatch(matchId) : AbandonMatch(matchId)));
+            await ShowArenaResult(await Refusals.TryUntilTaken(() => AnswerArenaResume(matchId), root.DestroyToken));
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
@@ -25,22 +24,43 @@ public sealed partial class UIHomePresenter
         }
     }
 
+    private async Task<MatchFinished> AnswerArenaResume(int matchId)
+    {
+        var resumes = await Ask(new UIHome_ArenaContinuePresenter());
+        Controller.SetVisibleBottomNavigation(false);
+        return await (resumes ? ResumeMatch(matchId) : AbandonMatch(matchId));
+    }
+
     /// <summary>It counts as a ranked defeat, whichever kind of match it was.</summary>
     private async Task<MatchFinished> AbandonMatch(int matchId)
     {
         var before = viewModel.Player.ArenaRank;
-        var end = Controller.BattleEnd(PvpType.Rank, BattleResultType.Defeat, matchId);
-        await Task.WhenAll(CloseCurtain(), end);
-        return new(PvpType.Rank, IsTutorial: false, BattleResultType.Defeat, before, await end, BattleMatch: null, matchId, Opponent: null);
+        var after = await BehindCurtain(Controller.BattleEnd(PvpType.Rank, BattleResultType.Defeat, matchId));
+        return new(PvpType.Rank, IsTutorial: false, BattleResultType.Defeat, before, after, BattleMatch: null, matchId, Opponent: null);
     }
 
     private async Task<MatchFinished> ResumeMatch(int matchId)
     {
-        var request = Controller.ApiClient.PostArenaPending(new() { matchId = matchId });
-        await Task.WhenAll(CloseCurtain(), request);
-        var pending = await request;
+        var pending = await BehindCurtain(Controller.ApiClient.PostArenaPending(new() { matchId = matchId }));
         var opponent = ArenaSetupViewModel.CreateOpponent(pending.opponent.Required());
-        return await ArenaMatch.Fight(Home.Of(root), new(pending.ArenaType.ToPvpType(), IsTutorial: false, matchId, opponent, pending.seed));
+        var matched = new ArenaSetupViewModel.State.Matched(pending.ArenaType.ToPvpType(), IsTutorial: false, matchId, opponent, pending.seed);
+        return await ArenaMatch.Fight(Home.Of(root), matched, root.DestroyToken);
+    }
+
+    /// <summary>Closes the curtain while a request is answered. A refusal opens it again, for the question to be asked again.</summary>
+    private async Task<T> BehindCurtain<T>(Task<T> request)
+    {
+        try
+        {
+            await Task.WhenAll(CloseCurtain(), request);
+            return await request;
+        }
+        catch (ApiException)
+        {
+            await UIAnimateUtil.OpenScreenCurtain(view.screenCurtain);
+            Controller.SetVisibleBottomNavigation(true);
+            throw;
+        }
     }
 
     private async Task ShowArenaResult(MatchFinished finished)

@@ -50,34 +50,65 @@ public sealed partial class UIHomePresenter
         await Wait.Seconds(CURTAIN_PAUSE, root.DestroyToken);
     }
 
+    /// <summary>
+    /// A run that the server still holds after a refusal is offered again, as a fresh login would, so that no new start drops what it
+    /// carries.
+    /// </summary>
     private async Task OfferDungeonResume(int questId)
     {
-        if (!await Ask(new UIHome_DungeonContinuePresenter()))
+        try
         {
-            await Controller.DungeonCancel(questId);
-            PromptArena();
+            if (!await Ask(new UIHome_DungeonContinuePresenter()) && !await IsReturnPaidFor(questId))
+            {
+                await Controller.DungeonCancel(questId);
+                PromptArena();
+                return;
+            }
+        }
+        catch (ApiException)
+        {
+            await OfferAgain();
             return;
         }
 
         Controller.SetVisibleBottomNavigation(false);
+        var isRefused = false;
         try
         {
             await ResumeDungeon(questId);
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
+            isRefused = failure is ApiException && Controller.PlayerManager.PlayerData.PendingQuestId == questId;
             ReportFailure("ダンジョンエラー", failure);
         }
 
         Controller.SoundManager.Play(Bgm.Home);
         await UIAnimateUtil.OpenScreenCurtain(view.screenCurtain);
         Controller.SetVisibleBottomNavigation(true);
+        if (isRefused)
+        {
+            await OfferAgain();
+            return;
+        }
+
         UnlockArenaIfEarned(then: PromptArena);
         if (Stack.GetFrontUINameInGroup(UIGroup.MainScene) != name)
         {
             Stack.Replace([new UIHomePresenter()], UIGroup.MainScene, UIGroup.Scene, UIGroup.View3D);
         }
     }
+
+    /// <summary>A new home asks again, once the player has read why the last answer was refused.</summary>
+    private async Task OfferAgain()
+    {
+        await Wait.Until(() => !Stack.Screens.Any(screen => screen is UIDialogPresenter or UIErrorDialogPresenter), root.DestroyToken);
+        Stack.Replace([new UIHomePresenter()], UIGroup.MainScene, UIGroup.Scene, UIGroup.View3D);
+    }
+
+    /// <summary>A run whose return was paid for only goes home: giving it up would lose what the gems bought.</summary>
+    private static async Task<bool> IsReturnPaidFor(int questId) =>
+        (await Controller.ApiClient.PostDungeonPending(new() { questId = questId })).isReturning;
 
     private async Task ResumeDungeon(int questId)
     {
@@ -88,7 +119,10 @@ public sealed partial class UIHomePresenter
         Controller.SoundManager.Stop();
         using (Home.Of(root).BeginDisabling())
         {
-            var result = await StartDungeon(pending.seed, floor, floor.Code.ToSceneType(), pending.level, questId, InitialStateOf(pending));
+            // A paid return is only to be ended: the floor is not played again.
+            var result = pending.isReturning
+                ? DungeonRun.ResultType.Retreat
+                : await StartDungeon(pending.seed, floor, floor.Code.ToSceneType(), pending.level, questId, InitialStateOf(pending));
             var end = await Controller.DungeonEnd(questId, result);
             RecordRun(floor, pending.level, result);
             await LoadDungeonResult(end);

@@ -29,12 +29,12 @@ public sealed partial class UIHomePresenter
         {
             return await SceneLoadHelper.Visit($"{sceneType}", async (IDungeonPresenter presenter) =>
             {
+                var reporter = new DungeonRunReporter(Controller, questId);
                 presenter.Configure(config =>
                 {
                     (config.Seed, config.MapOptions, config.Level, config.InitialState) = (seed, mapOptions, level, initialState);
-                    config.PlayerData = Controller.PlayerManager.PlayerData;
+                    (config.PlayerData, config.Pay, config.Settled) = (Controller.PlayerManager.PlayerData, reporter.Pay, reporter.Settled);
                 });
-                var reporter = new DungeonRunReporter(Controller, questId);
                 var events = presenter.OnEvents().Share();
 
                 // A failure of the run reaches the caller through the result below.

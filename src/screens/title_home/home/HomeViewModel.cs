@@ -25,6 +25,26 @@ public sealed class HomeViewModel
         SetHomeConfig(Player.HomeConfig);
     }
 
+    /// <summary>
+    /// Places each companion whose grant was answered to a game that had closed before the reply came: the server says again whom
+    /// a step granted. The exhibition account's steps were never played.
+    /// </summary>
+    public async Task SeatUnplacedCompanions()
+    {
+        var controller = GameController.Instance;
+        if (controller.Config.GetVexaMode() != Config.VexaMode.PRODUCT)
+        {
+            return;
+        }
+
+        for (var step = Player.HomeConfig.Companions + 1; step <= Player.TutorialProgress; step++)
+        {
+            var granted = await controller.ApiClient.PostPlayerTutorial(new() { tutorialProgress = step });
+            Player.HomeConfig.Welcome(granted.character?.id ?? 0, step);
+            _homeConfigProperty.OnNext(Player.HomeConfig);
+        }
+    }
+
     public void SwitchMotion(int slot)
     {
         Player.HomeConfig.Motions[slot] = Player.HomeConfig.Motions[slot] == 0 ? 1 : 0;

@@ -33,6 +33,7 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
         UIAnimateUtil.InitHomeButtons(view.buttonsGroup, view.buttonsRect);
         view.AnimateIn().Join(UIAnimateUtil.AnimateHomeButtons(view.buttonsGroup, view.buttonsRect));
         PromptTutorial();
+        viewModel.SeatUnplacedCompanions().Detach();
         var hasMatch = viewModel.RequiredArenaContinue(out var matchId);
         var hasRun = viewModel.RequiredDungeonContinue(out var questId);
 

@@ -40,21 +40,16 @@ public sealed class UITutorialPresenter()
         OnMessage(EventMessage.ArenaSetupSpotPartyShowed, () => view.ArenaSetupSpotParty.Target = SpotTargets.FormationCell);
     }
 
-    private static void AddHomeParty(int id)
-    {
-        var config = Player.PlayerData.HomeConfig;
-        if (!config.Units.Contains(id) && config.Units.IndexOf(0) is >= 0 and var slot)
-        {
-            config.Units[slot] = id;
-            config.Save();
-        }
-    }
+    /// <param name="progress">The step of the tutorial that granted the character.</param>
+    private static void AddHomeParty(int id, int progress) => Player.PlayerData.HomeConfig.Welcome(id, progress);
 
+    /// <summary>The server dressed the player in the first companion's picture with the grant; the device follows it.</summary>
     private static void WearIconOf(CharacterData character)
     {
-        var icon = Controller.ProfileIconMasterDao.List.First(master => master.CharacterCode == character.CharacterCode);
-        Player.SetProfileIcon(icon.Code);
-        Controller.ApiClient.PostPlayerIcon(new() { iconCode = icon.Code, frameCode = Player.PlayerData.FrameCode }).Detach();
+        if (Controller.ProfileIconMasterDao.List.FirstOrDefault(master => master.CharacterCode == character.CharacterCode) is { } icon)
+        {
+            Player.SetProfileIcon(icon.Code);
+        }
     }
 
     private void BeginChapter(GuideStep step)
@@ -171,8 +166,13 @@ public sealed class UITutorialPresenter()
             if (!root.IsDestroyed && reply.character?.ToData(Player.PlayerData) is { } character)
             {
                 Player.SetCharacterData(character);
-                AddHomeParty(character.Id);
-                Stack.AddFront(new UICharacterReleaseResultPresenter(character.CharacterCode, () => Welcome(character, progress)));
+                AddHomeParty(character.Id, progress);
+                if (progress == TutorialProgress.FirstCompanion)
+                {
+                    WearIconOf(character);
+                }
+
+                Stack.AddFront(new UICharacterReleaseResultPresenter(character.CharacterCode, () => Welcome(progress)));
             }
         }
         finally
@@ -181,16 +181,12 @@ public sealed class UITutorialPresenter()
         }
     }
 
-    private void Welcome(CharacterData character, int progress)
+    private void Welcome(int progress)
     {
         view.CharacterConfirm.Object.IsActive = false;
         Player.PlayerData.TutorialProgress = progress;
         GoTo(guide + 1);
-        if (progress == TutorialProgress.FirstCompanion)
-        {
-            WearIconOf(character);
-        }
-        else if (progress == TutorialProgress.Finished)
+        if (progress == TutorialProgress.Finished)
         {
             Controller.MessageBus.OnNext(EventMessage.ArenaTutorialCompleted);
         }

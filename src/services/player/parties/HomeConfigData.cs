@@ -17,14 +17,36 @@ public sealed class HomeConfigData
     [JsonPropertyName("motions")]
     public List<int> Motions { get; init; } = [.. new int[PLACE_COUNT]];
 
+    /// <summary>
+    /// The last step of the tutorial whose companion has been offered a place here. A stored setup that lacks it has placed every
+    /// companion that its tutorial granted.
+    /// </summary>
+    [JsonPropertyName("companions")]
+    public int Companions { get; set; } = TutorialProgress.Finished;
+
     /// <summary>The stored setup, or an empty one when none is stored that makes sense.</summary>
     public static HomeConfigData Load()
     {
         var stored = Platform.Current.Preferences.GetRecord<HomeConfigData>(HOME_CONFIG);
-        return stored is { Units.Count: PLACE_COUNT, Motions.Count: PLACE_COUNT } ? stored : new();
+        return stored is { Units.Count: PLACE_COUNT, Motions.Count: PLACE_COUNT } ? stored : new() { Companions = TutorialProgress.None };
     }
 
     public void Save() => Platform.Current.Preferences.SetRecord(HOME_CONFIG, this);
+
+    /// <summary>
+    /// Puts the companion that a step of the tutorial granted in the first empty place, unless it stands here already, and
+    /// remembers that the step has had its turn. With every place taken, or with id 0, only the step is remembered.
+    /// </summary>
+    public void Welcome(int id, int step)
+    {
+        if (id != 0 && !Units.Contains(id) && Units.IndexOf(0) is >= 0 and var slot)
+        {
+            Units[slot] = id;
+        }
+
+        Companions = int.Max(Companions, step);
+        Save();
+    }
 
     public CharacterData? GetCharacter(int place) => GameController.Instance.PlayerManager.GetCharacterData(Units[place]);
 

@@ -25,7 +25,9 @@ public abstract record TreasureData
         new ItemTreasureData(item).Found(checkpointId, treasureType, ItemType.Item);
 
     public static TreasureData CreateEquipment(int checkpointId, int treasureType, Equipment equipment) =>
-        new EquipmentTreasureData(equipment).Found(checkpointId, treasureType, equipment.Source.Category.ToItemType());
+        new EquipmentTreasureData(equipment).Found(checkpointId, treasureType, Enum.IsDefined(equipment.Source.Category)
+            ? equipment.Source.Category.ToItemType()
+            : throw new InvalidOperationException($"Unexpected EqCategory value. ({equipment.Source.Category})"));
 
     public static TreasureData CreateSigil(int checkpointId, int treasureType, SigilData sigil) =>
         new SigilTreasureData(sigil).Found(checkpointId, treasureType, ItemType.Sigil);

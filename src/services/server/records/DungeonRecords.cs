@@ -43,6 +43,9 @@ public sealed class PostDungeonBattleEndParam
 
     /// <summary>The ranks of the crates won.</summary>
     public int[]? treasureTypes;
+
+    /// <summary>How the battle ended for the party, a <see cref="Battles.BattleResultType"/>. An older client leaves it out.</summary>
+    public int? result;
 }
 
 /// <summary>Reports the crate or the relic taken at a treasure checkpoint.</summary>
@@ -113,6 +116,9 @@ public sealed class PostDungeonPendingResult
     public QuestPartyApiData? party;
     public int level;
 
+    /// <summary>The player has paid to go home with the haul after a lost battle: the run is only to be ended, as a retreat.</summary>
+    public bool isReturning;
+
     [JsonIgnore]
     public DungeonCheckpointState CheckpointState => (DungeonCheckpointState)state;
 
@@ -131,6 +137,12 @@ public sealed class PostDungeonContinueParam
 {
     public int paidGem;
     public int freeGem;
+
+    /// <summary>True to go home with the haul, false to fight the lost battle again. An older client leaves it out.</summary>
+    public bool? isReturn;
+
+    /// <summary>For another fight, the party as revived for it.</summary>
+    public QuestPartyApiData? party;
 }
 
 /// <summary>Whether a run stopped inside its checkpoint's battle or after it.</summary>

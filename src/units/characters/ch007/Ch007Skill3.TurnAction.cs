@@ -49,7 +49,8 @@ public sealed partial class Ch007Skill3
             var runs = new List<Task>();
             Box? box = null;
             facilitator.PlayUnitSync(Active, body => body.PartsBy("Shadow")?.TurnOn());
-            await facilitator.MotionHandler<Ch007Motion.IHandler>(Active).PlaySkill3().OnEach(moment =>
+            // A motion that reports nothing places no box, which the check below reports.
+            await facilitator.MotionHandler<Ch007Motion.IHandler>(Active).PlaySkill3().OnEachOrNone(moment =>
             {
                 switch (moment)
                 {
@@ -66,6 +67,10 @@ public sealed partial class Ch007Skill3
                         facilitator.PlayUnitSync(Active, body => body.PartsBy("Present")?.TurnOff());
                         runs.Add(facilitator.PlayUnit(Active, body => RunBack(body.Transform, origin, place)));
                         break;
+                    case Ch007Motion.Skill3.Backed:
+                        break;
+                    default:
+                        throw new InvalidOperationException($"Unknown moment of the delivery. {moment}");
                 }
             });
             await Task.WhenAll(runs);
