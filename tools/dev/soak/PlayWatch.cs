@@ -314,7 +314,8 @@ internal sealed class PlayWatch
             return;
         }
 
-        if (device is ContinueAsking asking && !server.IsInBattle)
+        // A server that never heard of the battle holds the run before it, and a resume walks there again.
+        if (device is ContinueAsking asking && !server.IsInBattle && (server.checkpoints ?? []).Contains(asking.Current.Id))
         {
             Fault("lost-battle-skipped", $"{moment}, the device lost the battle at checkpoint {asking.Current.Id}, " +
                 $"and the server holds the run past it at checkpoint {server.checkpoint}: a resume skips the lost battle");
