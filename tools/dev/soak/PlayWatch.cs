@@ -45,6 +45,7 @@ internal sealed class PlayWatch
     private List<(string Check, string What)>? holding;
     private (DungeonPresenter Run, List<(string Check, string What)> Faults)? held;
     private bool isContinueAsked;
+    private int? paidReturn;
     private bool wasInTutorial;
     private Frailty? frailty;
     private string story = "";
@@ -161,6 +162,16 @@ internal sealed class PlayWatch
         if (Ledger.LastEnded is { } ended && ended != lastEnded)
         {
             lastEnded = ended;
+            if (ended.Run == paidReturn)
+            {
+                paidReturn = null;
+                if (ended.Result != ResultType.Retreat)
+                {
+                    Fault("paid-return-lost", $"run {ended.Run} was paid to go home before a relaunch, and the relaunched game " +
+                        $"ended it as {ended.Result}");
+                }
+            }
+
             if (finished is ({ } run, Finished state) && run == ended.Run && ended.Result != ResultType.Failed
                 && state.ResultType == ended.Result && state.Player.TakenTreasures.Count > ended.Treasures)
             {
@@ -303,7 +314,8 @@ internal sealed class PlayWatch
             return;
         }
 
-        if (device is ContinueAsking asking && !server.IsInBattle)
+        // A server that never heard of the battle holds the run before it, and a resume walks there again.
+        if (device is ContinueAsking asking && !server.IsInBattle && (server.checkpoints ?? []).Contains(asking.Current.Id))
         {
             Fault("lost-battle-skipped", $"{moment}, the device lost the battle at checkpoint {asking.Current.Id}, " +
                 $"and the server holds the run past it at checkpoint {server.checkpoint}: a resume skips the lost battle");
@@ -421,11 +433,14 @@ internal sealed class PlayWatch
             Fault("resume-not-offered", $"{moment}, the server holds dungeon run {served.pendingQuestId}, and home does not offer it");
         }
 
+        // The server keeps a paid return with the run, and the relaunched game is then only to end it as a retreat.
         var server = ServerView.Run(game, served);
-        if (isPaidReturn && server is { IsInBattle: true })
+        if (isPaidReturn && server is { IsInBattle: true, isReturning: false })
         {
             Fault("paid-return-lost", $"{moment}, run {run} was paid to go home, and the relaunched game resumes it inside the lost battle");
         }
+
+        paidReturn = isPaidReturn && server is { isReturning: true } ? run : paidReturn;
 
         if (stood is not null && server?.questId == run)
         {
