@@ -148,9 +148,12 @@ internal sealed class PlayWatch
     private static bool IsEditing(HeadlessGame game) =>
         game.IsOpen<UICharacterDetailPresenter>() || game.IsOpen<UICharacterDetailLevelPresenter>();
 
-    /// <summary>A refusal's dialog waits for the player, and what the game does to mend is done once it is closed.</summary>
+    /// <summary>
+    /// A refusal's dialog waits for the player, and what the game does to mend is done once it is closed: a refusal that is not
+    /// critical shows the message dialog, and what is sent until the server takes it is sent again only once that one is closed.
+    /// </summary>
     private static bool CanSettle(HeadlessGame game) => !game.Server.IsDown && !game.Server.IsInMaintenance && !IsEditing(game)
-        && !game.IsOpen<UIErrorDialogPresenter>() && IsLoggedIn(game);
+        && !game.IsOpen<UIErrorDialogPresenter>() && !game.IsOpen<UIDialogPresenter>() && IsLoggedIn(game);
 
     /// <summary>Reads what came since the last look, and says whether the server answered anything.</summary>
     private bool Read(HeadlessGame game)

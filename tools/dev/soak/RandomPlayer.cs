@@ -168,7 +168,7 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
     {
         for (var waited = 0.0; waited < PatienceSeconds; waited += 0.5)
         {
-            if (Reachable().Any())
+            if (Reachable().Any() || ShownParts().Any())
             {
                 return true;
             }
@@ -260,6 +260,32 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         var (point, target) = reachable[random.Next(reachable.Count)];
         Remember($"at {target.Path}");
         return point;
+    }
+
+    /// <summary>
+    /// The middles of what shows of the bodies in the world that listen, that a press would reach: a map the camera was dragged along
+    /// shows its centre nowhere and still takes a press on what shows of it.
+    /// </summary>
+    private static IEnumerable<(Vector2 Point, SceneObject Target)> ShownParts()
+    {
+        var screen = new Box(Vector2.Zero, Screen.Size);
+        var cameras = Scenes.Components<Camera>().Where(camera => camera.Target is null).ToList();
+        foreach (var body in Scenes.Components<Collider>().Where(body => body.Object.GetInAncestors<PointerListener>() is not null))
+        {
+            var bounds = body.Bounds;
+            foreach (var camera in cameras)
+            {
+                var corners = Enumerable.Range(0, 8).Select(corner => camera.WorldToScreen(bounds.Center + (bounds.Size / 2 * new Vector3(
+                    (corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1))).AsVector2()).ToList();
+                var shown = new Box(
+                    new(corners.Min(point => point.X), corners.Min(point => point.Y)),
+                    new(corners.Max(point => point.X), corners.Max(point => point.Y))).Intersect(screen);
+                if (!shown.IsEmpty && PointerRouter.Current.Pick(shown.Center) is { } hit && hit.IsWithin(body.Object))
+                {
+                    yield return (shown.Center, body.Object);
+                }
+            }
+        }
     }
 
     /// <summary>The centres of the controls, and of the bodies in the world that listen, that a press would reach.</summary>
