@@ -411,6 +411,7 @@ internal sealed class PlayWatch
         }
 
         var served = ServerView.Account(game);
+        Ledger.Relaunched(served);
         if (served.pendingMatchId != 0 && !game.IsOpen<UIHome_ArenaContinuePresenter>())
         {
             Fault("resume-not-offered", $"{moment}, the server holds arena match {served.pendingMatchId}, and home does not offer it");
