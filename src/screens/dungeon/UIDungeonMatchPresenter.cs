@@ -42,7 +42,15 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         ShowFloor();
         BindLevel();
         Watch(viewModel.PartyProperty, view.party.Show);
-        OnTap(view.backButton, () => Stack.Remove(this));
+
+        // Once the player has set out, the run the server opens is to be played here, also while the formation is still on its way.
+        OnTap(view.backButton, () =>
+        {
+            if (state.Value.IsStandby)
+            {
+                Stack.Remove(this);
+            }
+        });
         Watch(view.readyButton.Clicks.Select(_ => mapOptions.Code.ToSceneType()).Merge(DummyDungeonClicks()).Throttled(), OnReady);
         OnMessage(EventMessage.DungeonSetupSpotReady, () => Depart(mapOptions.Code.ToSceneType()));
         view.AnimateIn();

@@ -105,6 +105,37 @@ public sealed class DungeonMatchTests
         Assert.Equal((true, 0), (game.Shows(message), game.Server.CountOf(ApiPath.DUNGEON_START)));
     }
 
+    /// <summary>
+    /// Once the player has set out, also while the formation is still on its way, the way back is shut: the run that the server opens
+    /// is the one the player plays.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BackLeavesTheFloorOnlyBeforeTheRunSetsOut(bool isSettingOut)
+    {
+        using var game = Playtest.AtHome();
+        game.OpenFloor();
+        var second = Party.GetCharacter2()!.Master.CharacterName;
+        game.TapCell(Party.GetCharacter1Position());
+        game.Server.Latency = 1;
+        game.Tap(Cards().Single(card => NameOn(card) == second));
+        game.StepUntil(() => game.CanTap("readyButton"), limitSeconds: 1, "the floor's screen");
+        if (isSettingOut)
+        {
+            game.Tap("readyButton");
+        }
+
+        game.Tap("backButton");
+        game.StepUntil(() => !game.Server.IsBusy, limitSeconds: 10, "the start's answer");
+        game.Server.Latency = 0;
+        game.Settle();
+
+        Assert.Equal(isSettingOut ? 1 : 0, game.Server.CountOf(ApiPath.DUNGEON_START));
+        Assert.Equal(isSettingOut, game.IsOpen<UIDungeonMatchPresenter>());
+        Assert.Equal(isSettingOut, game.Dungeon is not null);
+    }
+
     [Fact]
     public void TheHomePartyDialogMakesWayForThePickerAndComesBackEitherWay()
     {

@@ -13,6 +13,7 @@ internal sealed class Ledger
     private readonly Dictionary<int, int> paid = [];
     private readonly Dictionary<int, List<string>> refusals = [];
     private readonly Dictionary<int, bool> lastPaymentTaken = [];
+    private readonly List<(string Path, string Body)> killedLines = [];
     private ServerLine? line;
     private int read;
 
@@ -46,8 +47,34 @@ internal sealed class Ledger
     /// <summary>Reads the answers of a new game's line from the first; those of the last were all read.</summary>
     public void Watch(ServerLine next)
     {
+        killedLines.AddRange(line?.Requests ?? []);
         (line, read) = (next, 0);
         next.KeepsAnswers = true;
+    }
+
+    /// <summary>
+    /// Once a relaunched game has logged in: a run or a match that the killed game asked to end, and that the server no longer holds,
+    /// was ended by that request, whose answer the kill lost. A start drops what was open only with an answer, which is read.
+    /// </summary>
+    public void Relaunched(PlayerApiData held)
+    {
+        if (OpenRun is { } run && held.pendingQuestId == 0 && killedLines.Exists(request => request.Path switch
+        {
+            ApiPath.DUNGEON_CANCEL => JsonUtil.FromJson<PostDungeonCancelParam>(request.Body).questId == run,
+            ApiPath.DUNGEON_END => JsonUtil.FromJson<PostDungeonEndParam>(request.Body).questId == run,
+            _ => false,
+        }))
+        {
+            OpenRun = null;
+        }
+
+        if (OpenMatch is { } match && held.pendingMatchId == 0 && killedLines.Exists(request =>
+            request.Path == ApiPath.ARENA_END && JsonUtil.FromJson<PostArenaEndParam>(request.Body).matchId == match))
+        {
+            OpenMatch = null;
+        }
+
+        killedLines.Clear();
     }
 
     /// <summary>Reads the answers that came since the last reading: the path of the latest that the line made fail, if any, and

@@ -44,6 +44,7 @@ internal sealed class PlayWatch
     private string? runRefusal;
     private List<(string Check, string What)>? holding;
     private (DungeonPresenter Run, List<(string Check, string What)> Faults)? held;
+    private (DungeonPresenter Run, int Standing, string What)? unsettledWin;
     private bool isContinueAsked;
     private int? paidReturn;
     private bool wasInTutorial;
@@ -88,6 +89,7 @@ internal sealed class PlayWatch
         }
 
         ReportIfTheRunWentOn(game);
+        ReportIfTheRunMovedOn(game);
         if (refused is not null && CanSettle(game))
         {
             var moment = $"after {refused} was refused";
@@ -254,10 +256,46 @@ internal sealed class PlayWatch
 
         if (game.Run is { Object.IsActiveInHierarchy: true } shown && Ledger.OpenRun is not null)
         {
+            holding = [];
             CompareRun(shown.Current, ServerView.Run(game, held), moment);
+            var found = holding;
+            holding = null;
+            foreach (var (check, what) in found)
+            {
+                if (check == "won-lost" && shown.Current is IPlayingState { Current.Id: var standing })
+                {
+                    unsettledWin = (shown, standing, what);
+                }
+                else
+                {
+                    Fault(check, what);
+                }
+            }
         }
 
         CheckPayments();
+    }
+
+    /// <summary>
+    /// A run that stands on the map with more than the server took is a loss only once it reaches another checkpoint: the run stops
+    /// where the server stands before the next one, and what its end brings home is checked when it ends.
+    /// </summary>
+    private void ReportIfTheRunMovedOn(HeadlessGame game)
+    {
+        if (unsettledWin is not ({ } run, var standing, { } what))
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(game.Run, run) || !run.Object.IsActiveInHierarchy || run.Current is Finished)
+        {
+            unsettledWin = null;
+        }
+        else if (run.Current is IPlayingState { Current.Id: var now } && now != standing)
+        {
+            unsettledWin = null;
+            Fault("won-lost", $"{what}, and the run went on to checkpoint {now}");
+        }
     }
 
     private void CompareRunNow(HeadlessGame game, string moment)
@@ -408,7 +446,7 @@ internal sealed class PlayWatch
         game.FrameSeconds = frameSeconds;
         Ledger.Watch(game.Server);
         player.Relaunched(game, moment);
-        (presenter, seen, refused, runRefusal, isContinueAsked, held) = (null, null, null, null, false, null);
+        (presenter, seen, refused, runRefusal, isContinueAsked, held, unsettledWin) = (null, null, null, null, false, null, null);
         game.GoHome(account);
         Read(game);
         if (!IsLoggedIn(game))
@@ -426,6 +464,7 @@ internal sealed class PlayWatch
         }
 
         var served = ServerView.Account(game);
+        Ledger.Relaunched(served);
         if (served.pendingMatchId != 0 && !game.IsOpen<UIHome_ArenaContinuePresenter>())
         {
             Fault("resume-not-offered", $"{moment}, the server holds arena match {served.pendingMatchId}, and home does not offer it");
