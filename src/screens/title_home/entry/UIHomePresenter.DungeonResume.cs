@@ -61,6 +61,7 @@ public sealed partial class UIHomePresenter
             if (!await Ask(new UIHome_DungeonContinuePresenter()) && !await IsReturnPaidFor(questId))
             {
                 await Controller.DungeonCancel(questId);
+                PromptTutorial();
                 PromptArena();
                 return;
             }
@@ -96,6 +97,10 @@ public sealed partial class UIHomePresenter
         if (Stack.GetFrontUINameInGroup(UIGroup.MainScene) != name)
         {
             Stack.Replace([new UIHomePresenter()], UIGroup.MainScene, UIGroup.Scene, UIGroup.View3D);
+        }
+        else
+        {
+            PromptTutorial();
         }
     }
 

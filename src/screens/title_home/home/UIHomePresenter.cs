@@ -32,10 +32,15 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
 
         UIAnimateUtil.InitHomeButtons(view.buttonsGroup, view.buttonsRect);
         view.AnimateIn().Join(UIAnimateUtil.AnimateHomeButtons(view.buttonsGroup, view.buttonsRect));
-        PromptTutorial();
         viewModel.SeatUnplacedCompanions().Detach();
         var hasMatch = viewModel.RequiredArenaContinue(out var matchId);
         var hasRun = viewModel.RequiredDungeonContinue(out var questId);
+
+        // The guide waits for the question about a run left open: its pointer would lead the player to set out over the run.
+        if (!hasRun)
+        {
+            PromptTutorial();
+        }
 
         // The notice goes first, so that a question about a match or a run left open stands in front of it.
         UnlockArenaIfEarned(then: hasMatch || hasRun ? null : PromptArena);
