@@ -387,10 +387,7 @@ public sealed class DungeonRunTests
             again.Use("再開する");
             again.AwaitChoice();
             again.Explore(state => state is State.OnTreasure);
-            again.Server.FailNext(path);
-            again.Use(take, "OK");
-            again.AwaitChoice();
-            again.SetOutFor(((State.Standby)again.Dungeon!.Current).Nexts()[0]);
+            RefuseOnTheMap(again, path, take);
         }
 
         ResumeAsTheServerHasIt(again);
@@ -456,20 +453,7 @@ public sealed class DungeonRunTests
     {
         using var game = Playtest.AtHome();
         SetOut(game).Explore(state => take == "" || state is State.OnTreasure);
-        game.Server.FailNext(path);
-        if (take == "")
-        {
-            game.SetOutFor(((State.Standby)game.Dungeon!.Current).Nexts().First(next => next is Checkpoint.Enemy));
-        }
-        else
-        {
-            game.Use(take);
-        }
-
-        // The run stops before it reaches another checkpoint.
-        game.Use("OK");
-        game.AwaitChoice();
-        game.SetOutFor(((State.Standby)game.Dungeon!.Current).Nexts()[0]);
+        RefuseOnTheMap(game, path, take);
         ResumeAsTheServerHasIt(game);
 
         // The refused step lies ahead again, and this time counts on both sides.
@@ -585,6 +569,27 @@ public sealed class DungeonRunTests
     }
 
     /// <summary>Once a run has stopped, home offers it again; taken up, it stands as the server's record has it.</summary>
+    /// <summary>
+    /// Refuses what the run wins next, a treasure taken or, with no take, the next battle, and tries the next checkpoint: the run
+    /// stops before it reaches it.
+    /// </summary>
+    private static void RefuseOnTheMap(HeadlessGame game, string path, string take)
+    {
+        game.Server.FailNext(path);
+        if (take == "")
+        {
+            game.SetOutFor(((State.Standby)game.Dungeon!.Current).Nexts().First(next => next is Checkpoint.Enemy));
+        }
+        else
+        {
+            game.Use(take);
+        }
+
+        game.Use("OK");
+        game.AwaitChoice();
+        game.SetOutFor(((State.Standby)game.Dungeon!.Current).Nexts()[0]);
+    }
+
     private static PlayerState ResumeAsTheServerHasIt(HeadlessGame game)
     {
         game.Await<UIHome_DungeonContinuePresenter>();
