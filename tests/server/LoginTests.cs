@@ -87,6 +87,26 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
+    public async Task AStepAskedWithoutAChoiceIsAnsweredOnlyOnceItIsTaken()
+    {
+        var (player, shown) = (await NewPlayer(), await ExhibitionPlayer());
+        await Refused(InvalidRequestError, () => Ask(player, 1));
+        Assert.Equal(0, (await player.Fetch()).playerConfig!.tutorialProgress);
+
+        var granted = (await player.Api.PostPlayerTutorial(new() { tutorialProgress = 1, characterCode = 110004 })).character!;
+        Assert.Equal(granted.id, (await Ask(player, 1)).character!.id);
+        await Refused(InvalidRequestError, () => Ask(player, 2));
+
+        // The exhibition account has taken every step without the server granting one.
+        Assert.Null((await Ask(shown, 2)).character);
+        Assert.Equal(1, (await player.Fetch()).playerConfig!.tutorialProgress);
+        Assert.Equal(3, (await shown.Fetch()).playerConfig!.tutorialProgress);
+
+        static Task<PostPlayerTutorialResult> Ask(Device device, int step) =>
+            device.Api.PostPlayerTutorial(new() { tutorialProgress = step });
+    }
+
+    [Fact]
     public async Task ALinkNeedsThePasswordLimitsGuessesAndKeepsEarlierCodes()
     {
         var (owner, guest) = (await NewPlayer(), new Device(Handler));

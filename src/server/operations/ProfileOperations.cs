@@ -26,13 +26,15 @@ internal static class ProfileOperations
     }
 
     /// <summary>
-    /// A step asked again answers with the character that it granted, since the tutorial stalls without one. The first companion's
-    /// picture becomes the player's with its grant, so that no lost reply or later refusal leaves the account without it.
+    /// A step asked again answers with the character that it granted, since the tutorial stalls without one; a step not yet taken is
+    /// taken only with a choice. The first companion's picture becomes the player's with its grant, so that no lost reply or later
+    /// refusal leaves the account without it.
     /// </summary>
     public static PostPlayerTutorialResult AdvanceTutorial(Call call, PostPlayerTutorialParam param)
     {
         var (account, step, choices) = (call.Account, param.tutorialProgress, ServerContent.Accounts.TutorialChoices);
         Require.That(step >= 1 && step <= choices.Count && step <= account.TutorialProgress + 1);
+        Require.That(param.characterCode != 0 || step <= account.TutorialProgress);
         account.TutorialProgress = int.Max(account.TutorialProgress, step);
         if (account.TutorialGrants.TryGetValue(step, out var granted))
         {
