@@ -3,11 +3,13 @@ namespace Tavren.Server.Tests;
 /// <summary>One copy of the game's real client, with the account code that it has saved.</summary>
 public sealed class Device
 {
-    public Device(HttpMessageHandler server) => Api = new GameController(Platform.ToPlatform(server)).ApiClient;
+    public Device(HttpMessageHandler server) => Controller = new(Platform.ToPlatform(server));
 
     public MemoryPlatform Platform { get; } = new();
 
-    public IApiClient Api { get; }
+    public GameController Controller { get; }
+
+    public IApiClient Api => Controller.ApiClient;
 
     public string Token { get; private set; } = "";
 

@@ -1,6 +1,9 @@
 using Microsoft.Data.Sqlite;
+using Tavren.Assets;
 using Tavren.Battles;
+using Tavren.Dungeons;
 using Tavren.Masters;
+using static Tavren.Services.ApiPath;
 
 namespace Tavren.Server.Tests;
 
@@ -95,6 +98,68 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
 
         Assert.Equal(isReturn ? 1 : 0, (await End(Failed)).Count);
         Assert.Equal(gems - 50, (await player.Fetch()).freeGem);
+    }
+
+    // The ids reported, in order: the exhibition party is 1, 2 and 4, and 3 stays at home; 0 is an empty place, and null an entry that
+    // is null.
+    public static TheoryData<string, string> PartiesThatNoGameSends => Cross(
+        "1,2,4,3",
+        "1,2,3",
+        "1,2,4,null",
+        "null",
+        "",
+        "1,2",
+        "1,2,4,4");
+
+    public static TheoryData<string, string> PartiesThatTheGameSends => Cross("1,2,4", "0,4,0,1,2");
+
+    [Theory]
+    [MemberData(nameof(PartiesThatNoGameSends))]
+    public async Task ARevivedOrRestedPartyOfAnyoneButThoseWhoSetOutIsRefusedAndPaysForNothing(string path, string members)
+    {
+        await LoseTheSecondBattle();
+        var before = (JsonUtil.ToJson(await player.Fetch()), JsonUtil.ToJson(await Pending()));
+
+        Assert.Equal((int)InvalidRequestError, await Report(path, members, _ => 50));
+
+        Assert.Equal(before, (JsonUtil.ToJson(await player.Fetch()), JsonUtil.ToJson(await Pending())));
+    }
+
+    [Theory]
+    [MemberData(nameof(PartiesThatTheGameSends))]
+    public async Task ARevivedOrRestedPartyOfThoseWhoSetOutIsKept(string path, string members)
+    {
+        await LoseTheSecondBattle();
+        var gems = (await player.Fetch()).freeGem;
+
+        Assert.Equal(0, await Report(path, members, _ => 50));
+
+        Assert.Equal([(1, 50), (2, 50), (4, 50)], (await Pending()).party!.units!.Select(unit => (unit.characterId, unit.hp)).Order());
+        Assert.Equal(path == DUNGEON_CONTINUE ? gems - 50 : gems, (await player.Fetch()).freeGem);
+    }
+
+    [Theory]
+    [InlineData(DUNGEON_REST, false)]
+    [InlineData(DUNGEON_REST, true)]
+    [InlineData(DUNGEON_CONTINUE, false)]
+    [InlineData(DUNGEON_CONTINUE, true)]
+    public async Task AHealthAboveTheMostThatAResumedRunGivesIsKeptAsThatMost(string path, bool hasMoreHealth)
+    {
+        var relics = hasMoreHealth ? [RelicCode.FromId(5)] : Array.Empty<RelicCode>();
+        foreach (var relic in relics)
+        {
+            await player.Api.PostDungeonTreasure(PostDungeonnTreasureParam.RelicTaken(questId, 5, relic));
+        }
+
+        await LoseTheSecondBattle();
+        var most = MostHealth(relics);
+        Assert.Equal(hasMoreHealth, most[1] > MostHealth([])[1]);
+        var sent = new Dictionary<int, int> { [1] = most[1] + 1, [2] = int.MaxValue, [4] = most[4] };
+
+        Assert.Equal(0, await Report(path, string.Join(',', sent.Keys), member => sent[member]));
+
+        var kept = (await Pending()).party!.units!.Select(unit => (unit.characterId, unit.hp));
+        Assert.Equal([(1, most[1]), (2, most[2]), (4, most[4])], kept);
     }
 
     [Fact]
@@ -225,6 +290,55 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         double Gold(int crate, bool late) => won
             .Where(each => each.Prize.treasureType == crate && each.Prize.gold > 0 && each.Level > 10 == late)
             .Average(each => each.Prize.gold);
+    }
+
+    private static TheoryData<string, string> Cross(params string[] parties)
+    {
+        TheoryData<string, string> cases = [];
+        foreach (var path in new[] { DUNGEON_REST, DUNGEON_CONTINUE })
+        {
+            foreach (var party in parties)
+            {
+                cases.Add(path, party);
+            }
+        }
+
+        return cases;
+    }
+
+    private async Task LoseTheSecondBattle()
+    {
+        await player.Fight(questId, 2, Foes.Mob, hp: 80, 0);
+        await Fight(3, Foes.Mob, BattleResultType.Defeat, hp: 0);
+    }
+
+    /// <summary>
+    /// A rest after the lost battle, or a paid revive for it, as the bare request so that it may say what no record can; gives the code of
+    /// its refusal, or 0.
+    /// </summary>
+    private async Task<int> Report(string path, string members, Func<int, int> health)
+    {
+        var units = members.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(member => member == "null"
+            ? "null"
+            : $$"""{"characterId":{{member}},"hp":{{health(int.Parse(member))}},"sp":0}""");
+        var party = $$"""{"units":[{{string.Join(',', units)}}],"bonuses":[]}""";
+        var (gems, paid) = await Gems();
+        var body = path == DUNGEON_REST
+            ? $$"""{"questId":{{questId}},"checkpoint":4,"party":{{party}}}"""
+            : $$"""{"paidGem":{{paid}},"freeGem":{{gems - 50}},"isReturn":false,"party":{{party}}}""";
+        using var http = new HttpClient(Handler, disposeHandler: false) { DefaultRequestHeaders = { { "token", player.Token } } };
+        var reply = await http.PostAsync($"https://server{path}", new StringContent(body));
+        return reply.IsSuccessStatusCode ? 0 : JsonUtil.FromJson<ErrorApiData>(await reply.Content.ReadAsStringAsync()).code;
+    }
+
+    /// <summary>The most health of each member of the party, as a resumed run reckons it from the account and the relics taken.</summary>
+    private Dictionary<int, int> MostHealth(IEnumerable<RelicCode> relics)
+    {
+        var owner = player.Account.ToData(player.Controller.MissionMasterDao);
+        var taken = relics.Select(RelicProvider.Load(AssetStore.Shipped).Find).OfType<Relic>().ToList();
+        return owner.Characters.Where(character => owner.DungeonParty.Units.Contains(character.Id)).ToDictionary(
+            character => character.Id,
+            character => UnitCondition.Wounded(character, int.MaxValue, taken).Health.Current!.Value);
     }
 
     private async Task Fight(int checkpoint, int enemyCode, BattleResultType result, int hp)

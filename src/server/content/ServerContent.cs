@@ -19,7 +19,9 @@ public static class ServerContent
     public static IReadOnlyDictionary<int, DungeonMapOptions> Floors =>
         field ??= DungeonMapOptionsList.Load(Assets).ToDictionary(floor => (int)floor.Code);
 
-    internal static IReadOnlySet<int> RelicCodes => field ??= RelicProvider.Load(Assets).Select(relic => (int)relic.Code).ToHashSet();
+    internal static RelicProvider Relics => field ??= RelicProvider.Load(Assets);
+
+    internal static IReadOnlySet<int> RelicCodes => field ??= Relics.Select(relic => (int)relic.Code).ToHashSet();
 
     private static AssetStore Assets => AssetStore.Shipped;
 }

@@ -165,15 +165,20 @@ internal static class DungeonOperations
         return (CrateRank)treasureType;
     }
 
+    /// <summary>
+    /// The open run's party as reported: each member who set out, once, and nobody else, so that no wound is forgotten. A health above
+    /// a member's most is kept as that most.
+    /// </summary>
     private static List<QuestUnitApiData> PartyOf(Account account, QuestPartyApiData? party)
     {
-        Require.That(party?.units is not null);
+        var run = account.Run!;
 
         // An empty place in the party is reported as an empty entry.
-        var units = party.units.FindAll(unit => unit is { characterId: not 0 });
+        var units = Require.List(party?.units).Where(unit => unit.characterId != 0).ToList();
         Require.That(units.DistinctBy(unit => account.Character(unit.characterId)).Count() == units.Count);
+        Require.That(units.Select(unit => unit.characterId).Order().SequenceEqual(run.Party.Select(member => member.characterId).Order()));
         Require.That(units.TrueForAll(unit => unit is { hp: >= FullHealth, sp: >= 0 }));
-        return units;
+        return units.ConvertAll(unit => CarriedHealth.AtMostWhole(account, run, unit));
     }
 
     private static void RecordClear(Account account, Run run) =>
