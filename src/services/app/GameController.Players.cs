@@ -41,10 +41,11 @@ public sealed partial class GameController : IGameLookup
         return after;
     }
 
+    /// <summary>A run ends once the server has taken its end, so an end sent again after a refusal is counted once.</summary>
     public async Task<PostDungeonEndResult> DungeonEnd(int questId, DungeonRun.ResultType resultType)
     {
-        DungeonCounter.AddDungeonEndCount(resultType);
         var reply = await ApiClient.PostDungeonEnd(new() { questId = questId, result = (int)resultType });
+        DungeonCounter.AddDungeonEndCount(resultType);
         PlayerManager.SaveTreasures((reply.treasures ?? []).Select(treasure => treasure.ToData()));
         PlayerManager.PlayerData.PendingQuestId = null;
         return reply;

@@ -71,6 +71,20 @@ public sealed class DungeonTests : ServicesTest
     }
 
     [Fact]
+    public async Task A_run_whose_end_is_refused_and_sent_again_is_counted_once()
+    {
+        Server.Answer = _ => (400, """{"code":100209,"type":0}""");
+        await Assert.ThrowsAsync<ApiServerErrorException>(() => Controller.DungeonEnd(6, ResultType.Clear));
+        Assert.Equal((0, 0, 0), (DungeonCounter.DungeonFailed, DungeonCounter.DungeonClear, DungeonCounter.DungeonRetreat));
+
+        AnswerWith();
+        await Controller.DungeonEnd(6, ResultType.Clear);
+
+        Assert.Equal((0, 1, 0), (DungeonCounter.DungeonFailed, DungeonCounter.DungeonClear, DungeonCounter.DungeonRetreat));
+        Assert.Equal(2, Server.Requests.Count(request => request.Path == ApiPath.DUNGEON_END));
+    }
+
+    [Fact]
     public async Task A_treasure_that_cannot_be_read_keeps_the_earlier_ones_and_the_run_pending()
     {
         var gold = Player.GetGold();
