@@ -1,12 +1,20 @@
+using System.Numerics;
 using R3;
+using Tavren.Battles;
+using Tavren.Dungeons;
 using Tavren.Engine.Figures;
+using Tavren.Screens.Arena;
 using Tavren.Screens.TitleHome;
 
 namespace Tavren.Screens.Tests;
 
 public sealed class HomeTests
 {
+    private static readonly string[] Tabs = ["homeButton", "characterButton", "itemButton", "shopButton", "dungeonButton", "arenaButton"];
+
     private static GameController Controller => GameController.Instance;
+
+    private static PlayerData Player => Controller.PlayerManager.PlayerData;
 
     [Fact]
     public void TheProfileTheMoneyAndTheBadgesFollowThePlayer()
@@ -182,6 +190,79 @@ public sealed class HomeTests
             game.Screens.Where(screen => screen is ResumeDialogPresenter or UIDialogPresenter).Select(screen => screen.GetType()));
         Assert.True(game.Shows("アリーナが解放されました！"));
         Assert.False(game.CanTap("OK"));
+    }
+
+    /// <summary>
+    /// Nothing leaves home before what was left open is settled: after a refused answer the question comes back before any tab is
+    /// live, however soon the refusal's dialog is closed, and the match or run is then counted once.
+    /// </summary>
+    [Theory]
+    [InlineData(ApiPath.ARENA_PENDING, "resumeButton")]
+    [InlineData(ApiPath.ARENA_END, "cancelButton")]
+    [InlineData(ApiPath.DUNGEON_PENDING, "resumeButton")]
+    [InlineData(ApiPath.DUNGEON_PENDING, "cancelButton")]
+    [InlineData(ApiPath.DUNGEON_CANCEL, "cancelButton")]
+    public void WhatWasLeftOpenIsAskedAboutAgainBeforeAnyTabCanLeaveHome(string refused, string answer)
+    {
+        var isMatch = refused.StartsWith("/arena/", StringComparison.Ordinal);
+        using var first = Playtest.AtHome();
+        (first.FrameSeconds, Controller.Config.IsBattleSkip) = (0.05, !isMatch);
+        if (isMatch)
+        {
+            first.Use("arenaButton", "rankButton", "opponent1/対戦");
+        }
+        else
+        {
+            first.OpenFloor();
+            first.Depart();
+        }
+
+        var rank = Player.ArenaRank;
+        using var game = first.Restart().GoHome();
+        (game.FrameSeconds, Controller.Config.IsBattleSkip) = (1.0 / 60, true);
+        List<Vector2> tabs = [.. Tabs.Select(tab => game.Find($"BottomNavPanel/{tab}").Require<RectLayout>().ScreenBox.Center)];
+        game.Server.FailNext(refused);
+        game.Tap(answer);
+        game.StepUntil(() => game.CanTap("UIDialogPresenter/okButton"), limitSeconds: 5, "the refusal's dialog");
+        game.Tap("UIDialogPresenter/okButton");
+
+        // Every tab is clicked in every frame until the question is back.
+        for (var waited = 0.0; !game.CanTap(answer); waited += game.FrameSeconds)
+        {
+            Assert.True(waited < 5 && game.IsOpen<UIHomePresenter>(), "Home was left before the question came back.");
+            foreach (var tab in tabs)
+            {
+                game.Host.Send(new InputEvent.PointerPressed(tab));
+                game.Host.Send(new InputEvent.PointerReleased(tab));
+            }
+
+            game.Step();
+        }
+
+        game.Use(answer);
+        if (isMatch)
+        {
+            game.StepUntil(() => game.CanTap("againButton"), limitSeconds: 15, "the match's result");
+            var result = game.AwaitResult();
+            var outcome = answer == "cancelButton" ? BattleResultType.Defeat : result.ResultType;
+            Assert.Equal((rank, rank.BattleEnd(PvpType.Rank, outcome)), (result.RankBefore, result.RankAfter));
+            Assert.Equal(refused == ApiPath.ARENA_END ? 2 : 1, game.Server.CountOf(ApiPath.ARENA_END));
+        }
+        else if (answer == "resumeButton")
+        {
+            game.StepUntil(() => game.Dungeon?.Current is DungeonRun.IPlayingState);
+        }
+        else
+        {
+            game.Settle();
+            Assert.Null(Player.PendingQuestId);
+        }
+
+        Assert.Equal(0, game.Server.CountOf(isMatch ? ApiPath.ARENA_START : ApiPath.DUNGEON_START));
+        game.Settle();
+        var device = (Player.ArenaRank, Player.PendingMatchId, Player.PendingQuestId);
+        using var again = game.Restart().GoHome();
+        Assert.Equal(device, (Player.ArenaRank, Player.PendingMatchId, Player.PendingQuestId));
     }
 
     [Fact]
