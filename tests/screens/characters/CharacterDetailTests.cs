@@ -10,6 +10,9 @@ public sealed class CharacterDetailTests
     private const int MILFI = 2;
     private const int SMALL = 120001;
 
+    public static TheoryData<string, bool> PickersLeftOrNot =>
+        [.. from slot in (string[])["accessory1Button", "sigil1Button"] from isLeft in (bool[])[false, true] select (slot, isLeft)];
+
     private static PlayerManager Player => GameController.Instance.PlayerManager;
 
     [Fact]
@@ -328,10 +331,7 @@ public sealed class CharacterDetailTests
 
     /// <summary>A picker's change shows on the sheet once the server has taken it, also when the picker was left while it travelled.</summary>
     [Theory]
-    [InlineData("accessory1Button", false)]
-    [InlineData("accessory1Button", true)]
-    [InlineData("sigil1Button", false)]
-    [InlineData("sigil1Button", true)]
+    [MemberData(nameof(PickersLeftOrNot))]
     public void APickersChangeShowsOnTheSheetAsAFreshLoginDoes(string slot, bool leavesThePicker)
     {
         using var game = Playtest.AtHome();

@@ -265,6 +265,53 @@ public sealed class HomeTests
         Assert.Equal(device, (Player.ArenaRank, Player.PendingMatchId, Player.PendingQuestId));
     }
 
+    /// <summary>
+    /// A run's challenge whose report is refused shows on the device only once the server has taken it, and counts once: sent again
+    /// from home, or after a relaunch at the refusal's dialog.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ARunsChallengeCountsOnceAndIsShownOnlyAsTheServerHoldsIt(bool isRefused, bool isRelaunched)
+    {
+        using var first = Playtest.AtHome();
+        Controller.Config.IsBattleSkip = true;
+        var counts = Counts();
+        if (isRefused)
+        {
+            first.Server.FailNext(ApiPath.MISSION_STATUS);
+        }
+
+        first.OpenFloor();
+        first.Tap("readyButton");
+        if (isRefused)
+        {
+            first.StepUntil(() => first.CanTap("UIDialogPresenter/okButton"), description: "the refusal of the report");
+            Assert.Equal(counts, Counts());
+        }
+
+        using var game = isRelaunched ? first.Restart().GoHome() : first;
+        if (isRefused && !isRelaunched)
+        {
+            game.Use("UIDialogPresenter/okButton");
+            game.Await<UIHome_DungeonContinuePresenter>();
+        }
+        else if (!isRefused)
+        {
+            game.AwaitChoice();
+        }
+
+        game.Settle();
+        Assert.True(Player.DailyMissions.Single(mission => mission.MissionCode == 190002).IsClaimable);
+        Assert.All(
+            Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
+            mission => Assert.Equal(int.Min(counts[mission.MissionCode] + 1, mission.Master.NormaCount), mission.Count));
+        var device = Counts();
+        using var again = game.Restart().GoHome();
+        Assert.Equal(device, Counts());
+    }
+
     [Fact]
     public void ComingBackFromAnotherScreenBringsBackTheTownThePartyAndTheTabs()
     {
@@ -344,6 +391,11 @@ public sealed class HomeTests
         game.Settle();
         Assert.Equal((1, false), (calls, game.IsOpen<UIDialogPresenter>()));
     }
+
+    /// <summary>The count of every mission that a login does not advance, by its code.</summary>
+    private static Dictionary<int, int> Counts() => Player.AllMissions()
+        .Where(mission => mission.Master.MissionContent != Missions.MissionContent.LoggedIn)
+        .ToDictionary(mission => mission.MissionCode, mission => mission.Count);
 
     private static List<bool> AreReadyForBattle(HeadlessGame game) =>
     [
