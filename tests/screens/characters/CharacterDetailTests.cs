@@ -10,6 +10,9 @@ public sealed class CharacterDetailTests
     private const int MILFI = 2;
     private const int SMALL = 120001;
 
+    public static TheoryData<string, bool> PickersLeftOrNot =>
+        [.. from slot in (string[])["accessory1Button", "sigil1Button"] from isLeft in (bool[])[false, true] select (slot, isLeft)];
+
     private static PlayerManager Player => GameController.Instance.PlayerManager;
 
     [Fact]
@@ -326,6 +329,36 @@ public sealed class CharacterDetailTests
         }
     }
 
+    /// <summary>A picker's change shows on the sheet once the server has taken it, also when the picker was left while it travelled.</summary>
+    [Theory]
+    [MemberData(nameof(PickersLeftOrNot))]
+    public void APickersChangeShowsOnTheSheetAsAFreshLoginDoes(string slot, bool leavesThePicker)
+    {
+        using var game = Playtest.AtHome();
+        var character = Player.GetCharacterData(MILFI)!;
+        var picked = slot == "sigil1Button"
+            ? Player.PlayerData.Sigils.First(sigil => !Player.PlayerData.Characters.Exists(owner => owner.SigilIds.Contains(sigil.Id))).Id
+            : Player.PlayerData.Equipments.First(piece => piece.Source.Category == EqCategory.Accessory && !character.EquipmentIds.Contains(piece.Id)).Id;
+        game.Show(new UICharacterDetailPresenter(character, [character]));
+        var before = Sheet(game);
+        game.Use(slot, $"cellView{picked}");
+        game.Server.Latency = 1;
+        game.Tap("equipButton");
+        if (leavesThePicker)
+        {
+            game.Step();
+            game.Tap("backButton");
+        }
+
+        game.Settle();
+        var shown = Sheet(game);
+        Assert.NotEqual(before, shown);
+
+        using var again = game.Restart().GoHome();
+        again.Show(new UICharacterDetailPresenter(Player.GetCharacterData(MILFI)!));
+        Assert.Equal(shown, Sheet(again));
+    }
+
     /// <summary>Each piece sits in one slot at the most, the sheet counts it once, and a relaunch finds the same.</summary>
     private static HeadlessGame HoldsWhatTheServerHolds(HeadlessGame game, CharacterData character)
     {
@@ -335,6 +368,18 @@ public sealed class CharacterDetailTests
         var again = game.Restart().GoHome();
         Assert.Equal(worn, Player.GetCharacterData(character.Id)!.EquipmentIds);
         return again;
+    }
+
+    /// <summary>The power, the seven totals, the pieces worn and the sigils carried, as the sheet shows them.</summary>
+    private static string Sheet(HeadlessGame game)
+    {
+        var view = game.Screen<UICharacterDetailPresenter>().view;
+        return string.Join(
+            " | ",
+            view.powerText.Text,
+            string.Join(' ', view.statTexts.Select(stat => stat.Text)),
+            string.Join(' ', view.equipment.Values.SelectMany(slot => slot.Icon.Object.AllInDescendants<Image>()).Select(image => image.Sprite?.Key)),
+            string.Join(' ', view.sigils.Select(sigil => $"{sigil.Action.Text}/{sigil.Target.Text}/{sigil.Condition.Text}")));
     }
 
     /// <summary>Taps next, the viewer and back while a request of the sheet travels; none of them does anything.</summary>

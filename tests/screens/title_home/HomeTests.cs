@@ -1,12 +1,20 @@
+using System.Numerics;
 using R3;
+using Tavren.Battles;
+using Tavren.Dungeons;
 using Tavren.Engine.Figures;
+using Tavren.Screens.Arena;
 using Tavren.Screens.TitleHome;
 
 namespace Tavren.Screens.Tests;
 
 public sealed class HomeTests
 {
+    private static readonly string[] Tabs = ["homeButton", "characterButton", "itemButton", "shopButton", "dungeonButton", "arenaButton"];
+
     private static GameController Controller => GameController.Instance;
+
+    private static PlayerData Player => Controller.PlayerManager.PlayerData;
 
     [Fact]
     public void TheProfileTheMoneyAndTheBadgesFollowThePlayer()
@@ -184,6 +192,126 @@ public sealed class HomeTests
         Assert.False(game.CanTap("OK"));
     }
 
+    /// <summary>
+    /// Nothing leaves home before what was left open is settled: after a refused answer the question comes back before any tab is
+    /// live, however soon the refusal's dialog is closed, and the match or run is then counted once.
+    /// </summary>
+    [Theory]
+    [InlineData(ApiPath.ARENA_PENDING, "resumeButton")]
+    [InlineData(ApiPath.ARENA_END, "cancelButton")]
+    [InlineData(ApiPath.DUNGEON_PENDING, "resumeButton")]
+    [InlineData(ApiPath.DUNGEON_PENDING, "cancelButton")]
+    [InlineData(ApiPath.DUNGEON_CANCEL, "cancelButton")]
+    public void WhatWasLeftOpenIsAskedAboutAgainBeforeAnyTabCanLeaveHome(string refused, string answer)
+    {
+        var isMatch = refused.StartsWith("/arena/", StringComparison.Ordinal);
+        using var first = Playtest.AtHome();
+        (first.FrameSeconds, Controller.Config.IsBattleSkip) = (0.05, !isMatch);
+        if (isMatch)
+        {
+            first.Use("arenaButton", "rankButton", "opponent1/対戦");
+        }
+        else
+        {
+            first.OpenFloor();
+            first.Depart();
+        }
+
+        var rank = Player.ArenaRank;
+        using var game = first.Restart().GoHome();
+        (game.FrameSeconds, Controller.Config.IsBattleSkip) = (1.0 / 60, true);
+        List<Vector2> tabs = [.. Tabs.Select(tab => game.Find($"BottomNavPanel/{tab}").Require<RectLayout>().ScreenBox.Center)];
+        game.Server.FailNext(refused);
+        game.Tap(answer);
+        game.StepUntil(() => game.CanTap("UIDialogPresenter/okButton"), limitSeconds: 5, "the refusal's dialog");
+        game.Tap("UIDialogPresenter/okButton");
+
+        // Every tab is clicked in every frame until the question is back.
+        for (var waited = 0.0; !game.CanTap(answer); waited += game.FrameSeconds)
+        {
+            Assert.True(waited < 5 && game.IsOpen<UIHomePresenter>(), "Home was left before the question came back.");
+            foreach (var tab in tabs)
+            {
+                game.Host.Send(new InputEvent.PointerPressed(tab));
+                game.Host.Send(new InputEvent.PointerReleased(tab));
+            }
+
+            game.Step();
+        }
+
+        game.Use(answer);
+        if (isMatch)
+        {
+            game.StepUntil(() => game.CanTap("againButton"), limitSeconds: 15, "the match's result");
+            var result = game.AwaitResult();
+            var outcome = answer == "cancelButton" ? BattleResultType.Defeat : result.ResultType;
+            Assert.Equal((rank, rank.BattleEnd(PvpType.Rank, outcome)), (result.RankBefore, result.RankAfter));
+            Assert.Equal(refused == ApiPath.ARENA_END ? 2 : 1, game.Server.CountOf(ApiPath.ARENA_END));
+        }
+        else if (answer == "resumeButton")
+        {
+            game.StepUntil(() => game.Dungeon?.Current is DungeonRun.IPlayingState);
+        }
+        else
+        {
+            game.Settle();
+            Assert.Null(Player.PendingQuestId);
+        }
+
+        Assert.Equal(0, game.Server.CountOf(isMatch ? ApiPath.ARENA_START : ApiPath.DUNGEON_START));
+        game.Settle();
+        var device = (Player.ArenaRank, Player.PendingMatchId, Player.PendingQuestId);
+        using var again = game.Restart().GoHome();
+        Assert.Equal(device, (Player.ArenaRank, Player.PendingMatchId, Player.PendingQuestId));
+    }
+
+    /// <summary>
+    /// A run's challenge whose report is refused shows on the device only once the server has taken it, and counts once: sent again
+    /// from home, or after a relaunch at the refusal's dialog.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ARunsChallengeCountsOnceAndIsShownOnlyAsTheServerHoldsIt(bool isRefused, bool isRelaunched)
+    {
+        using var first = Playtest.AtHome();
+        Controller.Config.IsBattleSkip = true;
+        var counts = Counts();
+        if (isRefused)
+        {
+            first.Server.FailNext(ApiPath.MISSION_STATUS);
+        }
+
+        first.OpenFloor();
+        first.Tap("readyButton");
+        if (isRefused)
+        {
+            first.StepUntil(() => first.CanTap("UIDialogPresenter/okButton"), description: "the refusal of the report");
+            Assert.Equal(counts, Counts());
+        }
+
+        using var game = isRelaunched ? first.Restart().GoHome() : first;
+        if (isRefused && !isRelaunched)
+        {
+            game.Use("UIDialogPresenter/okButton");
+            game.Await<UIHome_DungeonContinuePresenter>();
+        }
+        else if (!isRefused)
+        {
+            game.AwaitChoice();
+        }
+
+        game.Settle();
+        Assert.True(Player.DailyMissions.Single(mission => mission.MissionCode == 190002).IsClaimable);
+        Assert.All(
+            Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
+            mission => Assert.Equal(int.Min(counts[mission.MissionCode] + 1, mission.Master.NormaCount), mission.Count));
+        var device = Counts();
+        using var again = game.Restart().GoHome();
+        Assert.Equal(device, Counts());
+    }
+
     [Fact]
     public void ComingBackFromAnotherScreenBringsBackTheTownThePartyAndTheTabs()
     {
@@ -263,6 +391,11 @@ public sealed class HomeTests
         game.Settle();
         Assert.Equal((1, false), (calls, game.IsOpen<UIDialogPresenter>()));
     }
+
+    /// <summary>The count of every mission that a login does not advance, by its code.</summary>
+    private static Dictionary<int, int> Counts() => Player.AllMissions()
+        .Where(mission => mission.Master.MissionContent != Missions.MissionContent.LoggedIn)
+        .ToDictionary(mission => mission.MissionCode, mission => mission.Count);
 
     private static List<bool> AreReadyForBattle(HeadlessGame game) =>
     [

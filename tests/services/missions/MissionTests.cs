@@ -76,7 +76,24 @@ public sealed class MissionTests : ServicesTest
 
         await Assert.ThrowsAsync<ApiException>(() => new MissionProgressEventBus([handler, handler]).Send(new LoggedIn()));
 
+        Assert.Equal((0, 1), (mission.Count, Server.Requests.Count));
+    }
+
+    /// <summary>A refused report gives its counts back; sent again, once or twice, it counts once, and then is owed no more.</summary>
+    [Fact]
+    public async Task A_refused_report_is_given_back_and_counts_once_when_sent_again()
+    {
+        var mission = LogIn(AccountSeed.Normal()).MonthlyMissions[0];
+        Server.Answer = _ => (500, "");
+        await Assert.ThrowsAsync<ApiException>(() => Controller.MissionProgressEventBus.Send(new LoggedIn()));
+        Assert.Equal(0, mission.Count);
+
+        Server.Answer = _ => (200, "{}");
+        await Controller.MissionProgressEventBus.Resend();
+        await Controller.MissionProgressEventBus.Resend();
+
         Assert.Equal(1, mission.Count);
+        Assert.Equal(["1[190001:1] 2[191001:1,191002:1]"], Server.Requests.Skip(1).Select(request => Describe(JsonUtil.FromJson<PostMissionStatusParam>(request.Body).missionList!)));
     }
 
     private static IEnumerable<(MissionContent, int)> Effects(MissionProgressEvent missionEvent) =>

@@ -59,12 +59,12 @@ public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailVi
         SaveThen(view.rankButton, () => Stack.Replace([new UICharacterDetailRankPresenter(viewModel)], []));
         foreach (var (slot, (button, _)) in view.equipment)
         {
-            WhenIdle(button, () => Stack.AddFront(new UICharacterEquipPresenter(viewModel.CharacterDataProperty.CurrentValue, slot)));
+            WhenIdle(button, () => OpenPicker(new UICharacterEquipPresenter(viewModel.CharacterDataProperty.CurrentValue, slot)));
         }
 
         foreach (var (index, sigil) in view.sigils.Index())
         {
-            WhenIdle(sigil.Button, () => Stack.AddFront(new UICharacterSigilPresenter(viewModel.CharacterDataProperty.CurrentValue, (SigilSlot)index)));
+            WhenIdle(sigil.Button, () => OpenPicker(new UICharacterSigilPresenter(viewModel.CharacterDataProperty.CurrentValue, (SigilSlot)index)));
         }
 
         WhenIdle(view.autoEquipButton, () => Stack.AddFront(new UICharacterDetailEquipAutoEquipPresenter(viewModel)));
@@ -90,6 +90,22 @@ public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailVi
     {
         backPresenter = new UICharacterDetail3DPresenter(viewModel);
         Stack.Replace([backPresenter], []);
+    }
+
+    /// <summary>A picker that is left before its change has been taken leaves the sheet to redraw once it has.</summary>
+    private void OpenPicker<TView, T, TCell>(UIBelongingPickerPresenter<TView, T, TCell> picker)
+        where TView : PickerView
+        where T : class, IIdentifiable<int>
+        where TCell : HeldCellViewData<T>
+    {
+        picker.Changed += () =>
+        {
+            if (!root.IsDestroyed)
+            {
+                viewModel.Redraw();
+            }
+        };
+        Stack.AddFront(picker);
     }
 
     /// <summary>Saves, and only once the server has agreed takes the step.</summary>

@@ -18,6 +18,9 @@ public abstract class UIBelongingPickerPresenter<TView, T, TCell>(string templat
     private float normalizedScrollPosition;
     private bool isSending;
 
+    /// <summary>Raised once the server has taken a change of the slot, also when the picker has been left meanwhile.</summary>
+    public event Action? Changed;
+
     protected CharacterData Data => data;
 
     protected abstract IBelongingPicker<T> ViewModel { get; }
@@ -86,6 +89,7 @@ public abstract class UIBelongingPickerPresenter<TView, T, TCell>(string templat
         try
         {
             await change();
+            Changed?.Invoke();
             Stack.Remove(this);
         }
         finally

@@ -13,7 +13,7 @@ public sealed partial class UIHomePresenter
     {
         try
         {
-            await ShowArenaResult(await Refusals.TryUntilTaken(() => AnswerArenaResume(matchId), root.DestroyToken));
+            await ShowArenaResult(await AnswerArenaResume(matchId));
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
@@ -24,11 +24,25 @@ public sealed partial class UIHomePresenter
         }
     }
 
+    /// <summary>
+    /// The tabs stay hidden from the answer until the match is settled, and the question comes back as soon as the refusal's dialog
+    /// has been read, so that no tap leaves home while the server still holds the match.
+    /// </summary>
     private async Task<MatchFinished> AnswerArenaResume(int matchId)
     {
-        var resumes = await Ask(new UIHome_ArenaContinuePresenter());
-        Controller.SetVisibleBottomNavigation(false);
-        return await (resumes ? ResumeMatch(matchId) : AbandonMatch(matchId));
+        while (true)
+        {
+            var resumes = await Ask(new UIHome_ArenaContinuePresenter());
+            Controller.SetVisibleBottomNavigation(false);
+            try
+            {
+                return await (resumes ? ResumeMatch(matchId) : AbandonMatch(matchId));
+            }
+            catch (ApiException)
+            {
+                await Wait.Until(() => !IsRefusalShown(), root.DestroyToken);
+            }
+        }
     }
 
     /// <summary>It counts as a ranked defeat, whichever kind of match it was.</summary>
@@ -47,7 +61,10 @@ public sealed partial class UIHomePresenter
         return await ArenaMatch.Fight(Home.Of(root), matched, root.DestroyToken);
     }
 
-    /// <summary>Closes the curtain while a request is answered. A refusal opens it again, for the question to be asked again.</summary>
+    /// <summary>
+    /// Closes the curtain while a request is answered. A refusal starts to open it again, for the question to be asked again in
+    /// front of it.
+    /// </summary>
     private async Task<T> BehindCurtain<T>(Task<T> request)
     {
         try
@@ -57,8 +74,7 @@ public sealed partial class UIHomePresenter
         }
         catch (ApiException)
         {
-            await UIAnimateUtil.OpenScreenCurtain(view.screenCurtain);
-            Controller.SetVisibleBottomNavigation(true);
+            UIAnimateUtil.OpenScreenCurtain(view.screenCurtain).Forget();
             throw;
         }
     }

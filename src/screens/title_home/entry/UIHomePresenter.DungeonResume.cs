@@ -107,9 +107,11 @@ public sealed partial class UIHomePresenter
     /// <summary>A new home asks again, once the player has read why the last answer was refused.</summary>
     private async Task OfferAgain()
     {
-        await Wait.Until(() => !Stack.Screens.Any(screen => screen is UIDialogPresenter or UIErrorDialogPresenter), root.DestroyToken);
+        await Wait.Until(() => !IsRefusalShown(), root.DestroyToken);
         Stack.Replace([new UIHomePresenter()], UIGroup.MainScene, UIGroup.Scene, UIGroup.View3D);
     }
+
+    private static bool IsRefusalShown() => Stack.Screens.Any(screen => screen is UIDialogPresenter or UIErrorDialogPresenter);
 
     /// <summary>A run whose return was paid for only goes home: giving it up would lose what the gems bought.</summary>
     private static async Task<bool> IsReturnPaidFor(int questId) =>

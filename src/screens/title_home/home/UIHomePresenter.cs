@@ -33,6 +33,9 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
         UIAnimateUtil.InitHomeButtons(view.buttonsGroup, view.buttonsRect);
         view.AnimateIn().Join(UIAnimateUtil.AnimateHomeButtons(view.buttonsGroup, view.buttonsRect));
         viewModel.SeatUnplacedCompanions().Detach();
+
+        // What a refused report of the missions left owed, such as the challenge of a run whose start then stopped, is counted now.
+        Controller.MissionProgressEventBus.Resend().Detach();
         var hasMatch = viewModel.RequiredArenaContinue(out var matchId);
         var hasRun = viewModel.RequiredDungeonContinue(out var questId);
 
