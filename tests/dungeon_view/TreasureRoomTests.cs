@@ -1,3 +1,5 @@
+using Tavren.Engine.Figures;
+using Tavren.Math;
 using static Tavren.Dungeons.DungeonResultTreasureState;
 
 namespace Tavren.Dungeons.Tests;
@@ -18,6 +20,72 @@ public sealed class TreasureRoomTests
         Assert.Equal(TreasureLayout.Spots(seed: 1, count).Select(spot => spot.Place), places);
         Assert.All(places, place => Assert.True(Box.Unit.Contains(camera.WorldToViewport(place).AsVector2())));
         Assert.Equal(count == 0, game.Has("confirmButton"));
+    }
+
+    /// <summary>
+    /// However many crates a run brings back, up to the most that a floor's longest way holds, no opened box or prize icon covers
+    /// another's as the camera shows them.
+    /// </summary>
+    [Fact]
+    public void NoBoxOrPrizeCoversAnotherAtAnyHaulARunCanCarry()
+    {
+        using var game = Playtest.Start();
+        var most = DungeonMapOptionsList.Load(game.Game.Assets).Max(floor => Enumerable.Range(1, 500)
+            .Max(seed => MostCrates(game.Finish(DungeonMap.Gen(StandardRandom.Create(seed), floor, new(Level: 1))))));
+        var debugger = game.Open(DungeonResultDebugger.SceneName).RootComponent<DungeonResultDebugger>();
+        var covered = new List<string>();
+        foreach (var (count, seed) in Enumerable.Range(1, most).SelectMany(count => Enumerable.Range(1, 4).Select(seed => (count, seed))))
+        {
+            debugger.Regen(count, seed);
+            game.StepSeconds(0.7);
+            game.Use("allOpenButton");
+            game.StepSeconds(1.2);
+            var camera = Scenes.Components<Camera>().Single();
+            var seen = game.TreasureRoom!.Treasures.SelectMany((treasure, index) => new[]
+                { (Index: index, Part: "box", Box: BoxSeen(treasure, camera)), (Index: index, Part: "prize", Box: PrizeSeen(treasure, camera)) })
+                .ToList();
+            covered.AddRange(
+                from one in seen
+                from other in seen
+                where one.Index < other.Index && !one.Box.Intersect(other.Box).IsEmpty
+                select $"{count} crates, seed {seed}: {one.Part} {one.Index} and {other.Part} {other.Index}");
+        }
+
+        Assert.True(most >= 12, $"the most crates is {most}");
+        Assert.True(covered.Count == 0, $"{covered.Count} covered\n{string.Join('\n', covered.Take(12))}");
+
+        static int MostCrates(DungeonMap map)
+        {
+            var most = new Dictionary<DungeonMap.Checkpoint, int>();
+            return From(map.Start);
+
+            int From(DungeonMap.Checkpoint checkpoint) => most.TryGetValue(checkpoint, out var known) ? known : most[checkpoint] =
+                checkpoint switch { DungeonMap.Checkpoint.Enemy enemy => enemy.RewardCrateRanks.Count, DungeonMap.Checkpoint.Treasure => 1, _ => 0 }
+                + map.Entire.Nexts(checkpoint).Select(From).DefaultIfEmpty().Max();
+        }
+
+        static Box BoxSeen(DungeonResultTreasure treasure, Camera camera)
+        {
+            var figure = treasure.Object.GetInDescendants<Figure>()!;
+            var (min, max) = figure.Model.Bounds;
+            return Around(camera, Enumerable.Range(0, 8).Select(corner => figure.Transform.ToWorld(new(
+                (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z))));
+        }
+
+        static Box PrizeSeen(DungeonResultTreasure treasure, Camera camera)
+        {
+            var canvas = treasure.Object.FindNamed("iconCanvas")!.Transform;
+            var half = canvas.Scale.X * 1.05f / 2;
+            return Around(camera, from across in (int[])[-1, 1]
+                                  from up in (int[])[-1, 1]
+                                  select canvas.Position + (camera.Lens.Right * across + camera.Lens.Up * up) * half);
+        }
+
+        static Box Around(Camera camera, IEnumerable<Vector3> points)
+        {
+            var seen = points.Select(point => camera.WorldToScreen(point).AsVector2()).ToList();
+            return new(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
+        }
     }
 
     [Fact]

@@ -14,12 +14,17 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
     /// <summary>The share of the stage's own distance to which the camera comes for a small haul.</summary>
     private const float NearestView = 0.68f;
 
+    /// <summary>The share by which the boxes shrink at each try, until none covers another.</summary>
+    private const float Shrinking = 0.96f;
+    private const int MostShrinkings = 60;
+
     /// <summary>The room that a box needs about its middle, with its icon and clear of the buttons.</summary>
     private static readonly Vector2 BoxMargin = new(1.3f, 1.7f);
 
     private readonly DestroyScope.Context generated = DestroyScope.Begin();
     private readonly List<DungeonResultTreasure> treasures = [];
     private DungeonResultScenePresenterConfig? config;
+    private float spotScale = 1;
     private SceneObject boxFloor = null!;
     private SceneObject emptyNote = null!;
     private Label hintText = null!;
@@ -97,7 +102,8 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
         {
             var template = new Template("Treasure", () => DungeonResultTreasure.Build(prize, spot.Yaw, layout.SoundManager));
             var treasure = template.Instantiate<DungeonResultTreasure>(boxFloor);
-            treasure.Object.At(spot.Place).Scaled(spot.Scale).Into(generated);
+            treasure.Object.At(spot.Place).Into(generated);
+            spotScale = spot.Scale;
             treasure.BoxClickAsObservable().Where(_ => treasure.State.CurrentValue == DungeonResultTreasureState.Standby).Subscribe(_ =>
             {
                 DebugUtil.Log("[Dungeon][Result]box clicked.");
@@ -132,5 +138,24 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
             return float.Max(needed.X, needed.Y) - Vector3.Dot(offset, lens.Forward);
         });
         (view with { Distance = distance.Append(view.Distance * NearestView).Max() }).ApplyTo(camera);
+        KeepApart();
+    }
+
+    /// <summary>Shrinks the boxes until, as the camera shows them, no box or prize covers another's.</summary>
+    private void KeepApart()
+    {
+        var scale = spotScale;
+        for (var tries = 0; tries < MostShrinkings; tries++, scale *= Shrinking)
+        {
+            treasures.ForEach(treasure => treasure.Object.Scaled(scale));
+            var seen = treasures.ConvertAll(treasure => treasure.Seen(camera));
+            if (!seen.Where((one, index) => seen.Skip(index + 1).Any(other => Cover(one, other))).Any())
+            {
+                return;
+            }
+        }
+
+        static bool Cover((Box Box, Box Prize) one, (Box Box, Box Prize) other) =>
+            ((Box[])[one.Box, one.Prize]).Any(mine => ((Box[])[other.Box, other.Prize]).Any(theirs => !mine.Intersect(theirs).IsEmpty));
     }
 }

@@ -1,3 +1,4 @@
+using Tavren.Engine.Figures;
 using Tavren.Equipments;
 using Tavren.UI.ViewFragment;
 
@@ -39,6 +40,25 @@ public sealed class DungeonResultTreasure(TreasureData treasure, SoundManager so
             new SceneObject("boxContainer", DungeonResultTreasureBox.Build(treasure.CrateRank, out view.box)).Turned(yaw: yaw),
             new SceneObject("iconCanvas", new Collider { Size = new(IconSide) }, canvas)
                 .At(0, IconHeight / 2, 0).Scaled(0.2f).Inactive().As(out view.iconCanvas));
+    }
+
+    /// <summary>Where the camera shows its box, and its prize once the box is open, in the viewport.</summary>
+    public (Box Box, Box Prize) Seen(Camera camera)
+    {
+        var figure = box.Object.Require<Figure>();
+        var (min, max) = figure.Model.Bounds;
+        var corners = Enumerable.Range(0, 8).Select(corner => figure.Transform.ToWorld(new(
+            (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z)));
+        var (middle, half) = (Transform.ToWorld(new(0, IconHeight, 0)), IconSide / 2 * Transform.Scale.X);
+        var lens = camera.Lens;
+        var prize = from across in (float[])[-half, half] from up in (float[])[-half, half] select middle + lens.Right * across + lens.Up * up;
+        return (Around(corners), Around(prize));
+
+        Box Around(IEnumerable<Vector3> points)
+        {
+            var seen = points.Select(point => camera.WorldToViewport(point).AsVector2()).ToList();
+            return new(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
+        }
     }
 
     public Observable<Unit> BoxClickAsObservable() => box.ClickAsObservable();

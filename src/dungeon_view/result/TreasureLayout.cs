@@ -7,16 +7,24 @@ public static class TreasureLayout
 {
     private const int MaxIterations = 1000;
     private const int TurnDegrees = 40;
-
-    /// <summary>The spacing below which boxes of full size would touch.</summary>
-    private const float RoomyDistance = 2.3f;
-
     private const float Tightening = 0.85f;
 
-    private static readonly Polygon Floor = new([new(-10, 5), new(10, 5), new(6, -4), new(-6, -4)]);
+    /// <summary>
+    /// How much shorter a step away from the room's camera looks than one across, as it looks down on the floor. The boxes are spread
+    /// as the player sees them, so that a box behind another stands further off.
+    /// </summary>
+    private const float Foreshortening = 0.56f;
+
+    /// <summary>What a box of full size covers as the player sees it, in metres across and up: its turned box, and its prize above it.</summary>
+    private static readonly Vector2 Seen = new(2.2f, 2.2f);
+
+    private static readonly Polygon Floor = new([.. new Vec2[] { new(-10, 5), new(10, 5), new(6, -4), new(-6, -4) }.Select(AsSeen)]);
     private static readonly Vector2 OrderingRatio = new(0.45f, 1);
 
-    /// <summary>As many spots as asked for: where the floor is too small, the boxes shrink and close ranks.</summary>
+    /// <summary>
+    /// As many spots as asked for, and the scale of the boxes at which no box or prize covers another's: where the floor is too small,
+    /// the boxes shrink and close ranks.
+    /// </summary>
     public static IReadOnlyList<(Vector3 Place, float Yaw, float Scale)> Spots(int seed, int count)
     {
         var rng = StandardRandom.Create(seed);
@@ -34,10 +42,15 @@ public static class TreasureLayout
             DebugUtil.Log($"[Dungeon][Result]allSamples = {points.Count}");
             if (points.Count >= count)
             {
-                var scale = float.Min(1, min / RoomyDistance);
-                return [.. points.OrderBy(point => (new Vector2(point.x, point.y) * OrderingRatio).Length()).Take(count)
-                    .Select(point => (new Vector3(point.x, 0, point.y), (float)(rng.Next() % TurnDegrees - TurnDegrees / 2), scale))];
+                var seen = points.ConvertAll(point => new Vector2(point.x, point.y))
+                    .OrderBy(point => (point * new Vector2(1, 1 / Foreshortening) * OrderingRatio).Length()).Take(count).ToList();
+                var scale = seen.SelectMany((point, index) => seen.Skip(index + 1).Select(other => Vector2.Abs(other - point) / Seen))
+                    .Select(apart => float.Max(apart.X, apart.Y)).Append(1).Min();
+                return [.. seen.Select(point => (new Vector3(point.X, 0, point.Y / Foreshortening),
+                    (float)(rng.Next() % TurnDegrees - TurnDegrees / 2), scale))];
             }
         }
     }
+
+    private static Vec2 AsSeen(Vec2 place) => new(place.x, place.y * Foreshortening);
 }

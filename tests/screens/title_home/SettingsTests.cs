@@ -9,6 +9,8 @@ public sealed class SettingsTests
 {
     private static PlayerData Player => GameController.Instance.PlayerManager.PlayerData;
 
+    private static GameController Controller => GameController.Instance;
+
     [Fact]
     public void EachSettingActsAtOnceAndSurvivesARestart()
     {
@@ -118,6 +120,48 @@ public sealed class SettingsTests
 
         using var again = game.Restart().GoHome();
         Assert.Equal(("よあけ団", 220002, 210004), (Player.Name, Player.FrameCode, Player.IconCode));
+    }
+
+    /// <summary>
+    /// Every face shows only within the large frame's border, a square with cut corners that all frames share: whatever the face
+    /// changes on the screen lies inside it.
+    /// </summary>
+    [Fact]
+    public void TheProfilesPortraitLiesWithinItsFrame()
+    {
+        const float Side = 62 / 64f, Corner = 110 / 64f;
+        using var game = Playtest.AtHome();
+        game.Use("configButton");
+        var (portrait, frame) = (game.Find("playerIcon").Require<Image>(), game.Find("playerFrame").Require<Image>());
+        var outside = new List<string>();
+        foreach (var (face, border) in Controller.ProfileIconMasterDao.List.SelectMany(icon =>
+            Controller.ProfileFrameMasterDao.List.Select(each => (icon, each))))
+        {
+            (portrait.Sprite, frame.Sprite) = (Sprite.At(face.Icon), Sprite.At(border.Frame));
+            var record = ScreenRecord.Start();
+            var shown = game.Capture();
+            var box = record.Drawn.Single(drawn => drawn.Graphic == frame).Bounds;
+            ScreenRecord.Stop();
+            portrait.Sprite = Sprite.At("UISprite/ui_transparent");
+            var bare = game.Capture();
+
+            var (middle, half) = ((box.Min + box.Max) / 2, (box.Max - box.Min) / 2);
+            var margin = 1.5f / half.X;
+            for (var y = (int)box.Min.Y; y < (int)box.Max.Y; y++)
+            {
+                for (var x = (int)box.Min.X; x < (int)box.Max.X; x++)
+                {
+                    var at = Vector2.Abs((new Vector2(x + 0.5f, y + 0.5f) - middle) / half);
+                    var isInside = at.X <= Side + margin && at.Y <= Side + margin && at.X + at.Y <= Corner + margin;
+                    if (!isInside && shown[x, y] != bare[x, y])
+                    {
+                        outside.Add($"face {face.Code} in frame {border.Code} at ({at.X:0.00}, {at.Y:0.00})");
+                    }
+                }
+            }
+        }
+
+        Assert.True(outside.Count == 0, $"{outside.Count} pixels outside\n{string.Join('\n', outside.Distinct().Take(12))}");
     }
 
     [Theory]

@@ -4,6 +4,10 @@ namespace Tavren.Screens.TitleHome;
 public sealed class ProfileTab
 {
     private const float PortraitSize = 360;
+    private const float FaceInset = 22;
+
+    /// <summary>Where the frames' border cuts each corner: the line on which x + y is this share of half the side, from the middle.</summary>
+    private const float FrameCorner = 103 / 64f;
 
     public readonly HomeMembers members = new();
     public Image playerIcon = null!;
@@ -15,11 +19,14 @@ public sealed class ProfileTab
     public Label playerIdText = null!;
     public Button playerIdButton = null!;
 
+    /// <summary>Cuts the face's corners on the middle of the border's, so that none of it shows beyond the frame.</summary>
+    private static float FaceCornerCut => PortraitSize - 2 * FaceInset - FrameCorner * PortraitSize / 2;
+
     public SceneObject Build() => Kit.Row(
         Kit.Column(
             Kit.Stack(
                 Kit.Picture("UISprite/ui_ico_character_base_cd").Stretched(16),
-                Kit.Picture(out playerIcon).Stretched(22),
+                Kit.Stack(Kit.Picture(out playerIcon).Stretched()).Clipped(FaceCornerCut).Stretched(FaceInset),
                 Kit.Picture(out playerFrame).Stretched()).Sized(PortraitSize, PortraitSize),
             Kit.SmallButton("アイコンを変更", out playerIconButton),
             Kit.SmallButton("フレームを変更", out playerFrameButton)).Aligned(Align.Center).Wide(PortraitSize),
