@@ -62,7 +62,8 @@ public sealed partial class DungeonPresenter
         await hud.OpenCurtain();
         Sound.Play(Config.MapOptions.Bgm);
         var conditions = Units.ToDictionary(unit => unit, initial.UnitState);
-        run.Transition(generated, state => state.Start(conditions, footprints, relics, initial.Treasures, initial.IsInBattle));
+        run.Transition(
+            generated, state => state.Start(conditions, footprints, relics, initial.Treasures, initial.IsInBattle, initial.BattleTimes));
     }
 
     private async Task Offer(State.Standby standby)

@@ -334,6 +334,39 @@ public sealed class DungeonRunTests
         Assert.All(again.Dungeon!.Current.Player.UnitConditions.Values, condition => Assert.True(condition.Health.IsFull));
     }
 
+    /// <summary>
+    /// Relaunched on the map after a won battle, the run fights the battle that follows it; at the continue question after a second battle,
+    /// the battle it lost; once it has paid to fight again, the next one, as the unbroken run would.
+    /// </summary>
+    [Theory]
+    [InlineData("won")]
+    [InlineData("lost")]
+    [InlineData("revived")]
+    public void ARelaunchedRunFightsTheBattlesThatTheUnbrokenOneWould(string moment)
+    {
+        using var game = Playtest.AtHome();
+        SetOut(game).Explore(state => state is State.Standby { Prev: State.OnBattle });
+        var next = game.Dungeon!.Current.Player;
+        if (moment != "won")
+        {
+            Lose(game);
+            var asking = (State.ContinueAsking)game.Dungeon!.Current;
+            next = asking.LastBattle().ForceUnwrap().Player;
+            if (moment == "revived")
+            {
+                game.Tap("コンティニュー");
+                game.StepUntil(() => game.Dungeon!.Current is State.Continued, limitSeconds: 1, "the payment");
+                next = asking.Player;
+            }
+        }
+
+        using var again = Resume(game);
+        again.StepUntil(() => again.Dungeon?.Current is IPlayingState);
+        var resumed = again.Dungeon!.Current;
+        Assert.Equal(moment != "won", resumed is State.OnBattle);
+        Assert.Equal((next.BattleTimes, next.NextBattleSeed()), (resumed.Player.BattleTimes, resumed.Player.NextBattleSeed()));
+    }
+
     [Fact]
     public void AResumedMemberRecordedAsFallenComesBackWholeAndAHurtOneKeepsItsWoundsOutOfItsEquippedMaximum()
     {

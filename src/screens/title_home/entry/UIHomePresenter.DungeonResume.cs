@@ -27,6 +27,7 @@ public sealed partial class UIHomePresenter
             Treasures = [.. (pending.treasureCounts ?? [])
                 .SelectMany((count, rank) => Enumerable.Repeat((DungeonMap.CrateRank)rank, count))],
             IsInBattle = pending.IsInBattle,
+            BattleTimes = pending.battleTimes,
         };
 
         // The server keeps 0 for the fallen and less for the unhurt, and both come back whole.
