@@ -285,10 +285,7 @@ public sealed class DungeonRunTests
     public void AGameKilledOnTheMapResumesThereWithItsRelicsCratesAndWounds()
     {
         using var game = Playtest.AtHome();
-        var alone = new PartyData();
-        alone.Place(PartyPosition.FC, Player.Characters.MinBy(character => character.Agility)!.Id);
-        Controller.PlayerManager.SetDungeonPartyData(alone);
-        game.Finish(Controller.ApiClient.PostPartyDungeon(new() { units = alone.Units }));
+        GoAlone(game);
         SetOut(game, floor: 2).Explore(state => state is State.OnTreasure);
         game.Use("relicTakeButton");
         game.Explore(state => state.IsStandby && Wounds(state).Any(wound => wound.Missing > 0));
@@ -540,6 +537,51 @@ public sealed class DungeonRunTests
         ResumeAsTheServerHasIt(again);
     }
 
+    /// <summary>The heal shows once the server holds it: refused, the party goes on as hurt as a relaunch finds it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestHealsThePartyOnlyOnceTheServerHoldsItAndARelaunchFindsItAsShown(bool isRefused)
+    {
+        using var game = Playtest.AtHome();
+        GoAlone(game);
+        SetOut(game, floor: 2);
+        while (game.Dungeon!.Current is not State.Standby standby || !Wounds(standby).Any(wound => wound.Missing > 0)
+            || !standby.Nexts().Any(next => next is Checkpoint.Rest))
+        {
+            if (game.Dungeon!.Current is State.OnTreasure)
+            {
+                game.Use("crateTakeButton");
+            }
+            else
+            {
+                game.Advance(checkpoint => checkpoint is Checkpoint.Rest);
+            }
+        }
+
+        var hurt = string.Join(' ', Wounds(game.Dungeon!.Current));
+        if (isRefused)
+        {
+            game.Server.FailNext(ApiPath.DUNGEON_REST);
+        }
+
+        game.SetOutFor(((State.Standby)game.Dungeon!.Current).Nexts().First(next => next is Checkpoint.Rest));
+        game.StepUntil(() => game.Dungeon!.Current is State.Standby { Prev: State.OnRest }, limitSeconds: 10, "the rest");
+        if (isRefused)
+        {
+            game.Use("OK");
+        }
+
+        game.AwaitChoice();
+        var shown = string.Join(' ', Wounds(game.Dungeon!.Current));
+        Assert.Equal(isRefused, shown == hurt);
+        Assert.Equal(1, game.Server.CountOf(ApiPath.DUNGEON_REST));
+
+        using var again = Resume(game);
+        again.AwaitChoice();
+        Assert.Equal(shown, string.Join(' ', Wounds(again.Dungeon!.Current)));
+    }
+
     [Fact]
     public void AFailedEventPostDoesNotStopTheRunButABrokenBattleEndsItInTheErrorDialog()
     {
@@ -645,6 +687,15 @@ public sealed class DungeonRunTests
         game.OpenFloor(floor);
         game.Depart();
         return game;
+    }
+
+    /// <summary>Sends the slowest character alone, who comes out of battles hurt.</summary>
+    private static void GoAlone(HeadlessGame game)
+    {
+        var alone = new PartyData();
+        alone.Place(PartyPosition.FC, Player.Characters.MinBy(character => character.Agility)!.Id);
+        Controller.PlayerManager.SetDungeonPartyData(alone);
+        game.Finish(Controller.ApiClient.PostPartyDungeon(new() { units = alone.Units }));
     }
 
     private static void Lose(HeadlessGame game)
