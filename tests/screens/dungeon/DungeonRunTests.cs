@@ -11,6 +11,9 @@ namespace Tavren.Screens.Tests;
 
 public sealed class DungeonRunTests
 {
+    private const string LossWarning = "あきらめると、集めた宝箱は失われます。";
+    private const string PaidReturnWarning = "持ち帰りは支払い済みです。\nあきらめても、集めた宝箱はすべて持ち帰れます。";
+
     private static GameController Controller => GameController.Instance;
 
     private static PlayerData Player => Controller.PlayerManager.PlayerData;
@@ -262,16 +265,32 @@ public sealed class DungeonRunTests
         Assert.Equal(0, again.Server.CountOf(ApiPath.DUNGEON_CONTINUE));
     }
 
-    [Fact]
-    public void APaidReturnGivenUpAtHomeAfterARelaunchStillBringsItsHaulHome()
+    /// <summary>Home asks about a run paid to go home, after a relaunch or a refused end, saying that its haul comes home.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APaidReturnGivenUpAtHomeStillBringsItsHaulHomeAsTheQuestionSays(bool isRelaunched)
     {
         using var game = Playtest.AtHome();
         Lose(SetOut(game));
         var (gems, carried) = (Controller.PlayerManager.GetGem(), game.Dungeon!.Current.Player.TakenTreasures.Count);
+        if (!isRelaunched)
+        {
+            game.Server.FailNext(ApiPath.DUNGEON_END);
+        }
+
         game.Tap("持ち帰る");
         game.StepUntil(() => game.Dungeon!.Current is State.Finished, limitSeconds: 1, "the payment");
+        if (!isRelaunched)
+        {
+            game.StepUntil(() => game.CanTap("OK"), limitSeconds: 10, "the refusal of the end");
+            game.Use("OK");
+        }
 
-        using var again = game.Restart().GoHome();
+        using var again = isRelaunched ? game.Restart().GoHome() : game;
+        again.Await<UIHome_DungeonContinuePresenter>();
+        Assert.True(again.Shows(PaidReturnWarning));
+        Assert.False(again.Shows(LossWarning));
         again.Tap("あきらめる");
         again.StepUntil(() => again.TreasureRoom is { IsStarted: true });
         Assert.Equal(carried, again.TreasureRoom!.Treasures.Count);
@@ -389,6 +408,8 @@ public sealed class DungeonRunTests
     {
         using var game = Playtest.AtHome();
         using var second = SetOut(game).Restart().GoHome();
+        Assert.True(second.Shows(LossWarning));
+        Assert.False(second.Shows(PaidReturnWarning));
         second.Server.FailNext(ApiPath.DUNGEON_PENDING);
         second.Use("再開する", "OK", "あきらめる", "dungeonButton", "homeButton");
 

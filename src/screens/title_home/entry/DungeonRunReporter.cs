@@ -57,6 +57,7 @@ internal sealed class DungeonRunReporter(GameController controller, int questId)
                     isReturn = payment.IsReturn,
                     party = payment.IsReturn ? null : DungeonApiHelper.ToParty(payment.Revived),
                 });
+                player.PlayerData.ReturningQuestId = payment.IsReturn ? questId : player.PlayerData.ReturningQuestId;
                 return true;
             });
         }

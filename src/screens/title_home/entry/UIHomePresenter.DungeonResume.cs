@@ -59,7 +59,8 @@ public sealed partial class UIHomePresenter
     {
         try
         {
-            if (!await Ask(new UIHome_DungeonContinuePresenter()) && !await IsReturnPaidFor(questId))
+            var isReturnPaid = Controller.PlayerManager.PlayerData.ReturningQuestId == questId;
+            if (!await Ask(new UIHome_DungeonContinuePresenter(isReturnPaid)) && !await IsReturnPaidFor(questId))
             {
                 await Controller.DungeonCancel(questId);
                 PromptTutorial();
