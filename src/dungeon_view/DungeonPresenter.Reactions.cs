@@ -62,7 +62,8 @@ public sealed partial class DungeonPresenter
         await hud.OpenCurtain();
         Sound.Play(Config.MapOptions.Bgm);
         var conditions = Units.ToDictionary(unit => unit, initial.UnitState);
-        run.Transition(generated, state => state.Start(conditions, footprints, relics, initial.Treasures, initial.IsInBattle));
+        run.Transition(
+            generated, state => state.Start(conditions, footprints, relics, initial.Treasures, initial.IsInBattle, initial.BattleTimes));
     }
 
     private async Task Offer(State.Standby standby)
@@ -127,9 +128,16 @@ public sealed partial class DungeonPresenter
 
     private BattleMatch MatchOf(State.OnBattle battle) => battle.BattleMatch(Config.PlayerData, PlayerComp);
 
+    /// <summary>The heal shows once the server holds it: a refused rest leaves the party as a relaunch would find it.</summary>
     private async Task Rest(State.OnRest rest)
     {
         Trace("on rest.");
+        if (!await Config.Rest(new(rest.Current.Id, rest.Healing)))
+        {
+            run.Transition(rest, state => state.Unhealed());
+            return;
+        }
+
         await PlayHeal();
         run.Transition(rest, state => state.Healed());
     }

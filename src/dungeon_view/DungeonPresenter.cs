@@ -174,6 +174,9 @@ public sealed partial class DungeonPresenter(FloorView floor, DungeonPlane plane
         /// <summary>Takes the price of a paid answer to the continue question: false if the server refused it, and nothing was paid.</summary>
         public Func<ContinuePayment, Task<bool>> Pay { get; set; } = _ => Task.FromResult(true);
 
+        /// <summary>Has the server take a rest, with the party as healed: false if it refused it, and the party stays as it came.</summary>
+        public Func<Event.Rested, Task<bool>> Rest { get; set; } = _ => Task.FromResult(true);
+
         /// <summary>
         /// Completes once the server holds what the run has won so far, and fails if it refused any of it: the run then stops where the
         /// server stands, so that nothing is shown that it does not hold.

@@ -173,27 +173,53 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         Assert.Equal((gems - 50, false, -1), ((await player.Fetch()).freeGem, pending.isReturning, pending.party!.units![0].hp));
     }
 
-    [Fact]
-    public async Task ARunStoredBeforeItKeptWhatWasPaidForIsStillReadAndResumed()
+    /// <summary>A lost battle still to be fought is not behind the party, so that a relaunch fights it as it was.</summary>
+    [Theory]
+    [InlineData(Foes.Mob, BattleResultType.Victory, null, 2)]
+    [InlineData(Foes.Fleeing, BattleResultType.Missed, null, 2)]
+    [InlineData(Foes.Mob, BattleResultType.Defeat, null, 1)]
+    [InlineData(Foes.Mob, BattleResultType.Defeat, false, 2)]
+    [InlineData(Foes.Mob, BattleResultType.Defeat, true, 1)]
+    public async Task ARunKeepsTheBattlesItHasPutBehindIt(int enemy, BattleResultType result, bool? paysToReturn, int battles)
     {
-        await Fight(2, Foes.Mob, BattleResultType.Defeat, hp: 0);
+        Assert.Equal(0, (await Pending()).battleTimes);
+        await player.Fight(questId, 2, Foes.Mob, hp: 80, 0);
+        await Fight(3, enemy, result, hp: 0);
+        if (paysToReturn is { } isReturn)
+        {
+            var (gems, paid) = await Gems();
+            await player.Api.PostDungeonContinue(
+                new() { freeGem = gems - 50, paidGem = paid, isReturn = isReturn, party = isReturn ? null : player.PartyAt(hp: 640) });
+        }
+
+        Assert.Equal(battles, (await Pending()).battleTimes);
+    }
+
+    [Theory]
+    [InlineData("IsReturning", "false")]
+    [InlineData("BattleTimes", "integer")]
+    public async Task ARunStoredBeforeItKeptWhatWasPaidForOrItsBattlesIsStillReadAndResumed(string field, string stored)
+    {
+        await player.Fight(questId, 2, Foes.Mob, hp: 80, 0);
+        await Fight(3, Foes.Mob, BattleResultType.Defeat, hp: 0);
         Restart(() =>
         {
             using var connection = new SqliteConnection($"Data Source={Options.DatabasePath};Pooling=False");
             connection.Open();
             using var read = connection.CreateCommand();
-            read.CommandText = "SELECT json_type(state, '$.Run.IsReturning') FROM accounts WHERE id = $id";
+            read.CommandText = $"SELECT json_type(state, '$.Run.{field}') FROM accounts WHERE id = $id";
             read.Parameters.AddWithValue("$id", player.Account.id);
-            Assert.Equal("false", read.ExecuteScalar());
+            Assert.Equal(stored, read.ExecuteScalar());
             using var write = connection.CreateCommand();
-            write.CommandText = "UPDATE accounts SET state = json_remove(state, '$.Run.IsReturning') WHERE id = $id";
+            write.CommandText = $"UPDATE accounts SET state = json_remove(state, '$.Run.{field}') WHERE id = $id";
             write.Parameters.AddWithValue("$id", player.Account.id);
             Assert.Equal(1, write.ExecuteNonQuery());
         });
         player = await new Device(Handler).LogIn(player.Account.code);
 
         var pending = await Pending();
-        Assert.Equal((2, true, false), (pending.checkpoint, pending.IsInBattle, pending.isReturning));
+        Assert.Equal((3, true, false), (pending.checkpoint, pending.IsInBattle, pending.isReturning));
+        Assert.Equal(field == "BattleTimes" ? 0 : 1, pending.battleTimes);
     }
 
     [Fact]

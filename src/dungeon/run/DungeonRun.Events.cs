@@ -14,7 +14,7 @@ public sealed partial class DungeonRun
             battle.Current.Id,
             [.. battle.EnemySetups.Select(setup => setup.Unit)],
             States.Where(next => next.Prev == battle).Take(1).Select(next => EndOf(battle, next))),
-        State.Standby { Prev: State.OnRest } rested => new Event.Rested(rested.Current.Id, rested.Player.ConditionPairs),
+        State.Standby { Prev: State.OnRest, IsUnhealed: false } rested => new Event.Rested(rested.Current.Id, rested.Player.ConditionPairs),
         State.Standby { Prev: State.CrateTaken { Current: var treasure } } => new Event.TreasureCrateTaken(treasure.Id, treasure.Crate),
         State.Standby { Prev: State.RelicTaken { Current: var treasure } } => new Event.TreasureRelicTaken(treasure.Id, treasure.Relic!.Code),
         State.Ended ended => new Event.ReturnToBase(ended.FinishedState.ResultType),

@@ -19,6 +19,9 @@ public sealed partial class DungeonRun
         /// <summary>Whether it resumes inside the battle of the last footprint.</summary>
         public bool IsInBattle { get; init; }
 
+        /// <summary>The battles put behind before it resumes, each of which gave the next battle another seed.</summary>
+        public int BattleTimes { get; init; }
+
         public static InitialState FromBeginning() => new();
     }
 }

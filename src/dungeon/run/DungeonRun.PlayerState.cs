@@ -27,7 +27,7 @@ public sealed partial class DungeonRun
 
         public int? OriginSeed { get; private init; }
 
-        /// <summary>The battles ended in this chain; a resumed run counts from 0 again.</summary>
+        /// <summary>The battles ended in this run; a resumed one takes up the count of those put behind before it.</summary>
         public int BattleTimes { get; private init; }
 
         public bool WasUnitJoined => UnitConditions.Count > 0;
@@ -64,7 +64,7 @@ public sealed partial class DungeonRun
 
         public PlayerState Continue() => Heal(ContinueHealRate);
 
-        public PlayerState Battled() => this with { BattleTimes = BattleTimes + 1 };
+        public PlayerState Battled(int times = 1) => this with { BattleTimes = BattleTimes + times };
 
         public PlayerState BattleEnd(Func<ICombatUnitConvertible, UnitCondition, UnitCondition> update) => UpdateUnitCondition(update).Battled();
 

@@ -1,3 +1,4 @@
+using Tavren.Battles;
 using static Tavren.Dungeons.DungeonMap;
 
 namespace Tavren.Dungeons;
@@ -10,6 +11,8 @@ public sealed partial class DungeonRun
         public sealed class Standby(State prev, Checkpoint current, PlayerState? player = null) : Playing<Checkpoint>(prev, current, player)
         {
             internal bool HasEnemyFled { get; init; }
+
+            internal bool IsUnhealed { get; init; }
 
             public Checkpoint[] Nexts() => [.. Map.Entire.Nexts(Current)];
 
@@ -64,7 +67,13 @@ public sealed partial class DungeonRun
 
         public sealed class OnRest(Moving prev, Checkpoint.Rest current) : Playing<Checkpoint.Rest>(prev, current)
         {
+            /// <summary>The party as the rest heals it.</summary>
+            public IReadOnlyList<(ICombatUnitConvertible Unit, UnitCondition Condition)> Healing => Player.Rest().ConditionPairs;
+
             public Standby Healed() => new(this, Current, Player.Rest());
+
+            /// <summary>The rest was not taken: the party goes on as it came.</summary>
+            public Standby Unhealed() => new(this, Current) { IsUnhealed = true };
         }
 
         public sealed class OnTreasure(Moving prev, Checkpoint.Treasure current) : Playing<Checkpoint.Treasure>(prev, current)

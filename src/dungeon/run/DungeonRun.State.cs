@@ -71,10 +71,11 @@ public sealed partial class DungeonRun
                 IEnumerable<Checkpoint> footprints,
                 IEnumerable<Relic> relics,
                 IEnumerable<CrateRank> treasures,
-                bool isInBattle)
+                bool isInBattle,
+                int battleTimes = 0)
             {
                 // The units join first, so that the relics of a resumed run reach them.
-                var player = Player.JoinUnits(units).TakeRelics(relics).TakeTreasures(treasures);
+                var player = Player.JoinUnits(units).TakeRelics(relics).TakeTreasures(treasures).Battled(battleTimes);
                 var current = footprints.LastOrDefault(Map.Start);
                 return (isInBattle, current) switch
                 {

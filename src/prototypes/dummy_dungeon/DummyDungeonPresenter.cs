@@ -48,6 +48,7 @@ public sealed class DummyDungeonPresenter : Component, IDungeonPresenter
     public bool wasConfigured;
 
     private Observable<Event>? events;
+    private Func<Event.Rested, Task<bool>> rest = _ => Task.FromResult(true);
 
     public void Configure(Action<DungeonPresenter.ConfigContext> expr)
     {
@@ -58,7 +59,7 @@ public sealed class DummyDungeonPresenter : Component, IDungeonPresenter
 
         var config = new DungeonPresenter.ConfigContext();
         expr(config);
-        (seed, playerData, mapOptions, wasConfigured) = (config.Seed, config.PlayerData, config.MapOptions, true);
+        (seed, playerData, mapOptions, rest, wasConfigured) = (config.Seed, config.PlayerData, config.MapOptions, config.Rest, true);
     }
 
     /// <summary>One stream for every subscriber, so that a click counts its checkpoint once.</summary>
@@ -124,7 +125,11 @@ public sealed class DummyDungeonPresenter : Component, IDungeonPresenter
         units.ForEach(unit => unit.Heal(REST_HEAL));
         infomation.Text = $"休憩：checkPoint={checkpoint}, hp+={REST_HEAL}";
         ShowParty();
-        return new Event.Rested(checkpoint, UnitConditions());
+
+        // The run's driver has the server take a rest when it is asked to, not when it hears of it.
+        var rested = new Event.Rested(checkpoint, UnitConditions());
+        rest(rested).Forget();
+        return rested;
     }
 
     private Event TakeCrate()

@@ -114,6 +114,7 @@ internal sealed partial class Account
         missionList = Missions.ToApiData(),
         pendingMatchId = Match?.Id ?? 0,
         pendingQuestId = Run?.Id ?? 0,
+        isPendingQuestReturning = Run?.IsReturning == true,
         playerConfig = new() { tutorialProgress = TutorialProgress, birthday = Birthday },
     };
 

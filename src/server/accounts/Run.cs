@@ -25,6 +25,12 @@ internal sealed record Run(int Id, int Seed, int FloorCode, int Level)
     /// <summary>The player has paid to go home with the haul after a lost battle.</summary>
     public bool IsReturning { get; set; }
 
+    /// <summary>
+    /// The battles that the party has put behind it: won, fled from, or lost and paid for to be fought again. Each gives the next battle
+    /// another seed; a run stored before it was kept counts from 0.
+    /// </summary>
+    public int BattleTimes { get; set; }
+
     public void MoveTo(int checkpoint)
     {
         Checkpoints.Remove(checkpoint);
@@ -44,6 +50,7 @@ internal sealed record Run(int Id, int Seed, int FloorCode, int Level)
         treasureCounts = [.. Enum.GetValues<CrateRank>().Select(rank => Crates.Count(crate => crate.Rank == rank))],
         party = new() { units = Party, bonuses = Relics },
         isReturning = IsReturning,
+        battleTimes = BattleTimes,
     };
 
     internal sealed record Crate(int Checkpoint, CrateRank Rank);

@@ -60,6 +60,7 @@ internal static class DungeonOperations
             return;
         }
 
+        run.BattleTimes++;
         run.Party = party;
         if (crates.Count > 0 && run.Emptied.Add(param.checkpoint))
         {
@@ -119,6 +120,7 @@ internal static class DungeonOperations
         call.Account.PayGems(Tariff.CONTINUE_GEMS, param.paidGem, param.freeGem);
         run.IsReturning |= param.isReturn == true;
         run.Party = revived ?? run.Party;
+        run.BattleTimes += param.isReturn == false ? 1 : 0;
     }
 
     public static PostDungeonPendingResult Pending(Call call, PostDungeonPendingParam param) => RunOf(call, param.questId).ToApiData();

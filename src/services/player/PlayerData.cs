@@ -58,6 +58,9 @@ public sealed class PlayerData : ITeamOwner, IGameLookup
     /// <summary>The run that the server holds open. Its 0 reads as none.</summary>
     public int? PendingQuestId { get; set => field = value == 0 ? null : value; }
 
+    /// <summary>The last run whose return the server has taken the payment for: held open, it only goes home with its haul.</summary>
+    public int? ReturningQuestId { get; set; }
+
     public List<CharacterData> Characters { get; set; } = [];
 
     public List<ItemData> Items { get; set; } = [];

@@ -164,6 +164,19 @@ public sealed class DungeonRunTests : IDisposable
         Assert.Equal([feather, feather], Hero.Relics);
     }
 
+    [Fact]
+    public void ARestThatWasNotTakenLeavesThePartyAsItCameAndReportsNothing()
+    {
+        WalkTo<Checkpoint.Rest>();
+        var healing = ((State.OnRest)run.Current).Healing;
+
+        Go<State.OnRest>(resting => resting.Unhealed());
+
+        Assert.Equal((HealthState.Hurt(1000, 400), HealthState.Hurt(1000, 100)), (Assert.Single(healing).Condition.Health, Hero.Health));
+        Assert.IsType<State.Standby>(run.Current);
+        Assert.Empty(events);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -11,6 +11,9 @@ namespace Tavren.Screens.Tests;
 
 public sealed class DungeonRunTests
 {
+    private const string LossWarning = "あきらめると、集めた宝箱は失われます。";
+    private const string PaidReturnWarning = "持ち帰りは支払い済みです。\nあきらめても、集めた宝箱はすべて持ち帰れます。";
+
     private static GameController Controller => GameController.Instance;
 
     private static PlayerData Player => Controller.PlayerManager.PlayerData;
@@ -262,16 +265,32 @@ public sealed class DungeonRunTests
         Assert.Equal(0, again.Server.CountOf(ApiPath.DUNGEON_CONTINUE));
     }
 
-    [Fact]
-    public void APaidReturnGivenUpAtHomeAfterARelaunchStillBringsItsHaulHome()
+    /// <summary>Home asks about a run paid to go home, after a relaunch or a refused end, saying that its haul comes home.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APaidReturnGivenUpAtHomeStillBringsItsHaulHomeAsTheQuestionSays(bool isRelaunched)
     {
         using var game = Playtest.AtHome();
         Lose(SetOut(game));
         var (gems, carried) = (Controller.PlayerManager.GetGem(), game.Dungeon!.Current.Player.TakenTreasures.Count);
+        if (!isRelaunched)
+        {
+            game.Server.FailNext(ApiPath.DUNGEON_END);
+        }
+
         game.Tap("持ち帰る");
         game.StepUntil(() => game.Dungeon!.Current is State.Finished, limitSeconds: 1, "the payment");
+        if (!isRelaunched)
+        {
+            game.StepUntil(() => game.CanTap("OK"), limitSeconds: 10, "the refusal of the end");
+            game.Use("OK");
+        }
 
-        using var again = game.Restart().GoHome();
+        using var again = isRelaunched ? game.Restart().GoHome() : game;
+        again.Await<UIHome_DungeonContinuePresenter>();
+        Assert.True(again.Shows(PaidReturnWarning));
+        Assert.False(again.Shows(LossWarning));
         again.Tap("あきらめる");
         again.StepUntil(() => again.TreasureRoom is { IsStarted: true });
         Assert.Equal(carried, again.TreasureRoom!.Treasures.Count);
@@ -285,10 +304,7 @@ public sealed class DungeonRunTests
     public void AGameKilledOnTheMapResumesThereWithItsRelicsCratesAndWounds()
     {
         using var game = Playtest.AtHome();
-        var alone = new PartyData();
-        alone.Place(PartyPosition.FC, Player.Characters.MinBy(character => character.Agility)!.Id);
-        Controller.PlayerManager.SetDungeonPartyData(alone);
-        game.Finish(Controller.ApiClient.PostPartyDungeon(new() { units = alone.Units }));
+        GoAlone(game);
         SetOut(game, floor: 2).Explore(state => state is State.OnTreasure);
         game.Use("relicTakeButton");
         game.Explore(state => state.IsStandby && Wounds(state).Any(wound => wound.Missing > 0));
@@ -334,6 +350,39 @@ public sealed class DungeonRunTests
         Assert.All(again.Dungeon!.Current.Player.UnitConditions.Values, condition => Assert.True(condition.Health.IsFull));
     }
 
+    /// <summary>
+    /// Relaunched on the map after a won battle, the run fights the battle that follows it; at the continue question after a second battle,
+    /// the battle it lost; once it has paid to fight again, the next one, as the unbroken run would.
+    /// </summary>
+    [Theory]
+    [InlineData("won")]
+    [InlineData("lost")]
+    [InlineData("revived")]
+    public void ARelaunchedRunFightsTheBattlesThatTheUnbrokenOneWould(string moment)
+    {
+        using var game = Playtest.AtHome();
+        SetOut(game).Explore(state => state is State.Standby { Prev: State.OnBattle });
+        var next = game.Dungeon!.Current.Player;
+        if (moment != "won")
+        {
+            Lose(game);
+            var asking = (State.ContinueAsking)game.Dungeon!.Current;
+            next = asking.LastBattle().ForceUnwrap().Player;
+            if (moment == "revived")
+            {
+                game.Tap("コンティニュー");
+                game.StepUntil(() => game.Dungeon!.Current is State.Continued, limitSeconds: 1, "the payment");
+                next = asking.Player;
+            }
+        }
+
+        using var again = Resume(game);
+        again.StepUntil(() => again.Dungeon?.Current is IPlayingState);
+        var resumed = again.Dungeon!.Current;
+        Assert.Equal(moment != "won", resumed is State.OnBattle);
+        Assert.Equal((next.BattleTimes, next.NextBattleSeed()), (resumed.Player.BattleTimes, resumed.Player.NextBattleSeed()));
+    }
+
     [Fact]
     public void AResumedMemberRecordedAsFallenComesBackWholeAndAHurtOneKeepsItsWoundsOutOfItsEquippedMaximum()
     {
@@ -359,6 +408,8 @@ public sealed class DungeonRunTests
     {
         using var game = Playtest.AtHome();
         using var second = SetOut(game).Restart().GoHome();
+        Assert.True(second.Shows(LossWarning));
+        Assert.False(second.Shows(PaidReturnWarning));
         second.Server.FailNext(ApiPath.DUNGEON_PENDING);
         second.Use("再開する", "OK", "あきらめる", "dungeonButton", "homeButton");
 
@@ -507,6 +558,51 @@ public sealed class DungeonRunTests
         ResumeAsTheServerHasIt(again);
     }
 
+    /// <summary>The heal shows once the server holds it: refused, the party goes on as hurt as a relaunch finds it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestHealsThePartyOnlyOnceTheServerHoldsItAndARelaunchFindsItAsShown(bool isRefused)
+    {
+        using var game = Playtest.AtHome();
+        GoAlone(game);
+        SetOut(game, floor: 2);
+        while (game.Dungeon!.Current is not State.Standby standby || !Wounds(standby).Any(wound => wound.Missing > 0)
+            || !standby.Nexts().Any(next => next is Checkpoint.Rest))
+        {
+            if (game.Dungeon!.Current is State.OnTreasure)
+            {
+                game.Use("crateTakeButton");
+            }
+            else
+            {
+                game.Advance(checkpoint => checkpoint is Checkpoint.Rest);
+            }
+        }
+
+        var hurt = string.Join(' ', Wounds(game.Dungeon!.Current));
+        if (isRefused)
+        {
+            game.Server.FailNext(ApiPath.DUNGEON_REST);
+        }
+
+        game.SetOutFor(((State.Standby)game.Dungeon!.Current).Nexts().First(next => next is Checkpoint.Rest));
+        game.StepUntil(() => game.Dungeon!.Current is State.Standby { Prev: State.OnRest }, limitSeconds: 10, "the rest");
+        if (isRefused)
+        {
+            game.Use("OK");
+        }
+
+        game.AwaitChoice();
+        var shown = string.Join(' ', Wounds(game.Dungeon!.Current));
+        Assert.Equal(isRefused, shown == hurt);
+        Assert.Equal(1, game.Server.CountOf(ApiPath.DUNGEON_REST));
+
+        using var again = Resume(game);
+        again.AwaitChoice();
+        Assert.Equal(shown, string.Join(' ', Wounds(again.Dungeon!.Current)));
+    }
+
     [Fact]
     public void AFailedEventPostDoesNotStopTheRunButABrokenBattleEndsItInTheErrorDialog()
     {
@@ -612,6 +708,15 @@ public sealed class DungeonRunTests
         game.OpenFloor(floor);
         game.Depart();
         return game;
+    }
+
+    /// <summary>Sends the slowest character alone, who comes out of battles hurt.</summary>
+    private static void GoAlone(HeadlessGame game)
+    {
+        var alone = new PartyData();
+        alone.Place(PartyPosition.FC, Player.Characters.MinBy(character => character.Agility)!.Id);
+        Controller.PlayerManager.SetDungeonPartyData(alone);
+        game.Finish(Controller.ApiClient.PostPartyDungeon(new() { units = alone.Units }));
     }
 
     private static void Lose(HeadlessGame game)

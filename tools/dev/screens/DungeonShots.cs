@@ -60,6 +60,14 @@ internal sealed class DungeonShots : IShotList
         new("DungeonGuide", game => Tutorial(game).Use("guideButton", "guideButton")),
         new("DungeonGuideRetreat", game => Tutorial(game).Use("guideButton", "guideButton", "guideButton")),
         new("DungeonResume", game => Start(game, floor: 1).GoHome()),
+        new("DungeonResumeReturning", game =>
+        {
+            game.GoHome().Weaken();
+            Start(game, floor: 2).Explore();
+            game.Server.FailNext(ApiPath.DUNGEON_END);
+            game.Use("持ち帰る", "OK");
+            game.Settle();
+        }),
         new("DungeonResult", game => Start(game, floor: 2).Explore()),
         new("DungeonResultCrowded", game =>
         {

@@ -6,7 +6,8 @@ namespace Tavren.Screens.TitleHome;
 
 /// <summary>
 /// Posts a run's events as they come, without waiting for the replies. What the run has won (the crates of a won battle, a crate, a relic)
-/// the run waits for before it reaches the next checkpoint or ends; and a paid answer to the continue question waits for its payment.
+/// the run waits for before it reaches the next checkpoint or ends; a paid answer to the continue question waits for its payment, and a
+/// rest for the server to take it.
 /// </summary>
 internal sealed class DungeonRunReporter(GameController controller, int questId)
 {
@@ -37,9 +38,6 @@ internal sealed class DungeonRunReporter(GameController controller, int questId)
             case TreasureRelicTaken relic:
                 owed.Add(Post("onTreasure (relic taken.)", Server.PostDungeonTreasure(relic.ToPostDungeonTreasureParam(questId))));
                 break;
-            case Rested rested:
-                Post("onRest", Server.PostDungeonRest(rested.ToPostDungeonRestParam(questId)));
-                break;
         }
     }
 
@@ -59,8 +57,23 @@ internal sealed class DungeonRunReporter(GameController controller, int questId)
                     isReturn = payment.IsReturn,
                     party = payment.IsReturn ? null : DungeonApiHelper.ToParty(payment.Revived),
                 });
+                player.PlayerData.ReturningQuestId = payment.IsReturn ? questId : player.PlayerData.ReturningQuestId;
                 return true;
             });
+        }
+        catch (ApiException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The party is healed once the server holds the rest, so that a refusal leaves it as a relaunch would find it.</summary>
+    public async Task<bool> Rest(Rested rested)
+    {
+        try
+        {
+            await Post("onRest", Server.PostDungeonRest(rested.ToPostDungeonRestParam(questId)));
+            return true;
         }
         catch (ApiException)
         {

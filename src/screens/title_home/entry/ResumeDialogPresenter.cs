@@ -13,8 +13,15 @@ public abstract class ResumeDialogPresenter(string templatePath) : DialogPresent
         answer.SetResult);
 }
 
-/// <summary>The question about a pending run.</summary>
-public sealed class UIHome_DungeonContinuePresenter() : ResumeDialogPresenter("UIBase/UIHome_DungeonContinue");
+/// <summary>The question about a pending run. Giving up a run whose return was paid for still brings its haul home.</summary>
+public sealed class UIHome_DungeonContinuePresenter(bool isReturnPaid = false) : ResumeDialogPresenter("UIBase/UIHome_DungeonContinue")
+{
+    protected override void Bind()
+    {
+        base.Bind();
+        view.warningText.Text = isReturnPaid ? ResumeDialogView.PaidReturnWarning : ResumeDialogView.LossWarning;
+    }
+}
 
 /// <summary>The question about a pending arena match.</summary>
 public sealed class UIHome_ArenaContinuePresenter() : ResumeDialogPresenter("UIBase/UIHome_ArenaContinue");

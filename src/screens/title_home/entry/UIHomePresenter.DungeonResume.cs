@@ -27,6 +27,7 @@ public sealed partial class UIHomePresenter
             Treasures = [.. (pending.treasureCounts ?? [])
                 .SelectMany((count, rank) => Enumerable.Repeat((DungeonMap.CrateRank)rank, count))],
             IsInBattle = pending.IsInBattle,
+            BattleTimes = pending.battleTimes,
         };
 
         // The server keeps 0 for the fallen and less for the unhurt, and both come back whole.
@@ -58,7 +59,8 @@ public sealed partial class UIHomePresenter
     {
         try
         {
-            if (!await Ask(new UIHome_DungeonContinuePresenter()) && !await IsReturnPaidFor(questId))
+            var isReturnPaid = Controller.PlayerManager.PlayerData.ReturningQuestId == questId;
+            if (!await Ask(new UIHome_DungeonContinuePresenter(isReturnPaid)) && !await IsReturnPaidFor(questId))
             {
                 await Controller.DungeonCancel(questId);
                 PromptTutorial();

@@ -33,7 +33,8 @@ public sealed partial class UIHomePresenter
                 presenter.Configure(config =>
                 {
                     (config.Seed, config.MapOptions, config.Level, config.InitialState) = (seed, mapOptions, level, initialState);
-                    (config.PlayerData, config.Pay, config.Settled) = (Controller.PlayerManager.PlayerData, reporter.Pay, reporter.Settled);
+                    (config.PlayerData, config.Pay, config.Rest, config.Settled) =
+                        (Controller.PlayerManager.PlayerData, reporter.Pay, reporter.Rest, reporter.Settled);
                 });
                 var events = presenter.OnEvents().Share();
 

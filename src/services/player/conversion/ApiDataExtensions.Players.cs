@@ -36,6 +36,7 @@ public static partial class ApiDataExtensions
             MonthlyMissions = [.. missions.MonthlyMissions()],
             PendingMatchId = from.pendingMatchId,
             PendingQuestId = from.pendingQuestId,
+            ReturningQuestId = from.isPendingQuestReturning ? from.pendingQuestId : null,
             TutorialProgress = config.tutorialProgress,
             Birthday = config.birthday,
             TotalAmount = config.totalAmount,

@@ -119,6 +119,12 @@ public sealed class PostDungeonPendingResult
     /// <summary>The player has paid to go home with the haul after a lost battle: the run is only to be ended, as a retreat.</summary>
     public bool isReturning;
 
+    /// <summary>
+    /// The battles that the party has put behind it: won, fled from, or lost and paid for to be fought again. A lost battle that is still
+    /// to be fought is not among them. A server that does not keep them leaves it out.
+    /// </summary>
+    public int battleTimes;
+
     [JsonIgnore]
     public DungeonCheckpointState CheckpointState => (DungeonCheckpointState)state;
 

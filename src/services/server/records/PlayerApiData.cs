@@ -37,6 +37,9 @@ public sealed class PlayerApiData
 
     /// <summary>The run to resume, or 0.</summary>
     public int pendingQuestId;
+
+    /// <summary>The run to resume has been paid to go home with its haul, and is only to be ended. An older server leaves it out.</summary>
+    public bool isPendingQuestReturning;
     public PlayerConfigApiData? playerConfig;
 }
 
