@@ -57,6 +57,7 @@ internal sealed class PlayWatch
     private string story = "";
     private int twoRunsFor;
     private (Dictionary<int, int> Counts, int Runs)? challenged;
+    private int uncounted;
 
     public PlayWatch(Report report, string where, int seed, Account account, ServerLine line)
     {
@@ -446,15 +447,19 @@ internal sealed class PlayWatch
             return;
         }
 
+        // A challenge once lost stays uncounted: a fault is a further one lost.
         var made = Ledger.RunsStarted - runs;
         var behind = server.AllMissions().Where(IsChallenge)
             .Select(each => (Mission: each, Was: counts.GetValueOrDefault(each.MissionCode)))
-            .Where(each => each.Mission.Count < int.Min(each.Mission.Master.NormaCount, each.Was + made))
-            .Select(each => $"{each.Mission.MissionCode} at {each.Mission.Count} of {each.Mission.Master.NormaCount}, from {each.Was}").ToList();
-        if (behind.Count > 0)
+            .Select(each => (each.Mission, each.Was, Lost: int.Min(each.Mission.Master.NormaCount, each.Was + made) - each.Mission.Count))
+            .ToList();
+        if (behind.Max(each => each.Lost) is var lost && lost > uncounted)
         {
+            uncounted = lost;
+            var counted = behind.Where(each => each.Lost > 0)
+                .Select(each => $"{each.Mission.MissionCode} at {each.Mission.Count} of {each.Mission.Master.NormaCount}, from {each.Was}");
             Fault("challenge-uncounted", $"the server started {made} runs since the first login, and counts the missions of a run's " +
-                $"start {string.Join(", ", behind)}", once: $"after {made} runs");
+                $"start {string.Join(", ", counted)}; the starts that no report carried: {Ledger.UnreportedChallenges}", once: $"{lost} lost");
         }
     }
 
