@@ -15,6 +15,8 @@ internal sealed class Ledger
     private readonly Dictionary<int, List<string>> refusals = [];
     private readonly Dictionary<int, bool> lastPaymentTaken = [];
     private readonly List<(string Path, string Body)> killedLines = [];
+    private const string Killed = ", then the game was killed";
+
     private readonly Dictionary<int, string> unreportedChallenges = [];
     private ServerLine? line;
     private int read;
@@ -57,7 +59,7 @@ internal sealed class Ledger
         {
             foreach (var run in unreportedChallenges.Keys.ToList())
             {
-                unreportedChallenges[run] += ", then the game was killed";
+                unreportedChallenges[run] += unreportedChallenges[run].EndsWith(Killed, StringComparison.Ordinal) ? "" : Killed;
             }
         }
 
@@ -142,7 +144,7 @@ internal sealed class Ledger
             }
             else
             {
-                unreportedChallenges[latest] += answer.IsSpoiled ? ", then its report was refused on the line" : $", then the server refused its report";
+                unreportedChallenges[latest] += answer.IsSpoiled ? ", then its report was refused on the line" : ", then the server refused its report";
             }
         }
     }

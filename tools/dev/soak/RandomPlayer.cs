@@ -67,10 +67,11 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
     /// <summary>Of a hundred dialogs that close, after how many the player acts at once, before the game has settled on what follows.</summary>
     private const int HastyShare = 50;
 
-    /// <summary>Home's tabs, which a player is quick to tap; the flows' twice as often as the rest.</summary>
+    /// <summary>Home's tabs, which a player is quick to tap; the flows' more often than the rest.</summary>
     private static readonly string[] Tabs =
     [
         "homeButton", "characterButton", "itemButton", "shopButton", "dungeonButton", "dungeonButton", "arenaButton", "arenaButton",
+        "arenaButton",
     ];
 
     private readonly Queue<string> steps = [];
@@ -223,10 +224,10 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
                 InjectedFailures++;
                 break;
             case < 6:
-                Refuse(line, Paths, Refusals);
+                Refuse(line, Paths, Refusals[random.Next(Refusals.Length)]);
                 break;
             case < 10:
-                Refuse(line, FlowPaths, [.. Refusals, ErrorCode.DataLinkIdError]);
+                Refuse(line, FlowPaths, random.Next(3) == 0 ? ErrorCode.DataLinkIdError : Refusals[random.Next(Refusals.Length)]);
                 break;
             case < 16:
                 line.Latency = random.Next(3) switch { 0 => 0, 1 => random.NextDouble() * 0.5, _ => random.NextDouble() * 4 };
@@ -234,10 +235,13 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         }
     }
 
-    /// <summary>Refuses the next request to one of some paths; a flow's may also be refused with an error that is not critical.</summary>
-    private void Refuse(ServerLine line, string[] among, ErrorCode[] codes)
+    /// <summary>
+    /// Refuses the next request to one of some paths; a flow's is also refused, a third of the time, with an error that is not critical,
+    /// whose dialog leaves the player where the flow stood.
+    /// </summary>
+    private void Refuse(ServerLine line, string[] among, ErrorCode code)
     {
-        var (path, code) = (among[random.Next(among.Length)], codes[random.Next(codes.Length)]);
+        var path = among[random.Next(among.Length)];
         Remember($"{path} is to be refused with {code}");
         line.FailNext(path, code);
         InjectedFailures++;
