@@ -18,6 +18,7 @@ internal sealed class Ledger
     private const string Killed = ", then the game was killed";
 
     private readonly Dictionary<int, string> unreportedChallenges = [];
+    private readonly Dictionary<int, List<string>> battleEnds = [];
     private ServerLine? line;
     private int read;
 
@@ -47,6 +48,9 @@ internal sealed class Ledger
 
     /// <summary>The requests of a run or a match that failed, on the line or at the server, in order.</summary>
     public string RefusedIn(int id) => refusals.TryGetValue(id, out var paths) ? string.Join(", ", paths) : "none";
+
+    /// <summary>The results that a run's battle ends told the server, with whether it took each, in order.</summary>
+    public string BattleEndsIn(int run) => battleEnds.TryGetValue(run, out var ends) ? string.Join(", ", ends) : "none";
 
     /// <summary>The runs that the server started and whose challenge no mission report has carried since, with what followed.</summary>
     public string UnreportedChallenges => unreportedChallenges.Count == 0 ? "none"
@@ -105,6 +109,13 @@ internal sealed class Ledger
             refused = answer.IsSpoiled ? answer.Path : refused;
             isAnswered |= answer.IsGood;
             FollowChallenges(answer);
+            if (answer.Path == ApiPath.DUNGEON_BATTLE_END && OpenRun is { } fighting)
+            {
+                var told = JsonUtil.FromJson<PostDungeonBattleEndParam>(answer.Body);
+                battleEnds.TryAdd(fighting, []);
+                battleEnds[fighting].Add($"{(Tavren.Battles.BattleResultType?)told.result} at {told.checkpoint} " +
+                    (answer.IsGood ? "taken" : answer.IsSpoiled ? "refused on the line" : "refused by the server"));
+            }
             if (answer.IsGood)
             {
                 Take(answer);

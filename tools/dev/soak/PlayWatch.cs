@@ -30,6 +30,7 @@ internal sealed class PlayWatch
 
     private const string WonLost = "won-lost";
     private const string PartyHealth = "party-health";
+    private const string BattleLeft = "battle-left";
 
     /// <summary>The actions for which a run that was left may stay loaded beside the next, while it is put away.</summary>
     private const int TwoRunsAtMost = 20;
@@ -292,7 +293,7 @@ internal sealed class PlayWatch
             var standing = shown.Current is IPlayingState { Current.Id: var at } ? at : (int?)null;
             foreach (var (check, what) in found)
             {
-                if (check is WonLost or PartyHealth && standing is { } checkpoint)
+                if (check is WonLost or PartyHealth or BattleLeft && standing is { } checkpoint)
                 {
                     unsettled ??= (shown, checkpoint, []);
                     unsettled.Value.Faults.Add((check, what));
@@ -308,9 +309,9 @@ internal sealed class PlayWatch
     }
 
     /// <summary>
-    /// A run that stands on the map with more than the server took, or with a party other than the server's, is a loss only once it
-    /// reaches another checkpoint: the run stops where the server stands before the next one, and what its end brings home is
-    /// checked when it ends.
+    /// A run that stands on the map with more than the server took, with a party other than the server's, or past a won battle that the
+    /// server still holds, is a loss only once it reaches another checkpoint: the run stops where the server stands before the next
+    /// one, and what its end brings home is checked when it ends.
     /// </summary>
     private void ReportIfTheRunMovedOn(HeadlessGame game)
     {
@@ -399,7 +400,8 @@ internal sealed class PlayWatch
 
         if (device is Standby or OnTreasure && server.IsInBattle)
         {
-            Fault("run-stance", $"{moment}, the device has left the battle at {server.checkpoint} behind, and the server resumes inside it");
+            Fault(BattleLeft, $"{moment}, the device has left the battle at {server.checkpoint} behind, and the server resumes inside it; " +
+                $"the battle's ends told: {Ledger.BattleEndsIn(server.questId)}; the run's refused requests: {Ledger.RefusedIn(server.questId)}");
         }
 
         var (crates, relics) = ((server.treasureCounts ?? []).Sum(), server.party?.bonuses?.Count ?? 0);
