@@ -1,3 +1,4 @@
+using Tavren.Missions;
 using Tavren.Playtesting;
 using Tavren.Services;
 using static Tavren.Dungeons.DungeonRun;
@@ -14,6 +15,10 @@ internal sealed class Ledger
     private readonly Dictionary<int, List<string>> refusals = [];
     private readonly Dictionary<int, bool> lastPaymentTaken = [];
     private readonly List<(string Path, string Body)> killedLines = [];
+    private const string Killed = ", then the game was killed";
+
+    private readonly Dictionary<int, string> unreportedChallenges = [];
+    private readonly Dictionary<int, List<string>> battleEnds = [];
     private ServerLine? line;
     private int read;
 
@@ -44,9 +49,24 @@ internal sealed class Ledger
     /// <summary>The requests of a run or a match that failed, on the line or at the server, in order.</summary>
     public string RefusedIn(int id) => refusals.TryGetValue(id, out var paths) ? string.Join(", ", paths) : "none";
 
+    /// <summary>The results that a run's battle ends told the server, with whether it took each, in order.</summary>
+    public string BattleEndsIn(int run) => battleEnds.TryGetValue(run, out var ends) ? string.Join(", ", ends) : "none";
+
+    /// <summary>The runs that the server started and whose challenge no mission report has carried since, with what followed.</summary>
+    public string UnreportedChallenges => unreportedChallenges.Count == 0 ? "none"
+        : string.Join(", ", unreportedChallenges.Select(each => $"run {each.Key}: {each.Value}"));
+
     /// <summary>Reads the answers of a new game's line from the first; those of the last were all read.</summary>
     public void Watch(ServerLine next)
     {
+        if (line is not null)
+        {
+            foreach (var run in unreportedChallenges.Keys.ToList())
+            {
+                unreportedChallenges[run] += unreportedChallenges[run].EndsWith(Killed, StringComparison.Ordinal) ? "" : Killed;
+            }
+        }
+
         killedLines.AddRange(line?.Requests ?? []);
         (line, read) = (next, 0);
         next.KeepsAnswers = true;
@@ -88,6 +108,14 @@ internal sealed class Ledger
             var answer = line.Answers[read];
             refused = answer.IsSpoiled ? answer.Path : refused;
             isAnswered |= answer.IsGood;
+            FollowChallenges(answer);
+            if (answer.Path == ApiPath.DUNGEON_BATTLE_END && OpenRun is { } fighting)
+            {
+                var told = JsonUtil.FromJson<PostDungeonBattleEndParam>(answer.Body);
+                battleEnds.TryAdd(fighting, []);
+                battleEnds[fighting].Add($"{(Tavren.Battles.BattleResultType?)told.result} at {told.checkpoint} " +
+                    (answer.IsGood ? "taken" : answer.IsSpoiled ? "refused on the line" : "refused by the server"));
+            }
             if (answer.IsGood)
             {
                 Take(answer);
@@ -102,6 +130,34 @@ internal sealed class Ledger
         }
 
         return (refused, isAnswered);
+    }
+
+    /// <summary>A run's start is a challenge, which the next mission report that carries a challenge's mission reports.</summary>
+    private void FollowChallenges(Answer answer)
+    {
+        if (answer.Path == ApiPath.DUNGEON_START && answer.IsGood)
+        {
+            unreportedChallenges[JsonUtil.FromJson<PostDungeonStartResult>(answer.Reply).questId] = "started";
+        }
+        else if (answer.Path == ApiPath.MISSION_STATUS && unreportedChallenges.Count > 0)
+        {
+            var codes = (JsonUtil.FromJson<PostMissionStatusParam>(answer.Body).missionList ?? [])
+                .SelectMany(group => group.missions ?? []).Select(mission => mission.missionCode);
+            if (!codes.Any(code => MissionMasterDao.Shipped.FindByCode(code).MissionContent == MissionContent.DungeonChallenged))
+            {
+                return;
+            }
+
+            var latest = unreportedChallenges.Keys.Max();
+            if (answer.IsGood)
+            {
+                unreportedChallenges.Remove(latest);
+            }
+            else
+            {
+                unreportedChallenges[latest] += answer.IsSpoiled ? ", then its report was refused on the line" : ", then the server refused its report";
+            }
+        }
     }
 
     /// <summary>The server drops what was open when the next one starts, and what was open had not ended.</summary>

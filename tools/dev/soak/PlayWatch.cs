@@ -1,6 +1,8 @@
+using Tavren.Characters;
 using Tavren.Dev.Measuring;
 using Tavren.Dungeons;
 using Tavren.Engine;
+using Tavren.Missions;
 using Tavren.Playtesting;
 using Tavren.Screens.Arena;
 using Tavren.Screens.Characters;
@@ -26,6 +28,10 @@ internal sealed class PlayWatch
         ("with a request on its way", 30), ("just after a reply", 30),
     ];
 
+    private const string WonLost = "won-lost";
+    private const string PartyHealth = "party-health";
+    private const string BattleLeft = "battle-left";
+
     /// <summary>The actions for which a run that was left may stay loaded beside the next, while it is put away.</summary>
     private const int TwoRunsAtMost = 20;
 
@@ -44,13 +50,15 @@ internal sealed class PlayWatch
     private string? runRefusal;
     private List<(string Check, string What)>? holding;
     private (DungeonPresenter Run, List<(string Check, string What)> Faults)? held;
-    private (DungeonPresenter Run, int Standing, string What)? unsettledWin;
+    private (DungeonPresenter Run, int Standing, List<(string Check, string What)> Faults)? unsettled;
     private bool isContinueAsked;
     private int? paidReturn;
     private bool wasInTutorial;
     private Frailty? frailty;
     private string story = "";
     private int twoRunsFor;
+    private (Dictionary<int, int> Counts, int Runs)? challenged;
+    private int uncounted;
 
     public PlayWatch(Report report, string where, int seed, Account account, ServerLine line)
     {
@@ -119,6 +127,16 @@ internal sealed class PlayWatch
         return Kills < mostKills && KillMoment(game, isJustAnswered) is { } chosen ? Relaunch(game, player, chosen) : game;
     }
 
+    /// <summary>Once the game is first at home: how far the server counts the missions of a run's start, before the player sets out.</summary>
+    public void AtStart(HeadlessGame game)
+    {
+        if (IsLoggedIn(game))
+        {
+            var missions = ServerView.Account(game).ToData(GameController.Instance.MissionMasterDao).AllMissions();
+            challenged = (missions.Where(IsChallenge).ToDictionary(each => each.MissionCode, each => each.Count), Ledger.RunsStarted);
+        }
+    }
+
     /// <summary>At a seed's end, with the line mended and the game settled: what is open on the server is what the game left open.</summary>
     public void AtEnd(HeadlessGame game)
     {
@@ -137,6 +155,15 @@ internal sealed class PlayWatch
         if ((held.pendingQuestId == 0 ? null : (int?)held.pendingQuestId) != Ledger.OpenRun)
         {
             Fault("run-dropped", $"the game left dungeon run {Ledger.OpenRun} open, and the server holds {held.pendingQuestId}");
+        }
+
+        CheckChallenges(held.ToData(GameController.Instance.MissionMasterDao));
+
+        // A run that still stands on the map is resumed with the party that the server holds.
+        if (game.Run is { Object.IsActiveInHierarchy: true } shown && Ledger.OpenRun is not null && CanSettle(game))
+        {
+            Checks++;
+            CompareParty(shown.Current, ServerView.Run(game, held), "at the end");
         }
 
         CheckPayments();
@@ -180,7 +207,7 @@ internal sealed class PlayWatch
             if (finished is ({ } run, Finished state) && run == ended.Run && ended.Result != ResultType.Failed
                 && state.ResultType == ended.Result && state.Player.TakenTreasures.Count > ended.Treasures)
             {
-                Fault("won-lost", $"run {run} ended with {state.Player.TakenTreasures.Count} crates on the device's map, " +
+                Fault(WonLost, $"run {run} ended with {state.Player.TakenTreasures.Count} crates on the device's map, " +
                     $"and the server opened {ended.Treasures}; the run's refused requests: {Ledger.RefusedIn(run)}");
             }
         }
@@ -247,12 +274,15 @@ internal sealed class PlayWatch
         using var strength = frailty?.Lifted();
         Checks++;
         var held = ServerView.Account(game);
+        var served = held.ToData(GameController.Instance.MissionMasterDao);
         var device = Summary(game, GameController.Instance.PlayerManager.PlayerData);
-        var server = Summary(game, held.ToData(GameController.Instance.MissionMasterDao));
+        var server = Summary(game, served);
         if (PlayerSummary.Differences(device, server).ToList() is { Count: > 0 } differences)
         {
             Fault("device-vs-server", $"{moment}, on {Shown(game)}, the device and a fresh login disagree: {string.Join("; ", differences)}");
         }
+
+        CheckChallenges(served);
 
         if (game.Run is { Object.IsActiveInHierarchy: true } shown && Ledger.OpenRun is not null)
         {
@@ -260,11 +290,13 @@ internal sealed class PlayWatch
             CompareRun(shown.Current, ServerView.Run(game, held), moment);
             var found = holding;
             holding = null;
+            var standing = shown.Current is IPlayingState { Current.Id: var at } ? at : (int?)null;
             foreach (var (check, what) in found)
             {
-                if (check == "won-lost" && shown.Current is IPlayingState { Current.Id: var standing })
+                if (check is WonLost or PartyHealth or BattleLeft && standing is { } checkpoint)
                 {
-                    unsettledWin = (shown, standing, what);
+                    unsettled ??= (shown, checkpoint, []);
+                    unsettled.Value.Faults.Add((check, what));
                 }
                 else
                 {
@@ -277,24 +309,28 @@ internal sealed class PlayWatch
     }
 
     /// <summary>
-    /// A run that stands on the map with more than the server took is a loss only once it reaches another checkpoint: the run stops
-    /// where the server stands before the next one, and what its end brings home is checked when it ends.
+    /// A run that stands on the map with more than the server took, with a party other than the server's, or past a won battle that the
+    /// server still holds, is a loss only once it reaches another checkpoint: the run stops where the server stands before the next
+    /// one, and what its end brings home is checked when it ends.
     /// </summary>
     private void ReportIfTheRunMovedOn(HeadlessGame game)
     {
-        if (unsettledWin is not ({ } run, var standing, { } what))
+        if (unsettled is not ({ } run, var standing, { } faults))
         {
             return;
         }
 
         if (!ReferenceEquals(game.Run, run) || !run.Object.IsActiveInHierarchy || run.Current is Finished)
         {
-            unsettledWin = null;
+            unsettled = null;
         }
         else if (run.Current is IPlayingState { Current.Id: var now } && now != standing)
         {
-            unsettledWin = null;
-            Fault("won-lost", $"{what}, and the run went on to checkpoint {now}");
+            unsettled = null;
+            foreach (var (check, what) in faults)
+            {
+                Fault(check, $"{what}, and the run went on to checkpoint {now}");
+            }
         }
     }
 
@@ -364,15 +400,68 @@ internal sealed class PlayWatch
 
         if (device is Standby or OnTreasure && server.IsInBattle)
         {
-            Fault("run-stance", $"{moment}, the device has left the battle at {server.checkpoint} behind, and the server resumes inside it");
+            Fault(BattleLeft, $"{moment}, the device has left the battle at {server.checkpoint} behind, and the server resumes inside it; " +
+                $"the battle's ends told: {Ledger.BattleEndsIn(server.questId)}; the run's refused requests: {Ledger.RefusedIn(server.questId)}");
         }
 
         var (crates, relics) = ((server.treasureCounts ?? []).Sum(), server.party?.bonuses?.Count ?? 0);
         if (crates < device.Player.TakenTreasures.Count || relics < device.Player.TakenRelics.Count)
         {
-            Fault("won-lost", $"{moment}, the device's run holds {device.Player.TakenTreasures.Count} crates and " +
+            Fault(WonLost, $"{moment}, the device's run holds {device.Player.TakenTreasures.Count} crates and " +
                 $"{device.Player.TakenRelics.Count} relics, and the server's {crates} and {relics}; the run's refused requests: " +
                 Ledger.RefusedIn(server.questId));
+        }
+
+        CompareParty(device, server, moment);
+    }
+
+    /// <summary>
+    /// The party's health on the map against what the server would resume the run with; a server that holds the run inside a battle
+    /// fights it again from the health it had before.
+    /// </summary>
+    private void CompareParty(State device, PostDungeonPendingResult? server, string moment)
+    {
+        if (device is not (Standby or OnTreasure) || server is null or { IsInBattle: true })
+        {
+            return;
+        }
+
+        var shown = string.Join(' ', device.Player.UnitConditions
+            .Select(each => (Id: (each.Key as CharacterData)?.Id ?? 0, Health: DungeonApiHelper.Simplyfy(each.Value.Health)))
+            .OrderBy(each => each.Id).Select(each => $"{each.Id}:{each.Health}"));
+        var held = string.Join(' ', (server.party?.units ?? []).Where(each => each is { characterId: not 0 }).OrderBy(each => each.characterId)
+            .Select(each => $"{each.characterId}:{each.hp}"));
+        if (shown != held)
+        {
+            Fault(PartyHealth, $"{moment}, the device's run at checkpoint {((IPlayingState)device).Current.Id} holds the party's " +
+                $"health at [{shown}], and the server's at checkpoint {server.checkpoint} at [{held}] (-1 is whole); the run's refused " +
+                $"requests: {Ledger.RefusedIn(server.questId)}");
+        }
+    }
+
+    private static bool IsChallenge(MissionData mission) => mission.Master.MissionContent == MissionContent.DungeonChallenged;
+
+    /// <summary>Every run that the server started was a challenge, which its missions count.</summary>
+    private void CheckChallenges(PlayerData server)
+    {
+        if (challenged is not ({ } counts, var runs))
+        {
+            return;
+        }
+
+        // A challenge once lost stays uncounted: a fault is a further one lost.
+        var made = Ledger.RunsStarted - runs;
+        var behind = server.AllMissions().Where(IsChallenge)
+            .Select(each => (Mission: each, Was: counts.GetValueOrDefault(each.MissionCode)))
+            .Select(each => (each.Mission, each.Was, Lost: int.Min(each.Mission.Master.NormaCount, each.Was + made) - each.Mission.Count))
+            .ToList();
+        if (behind.Max(each => each.Lost) is var lost && lost > uncounted)
+        {
+            uncounted = lost;
+            var counted = behind.Where(each => each.Lost > 0)
+                .Select(each => $"{each.Mission.MissionCode} at {each.Mission.Count} of {each.Mission.Master.NormaCount}, from {each.Was}");
+            Fault("challenge-uncounted", $"the server started {made} runs since the first login, and counts the missions of a run's " +
+                $"start {string.Join(", ", counted)}; the starts that no report carried: {Ledger.UnreportedChallenges}", once: $"{lost} lost");
         }
     }
 
@@ -426,7 +515,7 @@ internal sealed class PlayWatch
         var held = (IReadOnlyList<string>?)null;
         using (frailty?.Lifted())
         {
-            held = isQuiet ? Summary(game, GameController.Instance.PlayerManager.PlayerData) : null;
+            held = isQuiet ? Summary(game, GameController.Instance.PlayerManager.PlayerData, loginsToCome: 1) : null;
         }
 
         var stood = game.Run is { Object.IsActiveInHierarchy: true } shown && isQuiet ? shown.Current : null;
@@ -446,7 +535,7 @@ internal sealed class PlayWatch
         game.FrameSeconds = frameSeconds;
         Ledger.Watch(game.Server);
         player.Relaunched(game, moment);
-        (presenter, seen, refused, runRefusal, isContinueAsked, held, unsettledWin) = (null, null, null, null, false, null, null);
+        (presenter, seen, refused, runRefusal, isContinueAsked, held, unsettled) = (null, null, null, null, false, null, null);
         game.GoHome(account);
         Read(game);
         if (!IsLoggedIn(game))
@@ -455,7 +544,7 @@ internal sealed class PlayWatch
         }
 
         Checks++;
-        var found = PlayerSummary.Of(GameController.Instance.PlayerManager.PlayerData);
+        var found = PlayerSummary.WithMissions(GameController.Instance.PlayerManager.PlayerData);
         if (held is not null && PlayerSummary.Differences(held, held.Count < found.Count ? PlayerSummary.WithoutTutorial(found) : found)
             .ToList() is { Count: > 0 } differences)
         {
@@ -492,9 +581,11 @@ internal sealed class PlayWatch
         return game;
     }
 
-    private static IReadOnlyList<string> Summary(HeadlessGame game, PlayerData player) => game.IsOpen<UICharacterReleaseResultPresenter>()
-        ? PlayerSummary.WithoutTutorial(PlayerSummary.Of(player))
-        : PlayerSummary.Of(player);
+    /// <summary>What the device or the server holds; a summary to be compared with a relaunch's counts the login that it makes.</summary>
+    private static IReadOnlyList<string> Summary(HeadlessGame game, PlayerData player, int loginsToCome = 0) =>
+        game.IsOpen<UICharacterReleaseResultPresenter>()
+            ? PlayerSummary.WithoutTutorial(PlayerSummary.WithMissions(player, loginsToCome))
+            : PlayerSummary.WithMissions(player, loginsToCome);
 
     private static string Shown(HeadlessGame game) => string.Join(", ", game.Screens.Select(each => each.name));
 

@@ -1,3 +1,4 @@
+using Tavren.Missions;
 using Tavren.Services;
 
 namespace Tavren.Dev.Soak;
@@ -23,6 +24,25 @@ internal static class PlayerSummary
         $"sigils [{string.Join(' ', player.Sigils.Select(each => each.Id).Order())}]",
         $"arena party [{string.Join(' ', player.ArenaParty.Units)}], dungeon party [{string.Join(' ', player.DungeonParty.Units)}]",
     ];
+
+    /// <summary>
+    /// The account with its missions: each one's count and whether it is claimable. A login counts for the login missions, so a
+    /// summary to be compared with a fresh login's counts the logins that it will make.
+    /// </summary>
+    public static IReadOnlyList<string> WithMissions(PlayerData player, int loginsToCome = 0) =>
+    [
+        .. Of(player),
+        .. player.AllMissions().OrderBy(each => each.MissionCode).Select(each => Mission(each, loginsToCome)),
+    ];
+
+    private static string Mission(MissionData mission, int logins)
+    {
+        var progress = mission.Master.MissionContent == MissionContent.LoggedIn && logins > 0
+            ? mission.Progress.Increment(logins) ?? mission.Progress
+            : mission.Progress;
+        var state = mission.IsReceived ? "received" : progress.IsAchieved ? "claimable" : "not yet claimable";
+        return $"mission {mission.MissionCode}: count {progress.Value} of {progress.Max}, {state}";
+    }
 
     /// <summary>
     /// Without the tutorial's step: a companion granted in the tutorial moves the server's step on at once, and the device's once its

@@ -56,6 +56,7 @@ internal sealed class RandomPlaySoak : ISoak
         {
             game.FrameSeconds = FrameSeconds[seed % FrameSeconds.Length];
             game.GoHome(account);
+            watch.AtStart(game);
             for (; done < actions && !game.Game.IsQuitting; done++)
             {
                 TakeOne(player);
@@ -98,15 +99,16 @@ internal sealed class RandomPlaySoak : ISoak
                 game.GoHome(account);
             }
 
-            var held = PlayerSummary.Of(GameController.Instance.PlayerManager.PlayerData);
+            // The fresh login counts for the login missions.
+            var held = PlayerSummary.WithMissions(GameController.Instance.PlayerManager.PlayerData, loginsToCome: 1);
             using (player.Frailty.Lifted())
             {
-                held = PlayerSummary.Of(GameController.Instance.PlayerManager.PlayerData);
+                held = PlayerSummary.WithMissions(GameController.Instance.PlayerManager.PlayerData, loginsToCome: 1);
             }
 
             var shown = string.Join(", ", game.Screens.Select(each => each.name));
             game = game.Restart().GoHome(account);
-            var found = PlayerSummary.Of(GameController.Instance.PlayerManager.PlayerData);
+            var found = PlayerSummary.WithMissions(GameController.Instance.PlayerManager.PlayerData);
             foreach (var difference in PlayerSummary.Differences(held, found))
             {
                 report.Fail($"{where}: after {done} actions, on {shown}, the client and a fresh login disagree: {difference}");

@@ -1,9 +1,12 @@
 using System.Numerics;
 using System.Reflection;
+using Lumo;
 using Tavren.Dungeons;
 using Tavren.Engine;
 using Tavren.Playtesting;
+using Tavren.Screens.TitleHome;
 using Tavren.Services;
+using Tavren.UI;
 using static Tavren.Services.ApiServerError;
 
 namespace Tavren.Dev.Soak;
@@ -34,8 +37,8 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
     [
         ApiPath.ARENA_START, ApiPath.ARENA_END, ApiPath.ARENA_PENDING, ApiPath.DUNGEON_START, ApiPath.DUNGEON_BATTLE_START,
         ApiPath.DUNGEON_BATTLE_END, ApiPath.DUNGEON_TREASURE, ApiPath.DUNGEON_CONTINUE, ApiPath.DUNGEON_PENDING, ApiPath.DUNGEON_END,
-        ApiPath.PARTY_ARENA, ApiPath.PARTY_DUNGEON, ApiPath.PLAYER_ICON, ApiPath.PLAYER_TUTORIAL, ApiPath.CHARACTER_RELEASE,
-        ApiPath.CHARACTER_EQUIPMENT,
+        ApiPath.DUNGEON_REST, ApiPath.PARTY_ARENA, ApiPath.PARTY_DUNGEON, ApiPath.PLAYER_ICON, ApiPath.PLAYER_TUTORIAL,
+        ApiPath.CHARACTER_RELEASE, ApiPath.CHARACTER_EQUIPMENT, ApiPath.MISSION_STATUS,
     ];
 
     private static readonly string[] Texts = ["", "a", "たびびと", "𠮷", "とても長い名前を入れてみる旅人です", "\n"];
@@ -50,7 +53,7 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
     /// <summary>What a player on purpose taps: the ways into the dungeon and the arena, their choices, and the ways out.</summary>
     private static readonly string[] Intents =
     [
-        "UIDialogPresenter/okButton", "okButton", "closeButton", "再開する", "resumeButton", "crateTakeButton", "continueRetryButton",
+        "UIDialogPresenter/okButton", "okButton", "closeButton", "再開する", "resumeButton", "あきらめる", "crateTakeButton", "continueRetryButton",
         "continueReturnButton", "continueGiveupButton", "allOpenButton", "confirmButton", "againButton", "exitButton", "backButton",
         "homeButton", "dungeonButton", "dungeon1Button", "dungeon2Button", "readyButton", "arenaButton", "freeButton", "rankButton",
         "opponent1/対戦", "opponent2/対戦", "opponent3/対戦", "nextPageButton", "guideButton", "returnToBaseSelectingButton",
@@ -61,7 +64,18 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
     /// <summary>The arena lies a few taps deeper than most, so its steps are taken more often.</summary>
     private static readonly string[] ArenaIntents = ["arenaButton", "freeButton", "rankButton", "opponent1/対戦", "opponent2/対戦", "againButton"];
 
+    /// <summary>Of a hundred dialogs that close, after how many the player acts at once, before the game has settled on what follows.</summary>
+    private const int HastyShare = 50;
+
+    /// <summary>Home's tabs, which a player is quick to tap; the flows' more often than the rest.</summary>
+    private static readonly string[] Tabs =
+    [
+        "homeButton", "characterButton", "itemButton", "shopButton", "dungeonButton", "dungeonButton", "arenaButton", "arenaButton",
+        "arenaButton",
+    ];
+
     private readonly Queue<string> steps = [];
+    private List<UIBase> shownDialogs = [];
     private double outageEnds;
 
     /// <summary>Requests that the line refused or dropped on purpose.</summary>
@@ -120,7 +134,7 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
                 game.Step();
                 break;
             default:
-                game.StepSeconds(random.NextDouble() * (random.Next(4) == 0 ? 6 : 1));
+                Wait((int)double.Ceiling(random.NextDouble() * (random.Next(4) == 0 ? 6 : 1) / game.FrameSeconds));
                 break;
         }
     }
@@ -140,14 +154,14 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
                 game.TapInWorld(run.Floor.BodyOf(next).Transform.Position);
             }
 
-            game.Step(random.Next(1, 30));
+            Wait(random.Next(1, 30));
             return;
         }
 
         string[] offered = [.. Intents.Where(game.CanTap).SelectMany(intent => Enumerable.Repeat(intent, ArenaIntents.Contains(intent) ? 6 : 1))];
         if (offered.Length == 0)
         {
-            game.Step(random.Next(1, 30));
+            Wait(random.Next(1, 30));
             return;
         }
 
@@ -160,7 +174,7 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         }
 
         game.Tap(intent);
-        game.Step(random.Next(1, 30));
+        Wait(random.Next(1, 30));
     }
 
     /// <summary>Whether anything on the screen can be pressed; a battle or a curtain may take a while to offer something.</summary>
@@ -182,7 +196,7 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
     /// <summary>Plays on in the game that was launched again after the last was killed, and remembers where that was.</summary>
     public void Relaunched(HeadlessGame next, string moment)
     {
-        (game, outageEnds) = (next, 0);
+        (game, outageEnds, shownDialogs) = (next, 0, []);
         Remember(moment);
     }
 
@@ -210,10 +224,10 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
                 InjectedFailures++;
                 break;
             case < 6:
-                Refuse(line, Paths, Refusals);
+                Refuse(line, Paths, Refusals[random.Next(Refusals.Length)]);
                 break;
             case < 10:
-                Refuse(line, FlowPaths, [.. Refusals, ErrorCode.DataLinkIdError]);
+                Refuse(line, FlowPaths, random.Next(3) == 0 ? ErrorCode.DataLinkIdError : Refusals[random.Next(Refusals.Length)]);
                 break;
             case < 16:
                 line.Latency = random.Next(3) switch { 0 => 0, 1 => random.NextDouble() * 0.5, _ => random.NextDouble() * 4 };
@@ -221,10 +235,13 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         }
     }
 
-    /// <summary>Refuses the next request to one of some paths; a flow's may also be refused with an error that is not critical.</summary>
-    private void Refuse(ServerLine line, string[] among, ErrorCode[] codes)
+    /// <summary>
+    /// Refuses the next request to one of some paths; a flow's is also refused, a third of the time, with an error that is not critical,
+    /// whose dialog leaves the player where the flow stood.
+    /// </summary>
+    private void Refuse(ServerLine line, string[] among, ErrorCode code)
     {
-        var (path, code) = (among[random.Next(among.Length)], codes[random.Next(codes.Length)]);
+        var path = among[random.Next(among.Length)];
         Remember($"{path} is to be refused with {code}");
         line.FailNext(path, code);
         InjectedFailures++;
@@ -241,10 +258,52 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
 
     private void TapAt(Vector2 point)
     {
+        Press(point);
+        Wait(random.Next(1, 4));
+    }
+
+    private void Press(Vector2 point)
+    {
         game.Host.Send(new InputEvent.PointerPressed(point));
         game.Step();
         game.Host.Send(new InputEvent.PointerReleased(point));
-        game.Step(random.Next(1, 4));
+        game.Step();
+    }
+
+    /// <summary>
+    /// Lets frames pass. In the frames just after a dialog has closed, what it gave way to may not yet have taken over, and a player
+    /// who is quick then sometimes taps at once: one of home's tabs, or whatever else is live.
+    /// </summary>
+    private void Wait(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.Step();
+            var open = game.Screens.Where(screen => screen is UIDialogPresenter or UIErrorDialogPresenter or ResumeDialogPresenter).ToList();
+            var hasOneClosed = shownDialogs.Exists(dialog => !open.Contains(dialog));
+            shownDialogs = open;
+            if (hasOneClosed && random.Next(100) < HastyShare)
+            {
+                ActAtOnce();
+            }
+        }
+    }
+
+    private void ActAtOnce()
+    {
+        game.Step(random.Next(3));
+        var tabs = Tabs.Where(game.CanTap).ToList();
+        if (tabs.Count > 0 && random.Next(4) != 0)
+        {
+            var tab = tabs[random.Next(tabs.Count)];
+            Remember($"at once as a dialog closed, at {tab}");
+            game.Tap(tab);
+        }
+        else if (PointOnAControl() is { } point)
+        {
+            Remember("at once as a dialog closed");
+            Press(point);
+        }
     }
 
     private Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
