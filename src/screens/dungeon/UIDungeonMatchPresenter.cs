@@ -196,16 +196,30 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         return next;
     }
 
+    /// <summary>
+    /// The challenge is kept before the start is sent: a game stopped once the server has opened the run, before the answer has been
+    /// read, counts it at the next login. A start that the server refused counts nothing.
+    /// </summary>
     private async Task<State.InQuest> Prepare(State.Preparing preparing)
     {
+        await Controller.MissionProgressEventBus.Expect(new DungeonChallenged { MapOptions = mapOptions });
         var start = RequestDungeonStart(preparing);
-        await Task.WhenAll(view.curtain.Close(), start);
+        try
+        {
+            await Task.WhenAll(view.curtain.Close(), start);
+        }
+        catch (ApiServerErrorException)
+        {
+            await Controller.MissionProgressEventBus.Confirm(isTaken: false);
+            throw;
+        }
+
         return preparing.Prepared(await start);
     }
 
     private async Task<State.Returned> Explore(State.InQuest inQuest)
     {
-        await Controller.MissionProgressEventBus.Send(new DungeonChallenged { MapOptions = mapOptions });
+        await Controller.MissionProgressEventBus.Confirm(isTaken: true);
         Controller.SoundManager.Stop();
         var start = inQuest.StartInfo;
         DungeonRun.ResultType result;

@@ -312,6 +312,40 @@ public sealed class HomeTests
         Assert.Equal(device, Counts());
     }
 
+    /// <summary>
+    /// A game stopped once the server has answered a run's start, before the challenge was reported, counts it once at the next login;
+    /// a start that the server refused counts nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunsChallengeCountsOnceAlsoWhenTheGameStopsBeforeItIsReported(bool isStartRefused)
+    {
+        using var first = Playtest.AtHome();
+        (Controller.Config.IsBattleSkip, first.Server.KeepsAnswers) = (true, true);
+        var counts = Counts();
+        if (isStartRefused)
+        {
+            first.Server.FailNext(ApiPath.DUNGEON_START);
+        }
+
+        first.OpenFloor();
+        var reports = first.Server.CountOf(ApiPath.MISSION_STATUS);
+        first.Tap("readyButton");
+        first.StepUntil(() => first.Server.Answers.Any(answer => answer.Path == ApiPath.DUNGEON_START), description: "the start's answer");
+        Assert.Equal(reports, first.Server.CountOf(ApiPath.MISSION_STATUS));
+
+        using var game = first.Restart().GoHome();
+        Assert.Equal(!isStartRefused, Player.PendingQuestId.HasValue);
+        game.Settle();
+        Assert.All(
+            Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
+            mission => Assert.Equal(int.Min(counts[mission.MissionCode] + (isStartRefused ? 0 : 1), mission.Master.NormaCount), mission.Count));
+        var device = Counts();
+        using var again = game.Restart().GoHome();
+        Assert.Equal(device, Counts());
+    }
+
     [Fact]
     public void ComingBackFromAnotherScreenBringsBackTheTownThePartyAndTheTabs()
     {
