@@ -56,10 +56,12 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         view.AnimateIn();
     }
 
-    private static Task<PostDungeonStartResult> RequestDungeonStart(State.Preparing preparing)
+    /// <summary>A run is counted as started once the server has opened it, so that a start tried again after a refusal counts once.</summary>
+    private static async Task<PostDungeonStartResult> RequestDungeonStart(State.Preparing preparing)
     {
+        var start = await Controller.ApiClient.PostDungeonStart(new() { dungeonCode = preparing.MapOptions.Code, level = preparing.Level });
         DungeonCounter.AddDungeonStartCount();
-        return Controller.ApiClient.PostDungeonStart(new() { dungeonCode = preparing.MapOptions.Code, level = preparing.Level });
+        return start;
     }
 
     private void ShowSurroundings()
