@@ -56,10 +56,12 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         view.AnimateIn();
     }
 
-    private static Task<PostDungeonStartResult> RequestDungeonStart(State.Preparing preparing)
+    /// <summary>A run is counted as started once the server has opened it, so that a start tried again after a refusal counts once.</summary>
+    private static async Task<PostDungeonStartResult> RequestDungeonStart(State.Preparing preparing)
     {
+        var start = await Controller.ApiClient.PostDungeonStart(new() { dungeonCode = preparing.MapOptions.Code, level = preparing.Level });
         DungeonCounter.AddDungeonStartCount();
-        return Controller.ApiClient.PostDungeonStart(new() { dungeonCode = preparing.MapOptions.Code, level = preparing.Level });
+        return start;
     }
 
     private void ShowSurroundings()
@@ -196,16 +198,30 @@ public sealed partial class UIDungeonMatchPresenter(DungeonMap.IOptions mapOptio
         return next;
     }
 
+    /// <summary>
+    /// The challenge is kept before the start is sent: a game stopped once the server has opened the run, before the answer has been
+    /// read, counts it at the next login. A start that the server refused counts nothing.
+    /// </summary>
     private async Task<State.InQuest> Prepare(State.Preparing preparing)
     {
+        await Controller.MissionProgressEventBus.Expect(new DungeonChallenged { MapOptions = mapOptions });
         var start = RequestDungeonStart(preparing);
-        await Task.WhenAll(view.curtain.Close(), start);
+        try
+        {
+            await Task.WhenAll(view.curtain.Close(), start);
+        }
+        catch (ApiServerErrorException)
+        {
+            await Controller.MissionProgressEventBus.Confirm(isTaken: false);
+            throw;
+        }
+
         return preparing.Prepared(await start);
     }
 
     private async Task<State.Returned> Explore(State.InQuest inQuest)
     {
-        await Controller.MissionProgressEventBus.Send(new DungeonChallenged { MapOptions = mapOptions });
+        await Controller.MissionProgressEventBus.Confirm(isTaken: true);
         Controller.SoundManager.Stop();
         var start = inQuest.StartInfo;
         DungeonRun.ResultType result;

@@ -1,3 +1,4 @@
+using Tavren.Missions.Events;
 using Tavren.Services;
 
 namespace Tavren.Missions;
@@ -5,20 +6,66 @@ namespace Tavren.Missions;
 /// <summary>
 /// Advances the local player's missions, renews their badge, and reports those that changed to the server. The device shows only
 /// counts that the server has taken: a refused report gives its counts back. What the player did is still owed, and kept on the
-/// device until the server takes it, so that the next report carries it, also after a relaunch.
+/// device until the server takes it, so that the next report carries it, also after a relaunch. A login is the exception: one whose
+/// report is refused fails, and the next login counts itself.
 /// </summary>
 public sealed class MissionProgressApplyableEventHandler(GameController gameController) : IMissionProgressEventHandler
 {
     private const string OWED_REPORT = "MISSION_REPORT_OWED";
 
+    /// <summary>What an event will count once the request that does it has been taken, such as a run's start.</summary>
+    private const string EXPECTED_REPORT = "MISSION_REPORT_EXPECTED";
+
     /// <summary>The report under way; the next waits for it, so that each starts from counts the server has answered for.</summary>
     private Task last = Task.CompletedTask;
+
+    private static IPreferences Preferences => Platform.Current.Preferences;
 
     public Task Handle(IMissionProgressEvent missionEvent) =>
         missionEvent is IMissionProgressApplyable applier ? InTurn(() => Report(applier)) : Task.CompletedTask;
 
     /// <summary>Sends again what a refused or unanswered report left owed; nothing when nothing is.</summary>
     public Task Resend() => InTurn(() => Report(null));
+
+    /// <summary>
+    /// Keeps the counts that the event will raise, on top of what is owed, without showing or sending them: only the server's answer
+    /// to the request can tell whether they count.
+    /// </summary>
+    public Task Expect(IMissionProgressEvent missionEvent) => InTurn(() =>
+    {
+        var player = gameController.PlayerManager.PlayerData;
+        var counts = player.AllMissions().ToDictionary(mission => mission, mission => mission.Count);
+        foreach (var (mission, to) in Raises(player, OWED_REPORT))
+        {
+            counts[mission] = to;
+        }
+
+        List<OwedMission> expected = [];
+        foreach (var (mission, count) in counts)
+        {
+            if (missionEvent is IMissionProgressApplyable applier
+                && applier.ApplyTo(mission.Master.MissionContent, new(mission.Master.NormaCount, count)) is { Value: var raised }
+                && raised > count)
+            {
+                expected.Add(new(mission.MissionCode, count, raised));
+            }
+        }
+
+        Keep(EXPECTED_REPORT, player, expected);
+        return Task.CompletedTask;
+    });
+
+    /// <summary>A taken request's counts are owed from now on, and reported with what else is owed.</summary>
+    public Task Confirm(bool isTaken) => InTurn(() =>
+    {
+        if (isTaken)
+        {
+            return Report(null, expected: true);
+        }
+
+        Preferences.Set(EXPECTED_REPORT, "");
+        return Task.CompletedTask;
+    });
 
     private async Task InTurn(Func<Task> report)
     {
@@ -36,17 +83,15 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
         }
     }
 
-    private async Task Report(IMissionProgressApplyable? applier)
+    private async Task Report(IMissionProgressApplyable? applier, bool expected = false)
     {
         var player = gameController.PlayerManager;
         var missions = player.PlayerData.AllMissions().ToList();
         var taken = missions.ToDictionary(mission => mission, mission => mission.Count);
-        var changed = Owed(player.PlayerData).Where(missions.Contains).ToHashSet();
-        if (applier is not null)
-        {
-            changed.UnionWith(missions.Where(mission => mission.Apply(applier)));
-        }
+        HashSet<MissionData> changed = [.. Owed(player.PlayerData, OWED_REPORT), .. expected ? Owed(player.PlayerData, EXPECTED_REPORT) : []];
 
+        var applied = applier is null ? [] : missions.Where(mission => mission.Apply(applier)).ToHashSet();
+        changed.UnionWith(applied);
         player.RecountMissions();
         if (changed.Count == 0)
         {
@@ -54,7 +99,13 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
         }
 
         List<MissionData> reported = [.. missions.Where(changed.Contains)];
-        Keep(player.PlayerData, [.. reported.Select(mission => new OwedMission(mission.MissionCode, taken[mission], mission.Count))]);
+        var owed = applier is LoggedIn ? reported.Except(applied) : reported;
+        Keep(OWED_REPORT, player.PlayerData, [.. owed.Select(mission => new OwedMission(mission.MissionCode, taken[mission], mission.Count))]);
+        if (expected)
+        {
+            Preferences.Set(EXPECTED_REPORT, "");
+        }
+
         try
         {
             await gameController.ApiClient.PostMissionStatus(new()
@@ -73,16 +124,24 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
             throw;
         }
 
-        Platform.Current.Preferences.Set(OWED_REPORT, "");
+        Preferences.Set(OWED_REPORT, "");
+    }
+
+    /// <summary>Raises the missions that a kept report names to the counts that it asked for.</summary>
+    private List<MissionData> Owed(PlayerData player, string key)
+    {
+        var raises = Raises(player, key).ToList();
+        raises.ForEach(raise => raise.Mission.Count = raise.To);
+        return raises.ConvertAll(raise => raise.Mission);
     }
 
     /// <summary>
-    /// Raises the missions that a report left owed to the counts it asked for. One whose count the server has moved since, by taking
-    /// the report or by starting a new day or month, owes nothing more.
+    /// The counts that a kept report asked for, in its order. A mission whose count the server has moved since, by taking the report
+    /// or by starting a new day or month, owes nothing more.
     /// </summary>
-    private IEnumerable<MissionData> Owed(PlayerData player)
+    private IEnumerable<(MissionData Mission, int To)> Raises(PlayerData player, string key)
     {
-        if (Platform.Current.Preferences.GetRecord<OwedReport>(OWED_REPORT) is not { } owed || owed.PlayerId != player.Id)
+        if (Preferences.GetRecord<OwedReport>(key) is not { } owed || owed.PlayerId != player.Id)
         {
             yield break;
         }
@@ -100,15 +159,14 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
                 : (today.Year, today.Month) == (owed.Day.Year, owed.Day.Month);
             if (isSamePeriod && mission.Count == entry.From && entry.To > entry.From && entry.To <= mission.Master.NormaCount)
             {
-                mission.Count = entry.To;
-                yield return mission;
+                yield return (mission, entry.To);
             }
         }
     }
 
     /// <summary>Stored before the report is sent, so that a relaunch finds it owed however far it had gone.</summary>
-    private void Keep(PlayerData player, List<OwedMission> missions) => Platform.Current.Preferences.SetRecord(
-        OWED_REPORT, new OwedReport(player.Id, DateOnly.FromDateTime(gameController.Platform.Clock.Now.DateTime), missions));
+    private void Keep(string key, PlayerData player, List<OwedMission> missions) => Preferences.SetRecord(
+        key, new OwedReport(player.Id, DateOnly.FromDateTime(gameController.Platform.Clock.Now.DateTime), missions));
 
     private sealed record OwedReport(int PlayerId, DateOnly Day, List<OwedMission>? Missions);
 

@@ -8,6 +8,16 @@ public interface IMissionProgressEventBus
 
     /// <summary>Sends again what the server has not yet taken of earlier events.</summary>
     Task Resend();
+
+    /// <summary>
+    /// Keeps what an event will count once the request that does it has been taken, before that request is sent, so that a game
+    /// stopped before the answer has been read can count it at its next login.
+    /// </summary>
+    Task Expect<TEvent>(TEvent missionEvent)
+        where TEvent : IMissionProgressEvent;
+
+    /// <summary>Sends what was expected, when its request was taken, and forgets it otherwise.</summary>
+    Task Confirm(bool isTaken);
 }
 
 /// <summary>Acts on the events of the mission bus.</summary>
@@ -17,6 +27,12 @@ public interface IMissionProgressEventHandler
 
     /// <summary>Sends again what the server has not yet taken of earlier events; a handler that keeps nothing owed does nothing.</summary>
     Task Resend() => Task.CompletedTask;
+
+    /// <summary>Keeps what an event will count once its request has been taken; a handler that keeps nothing owed does nothing.</summary>
+    Task Expect(IMissionProgressEvent missionEvent) => Task.CompletedTask;
+
+    /// <summary>Sends what was expected, when its request was taken, and forgets it otherwise.</summary>
+    Task Confirm(bool isTaken) => Task.CompletedTask;
 }
 
 /// <summary>Hands each event to its handlers in turn; the first that fails ends the send.</summary>
@@ -34,11 +50,18 @@ public sealed class MissionProgressEventBus(IEnumerable<IMissionProgressEventHan
         }
     }
 
-    public async Task Resend()
+    public Task Resend() => ForEach(handler => handler.Resend());
+
+    public Task Expect<TEvent>(TEvent missionEvent)
+        where TEvent : IMissionProgressEvent => ForEach(handler => handler.Expect(missionEvent));
+
+    public Task Confirm(bool isTaken) => ForEach(handler => handler.Confirm(isTaken));
+
+    private async Task ForEach(Func<IMissionProgressEventHandler, Task> act)
     {
         foreach (var handler in handlers)
         {
-            await handler.Resend();
+            await act(handler);
         }
     }
 }

@@ -445,17 +445,21 @@ public sealed class DungeonRunTests
         Assert.Equal(0, again.Server.CountOf(ApiPath.DUNGEON_START));
     }
 
+    /// <summary>The start that the server refused is not counted as one.</summary>
     [Fact]
     public void AfterAFailedStartThePlayerCanSetOutAgain()
     {
         using var game = Playtest.AtHome();
+        var starts = DungeonCounter.DungeonStart;
         game.Server.FailNext(ApiPath.DUNGEON_START);
         game.OpenFloor();
         game.Use("readyButton", "OK");
         Assert.False(game.IsOpen<UIErrorDialogPresenter>());
+        Assert.Equal(starts, DungeonCounter.DungeonStart);
 
         game.Depart();
         Assert.True(game.Dungeon!.Current.IsStandby);
+        Assert.Equal(starts + 1, DungeonCounter.DungeonStart);
     }
 
     [Fact]

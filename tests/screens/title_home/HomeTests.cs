@@ -194,11 +194,13 @@ public sealed class HomeTests
 
     /// <summary>
     /// Nothing leaves home before what was left open is settled: after a refused answer the question comes back before any tab is
-    /// live, however soon the refusal's dialog is closed, and the match or run is then counted once.
+    /// live, however soon the refusal's dialog is closed, and the match or run is then counted once. A resumed match's refused end
+    /// is sent again, with the tabs still hidden.
     /// </summary>
     [Theory]
     [InlineData(ApiPath.ARENA_PENDING, "resumeButton")]
     [InlineData(ApiPath.ARENA_END, "cancelButton")]
+    [InlineData(ApiPath.ARENA_END, "resumeButton")]
     [InlineData(ApiPath.DUNGEON_PENDING, "resumeButton")]
     [InlineData(ApiPath.DUNGEON_PENDING, "cancelButton")]
     [InlineData(ApiPath.DUNGEON_CANCEL, "cancelButton")]
@@ -226,8 +228,8 @@ public sealed class HomeTests
         game.StepUntil(() => game.CanTap("UIDialogPresenter/okButton"), limitSeconds: 5, "the refusal's dialog");
         game.Tap("UIDialogPresenter/okButton");
 
-        // Every tab is clicked in every frame until the question is back.
-        for (var waited = 0.0; !game.CanTap(answer); waited += game.FrameSeconds)
+        // Every tab is clicked in every frame until the question is back, or the match's end, sent again, has been taken.
+        for (var waited = 0.0; !game.CanTap(answer) && !game.IsOpen<UIArenaResultPresenter>(); waited += game.FrameSeconds)
         {
             Assert.True(waited < 5 && game.IsOpen<UIHomePresenter>(), "Home was left before the question came back.");
             foreach (var tab in tabs)
@@ -239,7 +241,11 @@ public sealed class HomeTests
             game.Step();
         }
 
-        game.Use(answer);
+        if (game.CanTap(answer))
+        {
+            game.Use(answer);
+        }
+
         if (isMatch)
         {
             game.StepUntil(() => game.CanTap("againButton"), limitSeconds: 15, "the match's result");
@@ -307,6 +313,40 @@ public sealed class HomeTests
         Assert.All(
             Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
             mission => Assert.Equal(int.Min(counts[mission.MissionCode] + 1, mission.Master.NormaCount), mission.Count));
+        var device = Counts();
+        using var again = game.Restart().GoHome();
+        Assert.Equal(device, Counts());
+    }
+
+    /// <summary>
+    /// A game stopped once the server has answered a run's start, before the challenge was reported, counts it once at the next login;
+    /// a start that the server refused counts nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunsChallengeCountsOnceAlsoWhenTheGameStopsBeforeItIsReported(bool isStartRefused)
+    {
+        using var first = Playtest.AtHome();
+        (Controller.Config.IsBattleSkip, first.Server.KeepsAnswers) = (true, true);
+        var counts = Counts();
+        if (isStartRefused)
+        {
+            first.Server.FailNext(ApiPath.DUNGEON_START);
+        }
+
+        first.OpenFloor();
+        var reports = first.Server.CountOf(ApiPath.MISSION_STATUS);
+        first.Tap("readyButton");
+        first.StepUntil(() => first.Server.Answers.Any(answer => answer.Path == ApiPath.DUNGEON_START), description: "the start's answer");
+        Assert.Equal(reports, first.Server.CountOf(ApiPath.MISSION_STATUS));
+
+        using var game = first.Restart().GoHome();
+        Assert.Equal(!isStartRefused, Player.PendingQuestId.HasValue);
+        game.Settle();
+        Assert.All(
+            Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
+            mission => Assert.Equal(int.Min(counts[mission.MissionCode] + (isStartRefused ? 0 : 1), mission.Master.NormaCount), mission.Count));
         var device = Counts();
         using var again = game.Restart().GoHome();
         Assert.Equal(device, Counts());

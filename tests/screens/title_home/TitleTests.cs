@@ -100,6 +100,35 @@ public sealed class TitleTests
         Assert.Equal(id, Player.Id);
     }
 
+    /// <summary>A login whose report of the missions was refused, or that was cut short before it, is no login of its own.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoginCountsOnceAlsoAfterItsMissionReportWasRefused(bool isRefused)
+    {
+        using var game = ToTitle(Playtest.Start());
+        if (isRefused)
+        {
+            game.Server.FailNext(ApiPath.MISSION_STATUS);
+            game.Use("layer", "同意する", "OK");
+            Assert.False(game.IsOpen<UIHomePresenter>());
+            game.Use("layer");
+        }
+        else
+        {
+            game.Use("layer", "同意する");
+        }
+
+        game.Await<UIHomePresenter>();
+        Assert.Equal([1, 1, 1], Logins());
+
+        using var again = game.Restart().GoHome();
+        Assert.Equal([1, 2, 2], Logins());
+
+        static int[] Logins() => [.. Player.AllMissions()
+            .Where(mission => mission.Master.MissionContent == Missions.MissionContent.LoggedIn).Select(mission => mission.Count)];
+    }
+
     [Fact]
     public void ASlowLoginShowsThatItIsLoadingAndIsNotStartedTwice()
     {

@@ -1,5 +1,6 @@
 using Tavren.Battles;
 using Tavren.Characters;
+using Tavren.Dungeons;
 using Tavren.Missions;
 using Tavren.Missions.Events;
 
@@ -79,22 +80,56 @@ public sealed class MissionTests : ServicesTest
         Assert.Equal((0, 1), (mission.Count, Server.Requests.Count));
     }
 
-    /// <summary>A refused report gives its counts back; sent again, once or twice, it counts once, and then is owed no more.</summary>
+    /// <summary>
+    /// A refused report gives its counts back. A challenge stays owed: sent again, once or twice, it counts once, and then is owed no
+    /// more. A login fails with its report, and the next counts itself, so it is never owed.
+    /// </summary>
     [Fact]
-    public async Task A_refused_report_is_given_back_and_counts_once_when_sent_again()
+    public async Task A_refused_report_is_given_back_and_a_challenge_counts_once_when_sent_again()
     {
-        var mission = LogIn(AccountSeed.Normal()).MonthlyMissions[0];
+        var player = LogIn(AccountSeed.Normal());
+        var before = player.AllMissions().Select(mission => mission.Count).ToList();
         Server.Answer = _ => (500, "");
         await Assert.ThrowsAsync<ApiException>(() => Controller.MissionProgressEventBus.Send(new LoggedIn()));
-        Assert.Equal(0, mission.Count);
+        await Assert.ThrowsAsync<ApiException>(() => Controller.MissionProgressEventBus.Send(new DungeonChallenged { MapOptions = Floor1 }));
+        Assert.Equal(before, player.AllMissions().Select(mission => mission.Count));
 
         Server.Answer = _ => (200, "{}");
         await Controller.MissionProgressEventBus.Resend();
         await Controller.MissionProgressEventBus.Resend();
 
-        Assert.Equal(1, mission.Count);
-        Assert.Equal(["1[190001:1] 2[191001:1,191002:1]"], Server.Requests.Skip(1).Select(request => Describe(JsonUtil.FromJson<PostMissionStatusParam>(request.Body).missionList!)));
+        Assert.Equal(
+            ["1[190002:1,190003:1] 2[191003:1,191004:1,191005:1]"],
+            Server.Requests.Skip(2).Select(request => Describe(JsonUtil.FromJson<PostMissionStatusParam>(request.Body).missionList!)));
     }
+
+    /// <summary>
+    /// What a run's start is to count is kept before the start is sent, and counts once, on top of what is owed, when the start is taken;
+    /// a refused start counts nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task An_expected_challenge_counts_once_on_top_of_what_is_owed_and_only_when_taken(bool isTaken)
+    {
+        var player = LogIn(AccountSeed.Normal());
+        Server.Answer = _ => (500, "");
+        await Assert.ThrowsAsync<ApiException>(() => Controller.MissionProgressEventBus.Send(new DungeonChallenged { MapOptions = Floor1 }));
+        Server.Answer = _ => (200, "{}");
+
+        await Controller.MissionProgressEventBus.Expect(new DungeonChallenged { MapOptions = Floor1 });
+        Assert.Single(Server.Requests);
+        await Controller.MissionProgressEventBus.Confirm(isTaken);
+        await Controller.MissionProgressEventBus.Confirm(isTaken: true);
+
+        var challenges = isTaken ? 2 : 1;
+        Assert.Equal(
+            [$"1[190002:1,190003:{challenges}] 2[191003:{challenges},191004:{challenges},191005:{challenges}]"],
+            Server.Requests.Skip(1).Select(request => Describe(JsonUtil.FromJson<PostMissionStatusParam>(request.Body).missionList!)));
+        Assert.Equal(challenges, player.MonthlyMissions.Single(mission => mission.MissionCode == 191003).Count);
+    }
+
+    private static DungeonMap.IOptions Floor1 => Controller.DungeonMapOptionsMasterDao.Single(floor => floor.Code == DungeonCode.Floor1);
 
     private static IEnumerable<(MissionContent, int)> Effects(MissionProgressEvent missionEvent) =>
         from content in Enum.GetValues<MissionContent>()

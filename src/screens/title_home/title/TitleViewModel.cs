@@ -33,6 +33,9 @@ public sealed class TitleViewModel
         player.HomeConfig = HomeConfigData.Load();
         controller.PlayerManager.Initialize(player);
         (controller.TutorialState, controller.MessageBus.Value) = (TutorialState.None, EventMessage.None);
+
+        // A run's start whose answer was never read counts its challenge only if the server opened the run.
+        await controller.MissionProgressEventBus.Confirm(isTaken: player.PendingQuestId is not null);
         await controller.MissionProgressEventBus.Send(new LoggedIn());
 
         // Still behind the title's curtain: the roster shows every face at once, and the equipment lists every wearer's dot, and a
