@@ -1,5 +1,6 @@
 using Tavren.Engine.Figures;
 using Tavren.Math;
+using Tavren.UI.ViewFragment;
 using static Tavren.Dungeons.DungeonResultTreasureState;
 
 namespace Tavren.Dungeons.Tests;
@@ -23,18 +24,20 @@ public sealed class TreasureRoomTests
     }
 
     /// <summary>
-    /// However many crates a run brings back, up to the most that a floor's longest way holds, no opened box or prize icon covers
-    /// another's as the camera shows them.
+    /// However many crates a run brings back, up to the most that a floor's longest way holds, and in the crowded room that the developers
+    /// look at, no opened box or prize icon covers another's as the camera shows them, and all stand on the screen clear of its title,
+    /// its hint and its button. Up to the most a run carries, every prize is drawn large enough for its amount to read.
     /// </summary>
     [Fact]
-    public void NoBoxOrPrizeCoversAnotherAtAnyHaulARunCanCarry()
+    public void NoBoxOrPrizeCoversAnotherOrTheButtonsAndEveryAmountReadsAtAnyHaulARunCanCarry()
     {
+        const float smallestLetters = 11f / 720;
         using var game = Playtest.Start();
         var most = DungeonMapOptionsList.Load(game.Game.Assets).Max(floor => Enumerable.Range(1, 500)
             .Max(seed => MostCrates(game.Finish(DungeonMap.Gen(StandardRandom.Create(seed), floor, new(Level: 1))))));
         var debugger = game.Open(DungeonResultDebugger.SceneName).RootComponent<DungeonResultDebugger>();
-        var covered = new List<string>();
-        foreach (var (count, seed) in Enumerable.Range(1, most).SelectMany(count => Enumerable.Range(1, 4).Select(seed => (count, seed))))
+        var (covered, astray, unreadable) = (new List<string>(), new List<string>(), new List<string>());
+        foreach (var (count, seed) in Enumerable.Range(1, most).Append(70).SelectMany(count => Enumerable.Range(1, 4).Select(seed => (count, seed))))
         {
             debugger.Regen(count, seed);
             game.StepSeconds(0.7);
@@ -49,10 +52,24 @@ public sealed class TreasureRoomTests
                 from other in seen
                 where one.Index < other.Index && !one.Box.Intersect(other.Box).IsEmpty
                 select $"{count} crates, seed {seed}: {one.Part} {one.Index} and {other.Part} {other.Index}");
+            var bars = ((string[])["TitleBar", "Plate", "confirmButton"]).Select(name => (name, game.Find(name).Require<RectLayout>().ScreenBox));
+            var screen = new Box(Vector2.Zero, Screen.Size);
+            astray.AddRange(
+                from one in seen
+                let under = bars.Where(bar => !bar.ScreenBox.Intersect(one.Box).IsEmpty).Select(bar => bar.name)
+                    .Concat(screen.Intersect(one.Box) == one.Box ? [] : ["the screen's edge"])
+                from bar in under
+                select $"{count} crates, seed {seed}: {one.Part} {one.Index} under {bar}");
+            unreadable.AddRange(
+                from one in seen
+                where count <= most && one.Part == "prize" && one.Box.Size.Y * Theme.Text.Small.Size / TavrenIcon.SIZE < smallestLetters * Screen.Height
+                select $"{count} crates, seed {seed}: prize {one.Index} is {one.Box.Size.Y:0} pixels high");
         }
 
         Assert.True(most >= 12, $"the most crates is {most}");
         Assert.True(covered.Count == 0, $"{covered.Count} covered\n{string.Join('\n', covered.Take(12))}");
+        Assert.True(astray.Count == 0, $"{astray.Count} astray\n{string.Join('\n', astray.Take(12))}");
+        Assert.True(unreadable.Count == 0, $"{unreadable.Count} unreadable\n{string.Join('\n', unreadable.Take(12))}");
 
         static int MostCrates(DungeonMap map)
         {

@@ -1,5 +1,6 @@
 using Tavren.Battles;
 using Tavren.Engine.Figures;
+using Tavren.UI.ViewFragment;
 
 namespace Tavren.Dungeons;
 
@@ -15,17 +16,30 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
     private const float NearestView = 0.68f;
 
     /// <summary>The share by which the boxes shrink at each try, until none covers another.</summary>
-    private const float Shrinking = 0.96f;
-    private const int MostShrinkings = 60;
+    private const float Shrinking = 0.97f;
+    private const int MostShrinkings = 80;
 
-    /// <summary>The room that a box needs about its middle, with its icon and clear of the buttons.</summary>
-    private static readonly Vector2 BoxMargin = new(1.3f, 1.7f);
+    /// <summary>
+    /// The smallest letters that read, in the canvas's units (12 pixels of a 720-line screen): a prize is drawn large enough for its
+    /// amount to be written at least so large.
+    /// </summary>
+    private const float SmallestLetters = 18;
+
+    /// <summary>How much larger than beside its box a prize may grow to read; past that the boxes and prizes shrink together.</summary>
+    private const float MostPrizeGrowth = 3f;
+
+    /// <summary>What is kept clear between the boxes and the screen's edges, its title and its buttons, in the canvas's units.</summary>
+    private const float Clearance = Theme.Space.Tight;
+
+    private const int FramingSteps = 10;
+    private const int MostFramingSteps = 60;
 
     private readonly DestroyScope.Context generated = DestroyScope.Begin();
     private readonly List<DungeonResultTreasure> treasures = [];
     private DungeonResultScenePresenterConfig? config;
-    private float spotScale = 1;
     private SceneObject boxFloor = null!;
+    private SceneObject titleBar = null!;
+    private SceneObject bottomRow = null!;
     private SceneObject emptyNote = null!;
     private Label hintText = null!;
     private Button allOpenButton = null!;
@@ -56,12 +70,12 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
             new SceneObject(
                 "Canvas",
                 new Canvas(),
-                Kit.TitleBar(out _, "探索の成果"),
+                Kit.TitleBar(out _, "探索の成果").As(out presenter.titleBar),
                 Kit.Banner(out _, "持ち帰った宝箱はありません").As(out presenter.emptyNote),
                 Kit.Plate(Kit.Text(out presenter.hintText, "", Theme.Text.Small))
                     .Anchored(Anchor.BottomLeft, Theme.Space.Margin, Theme.Space.Margin),
                 Kit.Row(Kit.PrimaryButton("すべて開ける", out presenter.allOpenButton), Kit.PrimaryButton("街へ戻る", out presenter.confirmButton))
-                    .Anchored(Anchor.BottomRight, -Theme.Space.Margin, Theme.Space.Margin),
+                    .Anchored(Anchor.BottomRight, -Theme.Space.Margin, Theme.Space.Margin).As(out presenter.bottomRow),
                 DungeonResultTreasureDetails.Build(out presenter.details),
                 ScreenCurtain.Build(out presenter.screenCurtain)));
     }
@@ -103,7 +117,6 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
             var template = new Template("Treasure", () => DungeonResultTreasure.Build(prize, spot.Yaw, layout.SoundManager));
             var treasure = template.Instantiate<DungeonResultTreasure>(boxFloor);
             treasure.Object.At(spot.Place).Into(generated);
-            spotScale = spot.Scale;
             treasure.BoxClickAsObservable().Where(_ => treasure.State.CurrentValue == DungeonResultTreasureState.Standby).Subscribe(_ =>
             {
                 DebugUtil.Log("[Dungeon][Result]box clicked.");
@@ -126,34 +139,91 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
         hintText.Text = isAllOpened ? "アイコンをタップすると詳しく見られます" : "宝箱をタップして開けましょう";
     }
 
-    /// <summary>Steps back just far enough to show every box.</summary>
+    /// <summary>
+    /// Shows the boxes as large as the screen holds them: from their full size down, the camera comes as near as it can with every box
+    /// and prize clear of the title and the buttons, and the first size at which none covers another's is kept. Each prize is drawn
+    /// large enough for its amount to read, while the boxes can spare the room.
+    /// </summary>
     private void FitCamera()
     {
         view.ApplyTo(camera);
-        var lens = camera.Lens;
-        var distance = treasures.Select(treasure => treasure.Transform.Position - view.Look).Select(offset =>
+        if (treasures.Count == 0)
         {
-            var fromMiddle = Vector2.Abs(new(Vector3.Dot(offset, lens.Right), Vector3.Dot(offset, lens.Up)));
-            var needed = (fromMiddle + BoxMargin) / lens.HalfSizeAt(1);
-            return float.Max(needed.X, needed.Y) - Vector3.Dot(offset, lens.Forward);
-        });
-        (view with { Distance = distance.Append(view.Distance * NearestView).Max() }).ApplyTo(camera);
-        KeepApart();
+            return;
+        }
+
+        var free = FreeArea();
+        var readable = SmallestLetters / Theme.Text.Small.Size * TavrenIcon.SIZE * Canvas.ScreenScale / Screen.Height;
+        foreach (var least in (float[])[readable, 0])
+        {
+            for (var (tries, scale) = (0, 1f); tries < MostShrinkings; tries++, scale *= Shrinking)
+            {
+                treasures.ForEach(treasure => treasure.Object.Scaled(scale));
+                Frame(free, least);
+                if (treasures.Exists(treasure => treasure.PrizeScale > MostPrizeGrowth))
+                {
+                    break;
+                }
+
+                if (!IsAnyCovered())
+                {
+                    return;
+                }
+            }
+        }
     }
 
-    /// <summary>Shrinks the boxes until, as the camera shows them, no box or prize covers another's.</summary>
-    private void KeepApart()
+    /// <summary>The part of the viewport between the title and the buttons, a little in from the screen's edges.</summary>
+    private Box FreeArea()
     {
-        var scale = spotScale;
-        for (var tries = 0; tries < MostShrinkings; tries++, scale *= Shrinking)
+        var gap = Clearance * Canvas.ScreenScale;
+        var top = titleBar.Require<RectLayout>().ScreenBox.Min.Y - gap;
+        var bottom = float.Max(bottomRow.Require<RectLayout>().ScreenBox.Max.Y, hintText.Object.Parent!.Require<RectLayout>().ScreenBox.Max.Y) + gap;
+        return new(new Vector2(gap, bottom) / Screen.Size, new Vector2(Screen.Width - gap, top) / Screen.Size);
+    }
+
+    /// <summary>
+    /// Brings the camera as near as the boxes and their prizes let it, no nearer than for a small haul, and moves it across and up to
+    /// show them in the middle of the free area; each prize grows to at least the least height in the viewport.
+    /// </summary>
+    private void Frame(Box free, float least)
+    {
+        var (look, distance) = (view.Look, view.Distance * NearestView);
+        var middle = treasures.Aggregate(Vector3.Zero, (sum, treasure) => sum + treasure.Transform.Position) / treasures.Count;
+        for (var step = 0; ; step++)
         {
-            treasures.ForEach(treasure => treasure.Object.Scaled(scale));
-            var seen = treasures.ConvertAll(treasure => treasure.Seen(camera));
-            if (!seen.Where((one, index) => seen.Skip(index + 1).Any(other => Cover(one, other))).Any())
+            (view with { Look = look, Distance = distance }).ApplyTo(camera);
+            foreach (var treasure in treasures)
+            {
+                treasure.PrizeScale = float.Max(1, least * treasure.PrizeScale / treasure.Seen(camera).Prize.Size.Y);
+            }
+
+            var seen = treasures.Select(treasure => treasure.Seen(camera)).SelectMany(seen => (Box[])[seen.Box, seen.Prize])
+                .Aggregate((one, other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+            var lens = camera.Lens;
+            var depth = lens.DistanceTo(middle);
+            var zoom = Vector2.Max(seen.Size / free.Size, Vector2.Zero);
+            var fits = zoom.X <= 1 && zoom.Y <= 1 && seen.Min.X >= free.Min.X && seen.Min.Y >= free.Min.Y && seen.Max.X <= free.Max.X
+                && seen.Max.Y <= free.Max.Y;
+            if ((fits && step >= FramingSteps) || step >= MostFramingSteps)
             {
                 return;
             }
+
+            var shift = (seen.Center - free.Center) * 2 * lens.HalfSizeAt(depth);
+            look += lens.Right * shift.X + lens.Up * shift.Y;
+            var nearer = view.Distance * NearestView;
+            distance = step < FramingSteps
+                ? float.Max(nearer, distance + depth * (float.Max(zoom.X, zoom.Y) - 1))
+                : distance * 1.02f;
         }
+    }
+
+    /// <summary>Whether, as the camera shows them, any box or prize covers another's.</summary>
+    private bool IsAnyCovered()
+    {
+        var seen = treasures.ConvertAll(treasure => treasure.Seen(camera));
+        return seen.Where((one, index) => seen.Skip(index + 1).Any(other => Cover(one, other))).Any();
 
         static bool Cover((Box Box, Box Prize) one, (Box Box, Box Prize) other) =>
             ((Box[])[one.Box, one.Prize]).Any(mine => ((Box[])[other.Box, other.Prize]).Any(theirs => !mine.Intersect(theirs).IsEmpty));

@@ -20,6 +20,7 @@ public sealed class DungeonResultTreasure(TreasureData treasure, SoundManager so
     private const float RiseSeconds = 0.35f;
 
     private readonly ReactiveProperty<DungeonResultTreasureState> state = new();
+    private float prizeScale = 1;
     private DungeonResultTreasureBox box = null!;
     private SceneObject iconCanvas = null!;
     private TavrenIcon icon = null!;
@@ -42,6 +43,26 @@ public sealed class DungeonResultTreasure(TreasureData treasure, SoundManager so
                 .At(0, IconHeight / 2, 0).Scaled(0.2f).Inactive().As(out view.iconCanvas));
     }
 
+    /// <summary>
+    /// How much larger than beside its box the prize is shown, so that it reads however small the box: it grows from its foot, which
+    /// stays where the box's lid lets it out.
+    /// </summary>
+    public float PrizeScale
+    {
+        get => prizeScale;
+        set
+        {
+            prizeScale = value;
+            if (state.Value == DungeonResultTreasureState.Opened)
+            {
+                Tween.KillAll(iconCanvas);
+                iconCanvas.Scaled(value).Transform.LocalPosition = new(0, PrizeHeight, 0);
+            }
+        }
+    }
+
+    private float PrizeHeight => IconHeight + IconSide * (prizeScale - 1) / 2;
+
     /// <summary>Where the camera shows its box, and its prize once the box is open, in the viewport.</summary>
     public (Box Box, Box Prize) Seen(Camera camera)
     {
@@ -49,7 +70,7 @@ public sealed class DungeonResultTreasure(TreasureData treasure, SoundManager so
         var (min, max) = figure.Model.Bounds;
         var corners = Enumerable.Range(0, 8).Select(corner => figure.Transform.ToWorld(new(
             (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z)));
-        var (middle, half) = (Transform.ToWorld(new(0, IconHeight, 0)), IconSide / 2 * Transform.Scale.X);
+        var (middle, half) = (Transform.ToWorld(new(0, PrizeHeight, 0)), IconSide / 2 * prizeScale * Transform.Scale.X);
         var lens = camera.Lens;
         var prize = from across in (float[])[-half, half] from up in (float[])[-half, half] select middle + lens.Right * across + lens.Up * up;
         return (Around(corners), Around(prize));
@@ -79,8 +100,8 @@ public sealed class DungeonResultTreasure(TreasureData treasure, SoundManager so
         Object.With(ParticleSystem.InWorld("dungeon/box_burst"), treasure.EqRarity is { } rarity ? LightPillar(rarity) : null);
         icon.SetTreasure(treasure);
         iconCanvas.IsActive = true;
-        _ = iconCanvas.Transform.TweenScale(1, RiseSeconds).Eased(Ease.OutBack);
-        _ = iconCanvas.Transform.TweenLocalY(IconHeight, RiseSeconds);
+        _ = iconCanvas.Transform.TweenScale(prizeScale, RiseSeconds).Eased(Ease.OutBack);
+        _ = iconCanvas.Transform.TweenLocalY(PrizeHeight, RiseSeconds);
         state.Value = DungeonResultTreasureState.Opened;
     }
 
