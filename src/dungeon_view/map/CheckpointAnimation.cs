@@ -13,18 +13,36 @@ internal static class CheckpointAnimation
     public const string IsChecked = "IsChecked";
     public const string IsReachable = "IsReachable";
 
+    /// <summary>What grows and shrinks with the room that the checkpoint has: its platform, its symbol and its lamp.</summary>
+    public const string Stand = "stand";
     public const string Platform = "platform";
     public const string Symbol = "symbolContainer";
     public const string Beacon = "beacon";
     public const string Lamp = "lamp";
+
+    /// <summary>The symbol's size and its hop above the platform at its largest, when it is the proposed destination.</summary>
+    public const float LargestSymbol = 1.3f;
+    public const float HighestHop = 0.2f;
+
+    /// <summary>The size of the rings and the word at their largest.</summary>
+    public const float LargestBeacon = 1.15f;
 
     private static readonly Color Dimmed = Color.Hex(0x77789a);
 
     /// <summary>Where the symbol goes to make room for the piece.</summary>
     private static readonly Vector3 Aside = new(1.05f, 0, 0.35f);
 
+    /// <summary>Of the part's figure and of any figure on it, such as a symbol's glow.</summary>
     private static readonly AnimatedProperty<Color> Tint = new(
-        part => part.Require<Figure>().Material.Color, (part, color) => part.Require<Figure>().Material.Color = color, Color.Lerp);
+        part => part.Require<Figure>().Material.Color,
+        (part, color) =>
+        {
+            foreach (var figure in part.SelfAndDescendants(includeInactive: true).Select(each => each.Get<Figure>()).OfType<Figure>())
+            {
+                figure.Material.Color = color;
+            }
+        },
+        Color.Lerp);
 
     /// <summary>An even scale, at 0 of which the part is switched off.</summary>
     private static readonly AnimatedProperty<float> Size = new(
@@ -36,7 +54,7 @@ internal static class CheckpointAnimation
             Look(Ready, seconds: 0.9f, loops: false),
             Look(Standby),
             Look(Options, symbol: 1.12f, hop: 0.16f, beacon: 1),
-            Look(Selected, seconds: 0.6f, symbol: 1.3f, hop: 0.2f, beacon: 1.15f),
+            Look(Selected, seconds: 0.6f, symbol: LargestSymbol, hop: HighestHop, beacon: LargestBeacon),
             Look(Unselected, beacon: 0.9f),
             Look(Deciding, seconds: 0.15f, loops: false),
             Look(Arrival, place: Aside),
@@ -77,10 +95,10 @@ internal static class CheckpointAnimation
         Vector3 place = default,
         Color? tint = null) =>
         new($"{state}", new PropertyClip(seconds, loops)
-            .Key(Symbol, Size, (0, symbol))
-            .Key(Symbol, AnimatedProperty.LocalPosition, (0, place), (seconds / 2, place + Vector3.UnitY * hop), (seconds, place))
-            .Key(Symbol, Tint, (0, tint ?? Color.White))
-            .Key(Platform, Tint, (0, tint ?? Color.White))
+            .Key($"{Stand}/{Symbol}", Size, (0, symbol))
+            .Key($"{Stand}/{Symbol}", AnimatedProperty.LocalPosition, (0, place), (seconds / 2, place + Vector3.UnitY * hop), (seconds, place))
+            .Key($"{Stand}/{Symbol}", Tint, (0, tint ?? Color.White))
+            .Key($"{Stand}/{Platform}", Tint, (0, tint ?? Color.White))
             .Key(Beacon, Size, (0, beacon))
-            .Key(Lamp, Size, (0, lamp)));
+            .Key($"{Stand}/{Lamp}", Size, (0, lamp)));
 }

@@ -38,6 +38,7 @@ public sealed class FloorView(FloorScenery scenery) : Component
             checkpointBodies[checkpoint].Object.At(RenderPos(checkpoint.Position));
         }
 
+        GiveRoom();
         BodyOf(map.Start).Check();
         foreach (var (figure, place, scale) in scenery.Dress(map.OriginSeed, roads.ConvertAll(road => (road.From, road.To))))
         {
@@ -46,6 +47,19 @@ public sealed class FloorView(FloorScenery scenery) : Component
     }
 
     public CheckpointBody BodyOf(Checkpoint checkpoint) => checkpointBodies[checkpoint];
+
+    /// <summary>Shrinks the checkpoints that stand too close to others, as the floor's camera sees them, to cover none of them.</summary>
+    private void GiveRoom()
+    {
+        var pitch = FigureModel.Of(scenery.Ground).View!.Pitch;
+        var stands = checkpointBodies.Values.Select(body => body.Object.Require<CheckpointStand>()).ToList();
+        var scales = CheckpointRoom.Scales(
+            stands.ConvertAll(stand => (CheckpointRoom.Seen(stand.Transform.Position, pitch), stand.Outline(pitch))));
+        foreach (var (stand, scale) in stands.Zip(scales))
+        {
+            stand.Fit(scale, pitch);
+        }
+    }
 
     public CheckpointPathBody PathOf(Checkpoint from, Checkpoint to) => pathRenderers[(from, to)];
 
