@@ -8,14 +8,24 @@ namespace Tavren.Engine;
 internal sealed unsafe class GlWindow : IDisposable
 {
     private readonly SDL_GLContextState* context;
+    private readonly bool isResident;
 
     /// <param name="videoDrivers">SDL's names of the drivers to try, or null for its own choice.</param>
-    public GlWindow(string title, int width, int height, SDL_WindowFlags flags, string? videoDrivers)
+    /// <param name="isResident">Whether the video stays open after this window, for the next in the same process.</param>
+    public GlWindow(string title, int width, int height, SDL_WindowFlags flags, string? videoDrivers, bool isResident = false)
     {
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, videoDrivers ?? "");
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        this.isResident = isResident;
+        if (isResident)
         {
-            throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
+            ResidentVideo.Open(videoDrivers ?? "");
+        }
+        else
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, videoDrivers ?? "");
+            if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            {
+                throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
+            }
         }
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -48,6 +58,9 @@ internal sealed unsafe class GlWindow : IDisposable
         }
 
         SDL_DestroyWindow(Handle);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        if (!isResident)
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        }
     }
 }

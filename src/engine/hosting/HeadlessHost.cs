@@ -54,7 +54,13 @@ public sealed class HeadlessHost(string dataFolder) : IHost
     private Gpu OpenGpu()
     {
         // SDL's offscreen driver needs EGL, which only Linux is sure to have; elsewhere a hidden window serves.
-        window = new GlWindow("", 16, 16, SDL_WindowFlags.SDL_WINDOW_HIDDEN, OperatingSystem.IsLinux() ? "offscreen" : null);
+        window = new GlWindow(
+            "",
+            16,
+            16,
+            SDL_WindowFlags.SDL_WINDOW_HIDDEN,
+            OperatingSystem.IsLinux() ? "offscreen" : null,
+            isResident: true);
         return new Gpu(window.Gl, this, hasWindow: false);
     }
 }

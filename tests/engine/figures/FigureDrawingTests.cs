@@ -224,6 +224,20 @@ public class FigureDrawingTests
     }
 
     [Fact]
+    public void A_portrait_asked_for_after_the_service_was_disposed_is_drawn_again()
+    {
+        using var art = new ArtFolder(("boxes", Boxes));
+        using var game = new HeadlessGame(assets: new AssetStore(art.Assets.Root));
+        var portraits = game.Game.Service<Portraits>();
+        portraits.Picture("boxes", "full");
+
+        portraits.Dispose();
+
+        using var pixels = portraits.Picture("boxes", "full").PeekPixels();
+        Assert.Equal((byte)0x80, pixels?.GetPixelColor(16, 24).Red);
+    }
+
+    [Fact]
     public void A_portrait_is_a_sprite_that_can_first_be_shown_in_the_middle_of_a_frame()
     {
         using var art = new ArtFolder(("boxes", Boxes));

@@ -63,4 +63,24 @@ public class HostTests
 
         Assert.Equal((64, 48, "#3366ccff"), (picture.Width, picture.Height, picture[63, 47].ToString()));
     }
+
+    [Fact]
+    public void TheGraphicsDriverStaysLoadedFromOneHeadlessGameToTheNext()
+    {
+        foreach (var colour in new[] { 0x3366cc, 0xcc6633 })
+        {
+            using var game = new HeadlessGame();
+            game.Game.AddDrawPass(1, gpu => gpu.Clear(Color.Hex(colour)));
+            game.Host.PixelSize = (8, 8);
+            Assert.Equal(Color.Hex(colour).ToString(), game.Capture()[0, 0].ToString());
+        }
+
+        // Quitting the video after each game unloads the driver, and loading it again thousands of times corrupts the heap.
+        Assert.True(ResidentVideo.IsOpen);
+        Assert.True(SDL.SDL3.SDL_WasInit(SDL.SDL_InitFlags.SDL_INIT_VIDEO).HasFlag(SDL.SDL_InitFlags.SDL_INIT_VIDEO));
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.Contains("libEGL", File.ReadAllText("/proc/self/maps"));
+        }
+    }
 }

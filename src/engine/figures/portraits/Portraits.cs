@@ -57,6 +57,8 @@ public sealed class Portraits : IDisposable
         {
             picture.Dispose();
         }
+
+        pictures.Clear();
     }
 
     /// <summary>Null when the file is missing or damaged.</summary>
