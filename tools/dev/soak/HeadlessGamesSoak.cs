@@ -17,7 +17,19 @@ internal sealed class HeadlessGamesSoak : ISoak
     {
         var games = report.Size(full: 3000, brief: 200);
         var clock = Stopwatch.StartNew();
+        var unloads = 0;
         for (var index = 0; index < games; index++)
+        {
+            // Where the driver's libraries show while a game draws, they must still be there once it is gone.
+            var wasLoaded = Play(index);
+            unloads += wasLoaded && !IsDriverLoaded() ? 1 : 0;
+        }
+
+        report.Figure("headless_games", games);
+        report.Figure("headless_games_per_second", games / clock.Elapsed.TotalSeconds);
+        report.Within("headless_driver_unloads", unloads, 0);
+
+        bool Play(int index)
         {
             using var game = new HeadlessGame();
             game.Host.PixelSize = (64, 64);
@@ -32,11 +44,12 @@ internal sealed class HeadlessGamesSoak : ISoak
             if (game.Capture()[32, 32].ToString() != colour.ToString())
             {
                 report.Fail($"headless game {index + 1} of {games} drew the wrong colour");
-                return;
             }
-        }
 
-        report.Figure("headless_games", games);
-        report.Figure("headless_games_per_second", games / clock.Elapsed.TotalSeconds);
+            return IsDriverLoaded();
+        }
     }
+
+    /// <summary>Whether the process holds the offscreen driver's libraries; false where the system cannot tell.</summary>
+    private static bool IsDriverLoaded() => OperatingSystem.IsLinux() && File.ReadAllText("/proc/self/maps").Contains("libEGL");
 }
