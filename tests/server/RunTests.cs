@@ -195,9 +195,22 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         Assert.Equal(battles, (await Pending()).battleTimes);
     }
 
+    /// <summary>The run is played by the party that set out, also once the dungeon party has changed, here or on another device.</summary>
+    [Fact]
+    public async Task ARunResumesWithTheFormationThatSetOutWhateverTheDungeonPartyHasBecome()
+    {
+        var setOut = player.Account.dungeonParty!.units!;
+        List<int> alone = [.. setOut.Select(id => id == 4 ? 4 : 0)];
+        await player.Api.PostPartyDungeon(new() { units = alone });
+
+        Assert.Equal(alone, (await player.Fetch()).dungeonParty!.units!);
+        Assert.Equal(setOut, (await Pending()).formation!);
+    }
+
     [Theory]
     [InlineData("IsReturning", "false")]
     [InlineData("BattleTimes", "integer")]
+    [InlineData("Formation", "array")]
     public async Task ARunStoredBeforeItKeptWhatWasPaidForOrItsBattlesIsStillReadAndResumed(string field, string stored)
     {
         await player.Fight(questId, 2, Foes.Mob, hp: 80, 0);
@@ -220,6 +233,7 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         var pending = await Pending();
         Assert.Equal((3, true, false), (pending.checkpoint, pending.IsInBattle, pending.isReturning));
         Assert.Equal(field == "BattleTimes" ? 0 : 1, pending.battleTimes);
+        Assert.Equal(field == "Formation", pending.formation is null);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ internal static class DungeonOperations
         account.Run = new(call.Store.NewId(), call.Random.Next(), param.dungeonCode, param.level)
         {
             Party = [.. account.DungeonParty.Where(id => id != 0).Select(id => new QuestUnitApiData { characterId = id, hp = FullHealth })],
+            Formation = [.. account.DungeonParty],
         };
         return new() { questId = account.Run.Id, seed = account.Run.Seed };
     }

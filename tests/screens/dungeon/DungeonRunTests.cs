@@ -322,6 +322,30 @@ public sealed class DungeonRunTests
         Assert.Equal(1, Controller.Config.DungeonFloorLevel[DungeonCode.Floor2]);
     }
 
+    /// <summary>
+    /// The server has opened the run and the game is gone before it hears so; the formation is then changed. Taken up, the run is the
+    /// one that set out, and the server takes its battles.
+    /// </summary>
+    [Fact]
+    public void ARunResumedAfterTheFormationChangedIsPlayedByThePartyThatSetOut()
+    {
+        using var game = Playtest.AtHome();
+        List<int> setOut = [.. Player.DungeonParty.Units.Where(id => id != 0)];
+        game.Finish(Controller.ApiClient.PostDungeonStart(new() { dungeonCode = DungeonCode.Floor1, level = 1 }));
+        GoAlone(game);
+        Assert.NotEqual(setOut, Player.DungeonParty.Units.Where(id => id != 0));
+
+        using var again = game.Restart().GoHome();
+        Controller.Config.IsBattleSkip = true;
+        again.Use("再開する");
+        again.AwaitChoice();
+        Assert.Equal(setOut.Order(), Members(again.Dungeon!.Current).Order());
+        again.Explore(state => state is State.Standby { Prev: State.OnBattle });
+        again.Settle();
+        Assert.False(again.IsOpen<UIErrorDialogPresenter>());
+        Assert.Equal(1, again.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value })).battleTimes);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -737,6 +761,9 @@ public sealed class DungeonRunTests
         again.Tap("再開する");
         return again;
     }
+
+    private static IEnumerable<int> Members(State state) =>
+        state.Player.UnitConditions.Keys.Select(member => ((Tavren.Characters.CharacterData)member).Id);
 
     private static IEnumerable<(string Name, int Missing)> Wounds(State state) =>
         state.Player.UnitConditions.Select(
