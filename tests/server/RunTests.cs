@@ -207,6 +207,28 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         Assert.Equal(setOut, (await Pending()).formation!);
     }
 
+    /// <summary>An end told again, for a battle won or fled from, is the same battle; one fought again after a paid revive is another.</summary>
+    [Fact]
+    public async Task EachBattleIsPutBehindOnceHoweverOftenItsEndIsTold()
+    {
+        foreach (var (checkpoint, enemy, result) in new[]
+        {
+            (2, Foes.Mob, BattleResultType.Victory), (2, Foes.Mob, BattleResultType.Victory),
+            (3, Foes.Fleeing, BattleResultType.Missed), (3, Foes.Fleeing, BattleResultType.Missed),
+            (4, Foes.Mob, BattleResultType.Defeat),
+        })
+        {
+            await Fight(checkpoint, enemy, result, hp: result == BattleResultType.Defeat ? 0 : 80);
+        }
+
+        var (gems, paid) = await Gems();
+        await player.Api.PostDungeonContinue(new() { freeGem = gems - 50, paidGem = paid, isReturn = false, party = player.PartyAt(hp: 640) });
+        await Fight(4, Foes.Mob, BattleResultType.Victory, hp: 80);
+        await Fight(4, Foes.Mob, BattleResultType.Victory, hp: 80);
+
+        Assert.Equal(4, (await Pending()).battleTimes);
+    }
+
     [Theory]
     [InlineData("IsReturning", "false")]
     [InlineData("BattleTimes", "integer")]

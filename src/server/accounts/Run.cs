@@ -18,6 +18,9 @@ internal sealed record Run(int Id, int Seed, int FloorCode, int Level)
 
     public List<Crate> Crates { get; init; } = [];
 
+    /// <summary>The checkpoints whose battle the party has won or seen the enemy flee from, so that each counts once.</summary>
+    public HashSet<int> Passed { get; init; } = [];
+
     public List<int> Relics { get; init; } = [];
 
     /// <summary>The battle that the party is in, which it has neither won nor seen the enemy flee from.</summary>

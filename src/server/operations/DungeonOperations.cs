@@ -61,7 +61,8 @@ internal static class DungeonOperations
             return;
         }
 
-        run.BattleTimes++;
+        // An end told again for a battle already behind the party gives no battle after it another seed.
+        run.BattleTimes += run.Passed.Add(param.checkpoint) ? 1 : 0;
         run.Party = party;
         if (crates.Count > 0 && run.Emptied.Add(param.checkpoint))
         {
