@@ -548,6 +548,43 @@ public sealed class DungeonRunTests
         Assert.Equal(held.TakenTreasures.Count, game.TreasureRoom!.Treasures.Count);
     }
 
+    /// <summary>
+    /// The server holds a battle until it hears that the enemy fled: refused, the run stops before the next checkpoint, and the battle
+    /// is taken up again with the seed that it was fought with, so that the enemy flees again and leaves nothing behind.
+    /// </summary>
+    [Fact]
+    public void ARefusedFlightStopsTheRunWhereTheServerStandsAndIsFoughtAgainAsItWas()
+    {
+        // This floor has a rare mob at checkpoint 19.
+        using var game = Playtest.Start(seed: 23).GoHome();
+        SetOut(game);
+        while (game.Dungeon!.Current is not State.Standby standby || !standby.Nexts().Any(next => next.Id == 19))
+        {
+            if (game.Dungeon!.Current is State.OnTreasure)
+            {
+                game.Use("crateTakeButton");
+            }
+            else
+            {
+                game.Advance(checkpoint => checkpoint.Id == 19);
+            }
+        }
+
+        var before = (State.Standby)game.Dungeon!.Current;
+        var fled = before.Nexts().Single(next => next.Id == 19);
+        Assert.Equal(EnemyKind.RareMob, ((Checkpoint.Enemy)fled).Kind);
+        Disarm();
+        RefuseOnTheMap(game, ApiPath.DUNGEON_BATTLE_END, take: "", fled);
+        var told = game.Server.Requests.Where(request => request.Path == ApiPath.DUNGEON_BATTLE_END)
+            .Select(request => JsonUtil.FromJson<PostDungeonBattleEndParam>(request.Body));
+        Assert.Equal((int)BattleResultType.Missed, told.Single(end => end.checkpoint == fled.Id).result);
+
+        var resumed = ResumeAsTheServerHasIt(game);
+        Assert.Equal(before.Player.NextBattleSeed(), resumed.NextBattleSeed());
+        Assert.True(game.Dungeon!.Current is State.Standby { Current.Id: 19 });
+        Assert.Equal(resumed.TakenTreasures, game.Dungeon!.Current.Player.TakenTreasures);
+    }
+
     [Theory]
     [InlineData(ApiPath.DUNGEON_BATTLE_START)]
     [InlineData(ApiPath.DUNGEON_REST)]
@@ -697,12 +734,12 @@ public sealed class DungeonRunTests
     /// Refuses what the run wins next, a treasure taken or, with no take, the next battle, and tries the next checkpoint: the run
     /// stops before it reaches it.
     /// </summary>
-    private static void RefuseOnTheMap(HeadlessGame game, string path, string take)
+    private static void RefuseOnTheMap(HeadlessGame game, string path, string take, Checkpoint? battle = null)
     {
         game.Server.FailNext(path);
         if (take == "")
         {
-            game.SetOutFor(((State.Standby)game.Dungeon!.Current).Nexts().First(next => next is Checkpoint.Enemy));
+            game.SetOutFor(battle ?? ((State.Standby)game.Dungeon!.Current).Nexts().First(next => next is Checkpoint.Enemy));
         }
         else
         {
@@ -745,6 +782,15 @@ public sealed class DungeonRunTests
         alone.Place(PartyPosition.FC, Player.Characters.MinBy(character => character.Agility)!.Id);
         Controller.PlayerManager.SetDungeonPartyData(alone);
         game.Finish(Controller.ApiClient.PostPartyDungeon(new() { units = alone.Units }));
+    }
+
+    /// <summary>Leaves the dungeon party, on this device and until the next login, too slow and too weak to beat an enemy before it flees.</summary>
+    private static void Disarm()
+    {
+        foreach (var member in Player.DungeonParty.Characters().Values.OfType<Tavren.Characters.CharacterData>())
+        {
+            member.OverrideData = new() { PhysicalAttackPower = 1, MagicAttackPower = 1, Agility = 1 };
+        }
     }
 
     private static void Lose(HeadlessGame game)
