@@ -11,6 +11,7 @@ public sealed partial class DungeonPresenter(FloorView floor, DungeonPlane plane
     private readonly Subject<Event> breakdown = new();
     private readonly BattleLogViewModel battleLogViewModel = new();
     private ConfigContext? config;
+    private PartyData? party;
     private Piece piece = null!;
 
     /// <summary>The last battle fought here, and how it was ended from outside if it was, which its log must show.</summary>
@@ -22,7 +23,8 @@ public sealed partial class DungeonPresenter(FloorView floor, DungeonPlane plane
 
     private ConfigContext Config => config ?? throw new InvalidOperationException("Dungeon presenter is unconfigured.");
 
-    private PartyData PlayerComp => Config.PlayerData.DungeonParty;
+    /// <summary>The party that set out: a resumed run keeps its own, whatever the player's dungeon party has become meanwhile.</summary>
+    private PartyData PlayerComp => party ??= Config.InitialState.Formation is { } cells ? new([.. cells]) : Config.PlayerData.DungeonParty;
 
     private IEnumerable<ICombatUnitConvertible> Units => PlayerComp.UnitSetups().Select(setup => setup.Unit);
 

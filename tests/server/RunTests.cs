@@ -195,9 +195,44 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         Assert.Equal(battles, (await Pending()).battleTimes);
     }
 
+    /// <summary>The run is played by the party that set out, also once the dungeon party has changed, here or on another device.</summary>
+    [Fact]
+    public async Task ARunResumesWithTheFormationThatSetOutWhateverTheDungeonPartyHasBecome()
+    {
+        var setOut = player.Account.dungeonParty!.units!;
+        List<int> alone = [.. setOut.Select(id => id == 4 ? 4 : 0)];
+        await player.Api.PostPartyDungeon(new() { units = alone });
+
+        Assert.Equal(alone, (await player.Fetch()).dungeonParty!.units!);
+        Assert.Equal(setOut, (await Pending()).formation!);
+    }
+
+    /// <summary>An end told again, for a battle won or fled from, is the same battle; one fought again after a paid revive is another.</summary>
+    [Fact]
+    public async Task EachBattleIsPutBehindOnceHoweverOftenItsEndIsTold()
+    {
+        foreach (var (checkpoint, enemy, result) in new[]
+        {
+            (2, Foes.Mob, BattleResultType.Victory), (2, Foes.Mob, BattleResultType.Victory),
+            (3, Foes.Fleeing, BattleResultType.Missed), (3, Foes.Fleeing, BattleResultType.Missed),
+            (4, Foes.Mob, BattleResultType.Defeat),
+        })
+        {
+            await Fight(checkpoint, enemy, result, hp: result == BattleResultType.Defeat ? 0 : 80);
+        }
+
+        var (gems, paid) = await Gems();
+        await player.Api.PostDungeonContinue(new() { freeGem = gems - 50, paidGem = paid, isReturn = false, party = player.PartyAt(hp: 640) });
+        await Fight(4, Foes.Mob, BattleResultType.Victory, hp: 80);
+        await Fight(4, Foes.Mob, BattleResultType.Victory, hp: 80);
+
+        Assert.Equal(4, (await Pending()).battleTimes);
+    }
+
     [Theory]
     [InlineData("IsReturning", "false")]
     [InlineData("BattleTimes", "integer")]
+    [InlineData("Formation", "array")]
     public async Task ARunStoredBeforeItKeptWhatWasPaidForOrItsBattlesIsStillReadAndResumed(string field, string stored)
     {
         await player.Fight(questId, 2, Foes.Mob, hp: 80, 0);
@@ -220,6 +255,7 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         var pending = await Pending();
         Assert.Equal((3, true, false), (pending.checkpoint, pending.IsInBattle, pending.isReturning));
         Assert.Equal(field == "BattleTimes" ? 0 : 1, pending.battleTimes);
+        Assert.Equal(field == "Formation", pending.formation is null);
     }
 
     [Fact]

@@ -10,6 +10,9 @@ public sealed partial class DungeonRun
         /// <summary>The ids of the checkpoints visited; the run stands on the last.</summary>
         public IReadOnlyList<int> Footprints { get; init; } = [];
 
+        /// <summary>The character id in each cell of the formation that set out; without one, the player's dungeon party sets out.</summary>
+        public IReadOnlyList<int>? Formation { get; init; }
+
         public Func<ICombatUnitConvertible, UnitCondition> UnitState { get; init; } = _ => UnitCondition.Best();
 
         public IReadOnlyList<RelicCode> Relics { get; init; } = [];

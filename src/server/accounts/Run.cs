@@ -7,6 +7,9 @@ internal sealed record Run(int Id, int Seed, int FloorCode, int Level)
 {
     public required List<QuestUnitApiData> Party { get; set; }
 
+    /// <summary>The cells of the party that set out, as its formation stood at the start; a run stored before it was kept has none.</summary>
+    public List<int>? Formation { get; init; }
+
     /// <summary>In the order visited; the party stands on the last.</summary>
     public List<int> Checkpoints { get; init; } = [];
 
@@ -14,6 +17,9 @@ internal sealed record Run(int Id, int Seed, int FloorCode, int Level)
     public HashSet<int> Emptied { get; init; } = [];
 
     public List<Crate> Crates { get; init; } = [];
+
+    /// <summary>The checkpoints whose battle the party has won or seen the enemy flee from, so that each counts once.</summary>
+    public HashSet<int> Passed { get; init; } = [];
 
     public List<int> Relics { get; init; } = [];
 
@@ -49,6 +55,7 @@ internal sealed record Run(int Id, int Seed, int FloorCode, int Level)
         state = (int)(Battle is null ? DungeonCheckpointState.Checked : DungeonCheckpointState.InBattle),
         treasureCounts = [.. Enum.GetValues<CrateRank>().Select(rank => Crates.Count(crate => crate.Rank == rank))],
         party = new() { units = Party, bonuses = Relics },
+        formation = Formation,
         isReturning = IsReturning,
         battleTimes = BattleTimes,
     };

@@ -24,6 +24,7 @@ internal static class DungeonOperations
         account.Run = new(call.Store.NewId(), call.Random.Next(), param.dungeonCode, param.level)
         {
             Party = [.. account.DungeonParty.Where(id => id != 0).Select(id => new QuestUnitApiData { characterId = id, hp = FullHealth })],
+            Formation = [.. account.DungeonParty],
         };
         return new() { questId = account.Run.Id, seed = account.Run.Seed };
     }
@@ -60,7 +61,8 @@ internal static class DungeonOperations
             return;
         }
 
-        run.BattleTimes++;
+        // An end told again for a battle already behind the party gives no battle after it another seed.
+        run.BattleTimes += run.Passed.Add(param.checkpoint) ? 1 : 0;
         run.Party = party;
         if (crates.Count > 0 && run.Emptied.Add(param.checkpoint))
         {

@@ -322,6 +322,30 @@ public sealed class DungeonRunTests
         Assert.Equal(1, Controller.Config.DungeonFloorLevel[DungeonCode.Floor2]);
     }
 
+    /// <summary>
+    /// The server has opened the run and the game is gone before it hears so; the formation is then changed. Taken up, the run is the
+    /// one that set out, and the server takes its battles.
+    /// </summary>
+    [Fact]
+    public void ARunResumedAfterTheFormationChangedIsPlayedByThePartyThatSetOut()
+    {
+        using var game = Playtest.AtHome();
+        List<int> setOut = [.. Player.DungeonParty.Units.Where(id => id != 0)];
+        game.Finish(Controller.ApiClient.PostDungeonStart(new() { dungeonCode = DungeonCode.Floor1, level = 1 }));
+        GoAlone(game);
+        Assert.NotEqual(setOut, Player.DungeonParty.Units.Where(id => id != 0));
+
+        using var again = game.Restart().GoHome();
+        Controller.Config.IsBattleSkip = true;
+        again.Use("再開する");
+        again.AwaitChoice();
+        Assert.Equal(setOut.Order(), Members(again.Dungeon!.Current).Order());
+        again.Explore(state => state is State.Standby { Prev: State.OnBattle });
+        again.Settle();
+        Assert.False(again.IsOpen<UIErrorDialogPresenter>());
+        Assert.Equal(1, again.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value })).battleTimes);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -524,6 +548,43 @@ public sealed class DungeonRunTests
         Assert.Equal(held.TakenTreasures.Count, game.TreasureRoom!.Treasures.Count);
     }
 
+    /// <summary>
+    /// The server holds a battle until it hears that the enemy fled: refused, the run stops before the next checkpoint, and the battle
+    /// is taken up again with the seed that it was fought with, so that the enemy flees again and leaves nothing behind.
+    /// </summary>
+    [Fact]
+    public void ARefusedFlightStopsTheRunWhereTheServerStandsAndIsFoughtAgainAsItWas()
+    {
+        // This floor has a rare mob at checkpoint 19.
+        using var game = Playtest.Start(seed: 23).GoHome();
+        SetOut(game);
+        while (game.Dungeon!.Current is not State.Standby standby || !standby.Nexts().Any(next => next.Id == 19))
+        {
+            if (game.Dungeon!.Current is State.OnTreasure)
+            {
+                game.Use("crateTakeButton");
+            }
+            else
+            {
+                game.Advance(checkpoint => checkpoint.Id == 19);
+            }
+        }
+
+        var before = (State.Standby)game.Dungeon!.Current;
+        var fled = before.Nexts().Single(next => next.Id == 19);
+        Assert.Equal(EnemyKind.RareMob, ((Checkpoint.Enemy)fled).Kind);
+        Disarm();
+        RefuseOnTheMap(game, ApiPath.DUNGEON_BATTLE_END, take: "", fled);
+        var told = game.Server.Requests.Where(request => request.Path == ApiPath.DUNGEON_BATTLE_END)
+            .Select(request => JsonUtil.FromJson<PostDungeonBattleEndParam>(request.Body));
+        Assert.Equal((int)BattleResultType.Missed, told.Single(end => end.checkpoint == fled.Id).result);
+
+        var resumed = ResumeAsTheServerHasIt(game);
+        Assert.Equal(before.Player.NextBattleSeed(), resumed.NextBattleSeed());
+        Assert.True(game.Dungeon!.Current is State.Standby { Current.Id: 19 });
+        Assert.Equal(resumed.TakenTreasures, game.Dungeon!.Current.Player.TakenTreasures);
+    }
+
     [Theory]
     [InlineData(ApiPath.DUNGEON_BATTLE_START)]
     [InlineData(ApiPath.DUNGEON_REST)]
@@ -673,12 +734,12 @@ public sealed class DungeonRunTests
     /// Refuses what the run wins next, a treasure taken or, with no take, the next battle, and tries the next checkpoint: the run
     /// stops before it reaches it.
     /// </summary>
-    private static void RefuseOnTheMap(HeadlessGame game, string path, string take)
+    private static void RefuseOnTheMap(HeadlessGame game, string path, string take, Checkpoint? battle = null)
     {
         game.Server.FailNext(path);
         if (take == "")
         {
-            game.SetOutFor(((State.Standby)game.Dungeon!.Current).Nexts().First(next => next is Checkpoint.Enemy));
+            game.SetOutFor(battle ?? ((State.Standby)game.Dungeon!.Current).Nexts().First(next => next is Checkpoint.Enemy));
         }
         else
         {
@@ -723,6 +784,15 @@ public sealed class DungeonRunTests
         game.Finish(Controller.ApiClient.PostPartyDungeon(new() { units = alone.Units }));
     }
 
+    /// <summary>Leaves the dungeon party, on this device and until the next login, too slow and too weak to beat an enemy before it flees.</summary>
+    private static void Disarm()
+    {
+        foreach (var member in Player.DungeonParty.Characters().Values.OfType<Tavren.Characters.CharacterData>())
+        {
+            member.OverrideData = new() { PhysicalAttackPower = 1, MagicAttackPower = 1, Agility = 1 };
+        }
+    }
+
     private static void Lose(HeadlessGame game)
     {
         game.Weaken();
@@ -737,6 +807,9 @@ public sealed class DungeonRunTests
         again.Tap("再開する");
         return again;
     }
+
+    private static IEnumerable<int> Members(State state) =>
+        state.Player.UnitConditions.Keys.Select(member => ((Tavren.Characters.CharacterData)member).Id);
 
     private static IEnumerable<(string Name, int Missing)> Wounds(State state) =>
         state.Player.UnitConditions.Select(

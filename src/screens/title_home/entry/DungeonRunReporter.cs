@@ -5,8 +5,8 @@ using static Tavren.Dungeons.DungeonRun.Event;
 namespace Tavren.Screens.TitleHome;
 
 /// <summary>
-/// Posts a run's events as they come, without waiting for the replies. What the run has won (the crates of a won battle, a crate, a relic)
-/// the run waits for before it reaches the next checkpoint or ends; a paid answer to the continue question waits for its payment, and a
+/// Posts a run's events as they come, without waiting for the replies. What the run has won or put behind it (a battle won or fled
+/// from, a crate, a relic) the run waits for before it reaches the next checkpoint or ends; a paid answer to the continue question waits for its payment, and a
 /// rest for the server to take it.
 /// </summary>
 internal sealed class DungeonRunReporter(GameController controller, int questId)
@@ -26,7 +26,8 @@ internal sealed class DungeonRunReporter(GameController controller, int questId)
                 break;
             case BattleEnded ended:
                 var post = Post("onBattleEnd", Server.PostDungeonBattleEnd(ended.ToPostDungeonBattleEndParam(questId)));
-                if (ended.Result == BattleResultType.Victory)
+                // The server holds a battle until it hears that the party won it or saw its enemy flee.
+                if (ended.Result is BattleResultType.Victory or BattleResultType.Missed)
                 {
                     owed.Add(post);
                 }

@@ -22,6 +22,7 @@ public sealed partial class UIHomePresenter
         return new()
         {
             Footprints = pending.checkpoints ?? [],
+            Formation = pending.formation,
             UnitState = ConditionOf,
             Relics = relics,
             Treasures = [.. (pending.treasureCounts ?? [])

@@ -116,6 +116,12 @@ public sealed class PostDungeonPendingResult
     public QuestPartyApiData? party;
     public int level;
 
+    /// <summary>
+    /// The character id in each cell of the formation that set out. A server that does not keep it leaves it out, and the run is then
+    /// played by the device's dungeon party.
+    /// </summary>
+    public List<int>? formation;
+
     /// <summary>The player has paid to go home with the haul after a lost battle: the run is only to be ended, as a retreat.</summary>
     public bool isReturning;
 
