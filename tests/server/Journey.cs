@@ -155,6 +155,16 @@ internal sealed class Journey(HttpMessageHandler server)
         await Check(Api.PostCharacterEquipment(new() { characterId = Me.characters[1].id }));
         var sigil = Leader.sigilIds![2] = Me.sigils![0].id;
         await Check(Api.PostCharacterSigil(new() { characterId = Leader.id, sigilSlot = 2, sigilId = sigil }));
+        // Carried by another, or in another slot, the sigil leaves where it was.
+        await Check(
+            Api.PostCharacterSigil(new() { characterId = Me.characters[1].id, sigilSlot = 1, sigilId = sigil }),
+            () => (Leader.sigilIds[2], Me.characters[1].sigilIds![1]) = (0, sigil));
+        await Check(
+            Api.PostCharacterSigil(new() { characterId = Me.characters[1].id, sigilSlot = 0, sigilId = sigil }),
+            () => (Me.characters[1].sigilIds![1], Me.characters[1].sigilIds![0]) = (0, sigil));
+        await Check(
+            Api.PostCharacterSigil(new() { characterId = Leader.id, sigilSlot = 2, sigilId = sigil }),
+            () => (Me.characters[1].sigilIds![0], Leader.sigilIds[2]) = (0, sigil));
     }
 
     private async Task Shop()

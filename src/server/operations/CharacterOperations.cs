@@ -57,11 +57,12 @@ internal static class CharacterOperations
         CharacterApiData.Wear(call.Account.Characters, wearer, param.equipmentSlot, param.equipmentId);
     }
 
+    /// <summary>The sigil leaves any slot that held it, as a piece does.</summary>
     public static void SetSigil(Call call, PostCharacterSigilParam param)
     {
-        var ids = call.Account.Character(param.characterId).sigilIds!;
-        Require.That(param.sigilSlot >= 0 && param.sigilSlot < ids.Count);
-        ids[param.sigilSlot] = param.sigilId == 0 ? 0 : call.Account.Sigil(param.sigilId).id;
+        var carrier = call.Account.Character(param.characterId);
+        Require.That(param.sigilSlot >= 0 && param.sigilSlot < carrier.sigilIds!.Count);
+        CharacterApiData.Carry(call.Account.Characters, carrier, param.sigilSlot, param.sigilId == 0 ? 0 : call.Account.Sigil(param.sigilId).id);
     }
 
     public static void SetAbilities(Call call, PostCharacterAbilityParam param)

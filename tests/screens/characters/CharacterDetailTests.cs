@@ -336,9 +336,7 @@ public sealed class CharacterDetailTests
     {
         using var game = Playtest.AtHome();
         var character = Player.GetCharacterData(MILFI)!;
-        var picked = slot == "sigil1Button"
-            ? Player.PlayerData.Sigils.First(sigil => !Player.PlayerData.Characters.Exists(owner => owner.SigilIds.Contains(sigil.Id))).Id
-            : Player.PlayerData.Equipments.First(piece => piece.Source.Category == EqCategory.Accessory && !character.EquipmentIds.Contains(piece.Id)).Id;
+        var picked = NewTo(character, slot);
         game.Show(new UICharacterDetailPresenter(character, [character]));
         var before = Sheet(game);
         game.Use(slot, $"cellView{picked}");
@@ -358,6 +356,61 @@ public sealed class CharacterDetailTests
         again.Show(new UICharacterDetailPresenter(Player.GetCharacterData(MILFI)!));
         Assert.Equal(shown, Sheet(again));
     }
+
+    /// <summary>
+    /// A picker's change travels when the picker is left, and the player at once asks for a second picker: of the other accessory
+    /// slot, or of the next character's sigils. The device then holds each piece and sigil once, as a fresh login does.
+    /// </summary>
+    [Theory]
+    [InlineData("accessory1Button", "accessory2Button")]
+    [InlineData("sigil1Button", "nextButton")]
+    public void APickerLeftWhileItsChangeTravelsHoldsTheSheetSoThatNoSecondPickerOffersTheSameThing(string slot, string then)
+    {
+        using var game = Playtest.AtHome();
+        var character = Player.GetCharacterData(MILFI)!;
+        var picked = NewTo(character, slot);
+        game.Show(new UICharacterDetailPresenter(character, [character, Player.GetCharacterData(3)!]));
+        game.Use(slot, $"cellView{picked}");
+        game.Server.Latency = 3;
+        game.Tap("equipButton");
+        game.Step();
+        game.Tap("backButton");
+        foreach (var button in then == "nextButton" ? [then, slot] : new[] { then })
+        {
+            game.StepSeconds(0.6);
+            game.Tap(button);
+        }
+
+        game.StepSeconds(0.6);
+        var isSecondOpen = game.IsOpen<UICharacterEquipPresenter>() || game.IsOpen<UICharacterSigilPresenter>();
+        if (isSecondOpen)
+        {
+            game.Tap($"cellView{picked}");
+            game.StepSeconds(0.6);
+            game.Tap("equipButton");
+        }
+
+        game.Settle();
+        var (held, shown) = (Belongings(), Sheet(game));
+        foreach (var ids in (Func<CharacterData, IEnumerable<int>>[])[owner => owner.EquipmentIds, owner => owner.SigilIds])
+        {
+            Assert.All(Player.PlayerData.Characters.SelectMany(ids).Where(id => id != 0).CountBy(id => id), worn => Assert.Equal(1, worn.Value));
+        }
+
+        using var again = game.Restart().GoHome();
+        again.Show(new UICharacterDetailPresenter(Player.GetCharacterData(MILFI)!));
+        Assert.Equal((held, shown), (Belongings(), Sheet(again)));
+        Assert.False(isSecondOpen);
+    }
+
+    /// <summary>A sigil that nobody carries, or an accessory that the character does not wear.</summary>
+    private static int NewTo(CharacterData character, string slot) => slot == "sigil1Button"
+        ? Player.PlayerData.Sigils.First(sigil => !Player.PlayerData.Characters.Exists(owner => owner.SigilIds.Contains(sigil.Id))).Id
+        : Player.PlayerData.Equipments.First(piece => piece.Source.Category == EqCategory.Accessory && !character.EquipmentIds.Contains(piece.Id)).Id;
+
+    /// <summary>What every character wears and carries, by slot.</summary>
+    private static string Belongings() => string.Join(
+        "; ", Player.PlayerData.Characters.OrderBy(owner => owner.Id).Select(owner => $"{owner.Id}: {string.Join(',', owner.EquipmentIds)} / {string.Join(',', owner.SigilIds)}"));
 
     /// <summary>Each piece sits in one slot at the most, the sheet counts it once, and a relaunch finds the same.</summary>
     private static HeadlessGame HoldsWhatTheServerHolds(HeadlessGame game, CharacterData character)

@@ -47,6 +47,34 @@ public sealed class PartyPresetTests
         Assert.True(again.Has("cellView1/unit1Panel/unitWeponIcon"));
     }
 
+    /// <summary>Since the preset was saved, its leader's weapon and first sigil went to a character outside the party.</summary>
+    [Fact]
+    public void LoadingAPresetTakesItsPiecesAndSigilsOffWhoeverHoldsThemNowAsTheServerDoes()
+    {
+        using var game = Playtest.AtHome();
+        var leader = Player.GetDungeonPartyData().GetCharacter1()!;
+        var outsider = Player.PlayerData.Characters.First(owned => !Player.GetDungeonPartyData().Units.Contains(owned.Id));
+        var (weapon, sigil) = (leader.EquipmentIds[(int)EquipmentSlot.Wepon], leader.SigilIds[0]);
+        game.Show(new UIPartyPresetPresenter(PartyViewModel.PartyType.Dungeon));
+        game.Use("cellView0/saveButton", "UIDialogPresenter/okButton");
+
+        var api = GameController.Instance.ApiClient;
+        game.Finish(api.PostCharacterEquipment(new() { characterId = outsider.Id, equipmentId = weapon }));
+        game.Finish(api.PostCharacterSigil(new() { characterId = outsider.Id, sigilId = sigil }));
+        (leader.EquipmentIds, leader.SigilIds) = ([0, .. leader.EquipmentIds.Skip(1)], [0, .. leader.SigilIds.Skip(1)]);
+        (outsider.EquipmentIds, outsider.SigilIds) = ([weapon, .. outsider.EquipmentIds.Skip(1)], [sigil, .. outsider.SigilIds.Skip(1)]);
+
+        game.Use("cellView0/loadButton");
+        game.Await<UIDialogPresenter>();
+        var held = Held();
+        Assert.Equal(((weapon, sigil), (0, 0)), (held[leader.Id], held[outsider.Id]));
+        using var again = game.Restart().GoHome();
+        Assert.Equal(held, Held());
+
+        static Dictionary<int, (int Weapon, int Sigil)> Held() =>
+            Player.PlayerData.Characters.ToDictionary(owned => owned.Id, owned => (owned.EquipmentIds[(int)EquipmentSlot.Wepon], owned.SigilIds[0]));
+    }
+
     [Fact]
     public void LoadingAPresetEmptiesTheSlotOfAPieceSoldSinceItWasSaved()
     {

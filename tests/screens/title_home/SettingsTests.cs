@@ -122,6 +122,21 @@ public sealed class SettingsTests
         Assert.Equal(("よあけ団", 220002, 210004), (Player.Name, Player.FrameCode, Player.IconCode));
     }
 
+    /// <summary>Every frame, and the icon of every owned character, fits in its picker: no scroll bar or mark says there is more.</summary>
+    [Fact]
+    public void APickerWhoseChoicesAllFitShowsNoScrollBarOrMark()
+    {
+        using var game = Playtest.AtHome();
+        game.Use("configButton");
+        foreach (var opener in (string[])["playerFrameButton", "playerIconButton"])
+        {
+            game.Use(opener);
+            Assert.InRange(game.Find("scroller").GetInDescendants<RecyclingList>()!.RowCount, 1, 2);
+            Assert.Equal((false, false), (game.Has("ScrollBar"), game.Has("listBottomImage")));
+            game.Use("closeButton");
+        }
+    }
+
     /// <summary>
     /// Every face shows only within the large frame's border, a square with cut corners that all frames share: whatever the face
     /// changes on the screen lies inside it.

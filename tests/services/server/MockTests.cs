@@ -91,17 +91,18 @@ public sealed class MockTests : ServicesTest
     }
 
     [Fact]
-    public async Task A_piece_is_worn_once_also_through_a_preset_and_a_bad_name_or_birthday_changes_nothing()
+    public async Task A_piece_or_a_sigil_is_held_once_also_through_a_preset_and_a_bad_name_or_birthday_changes_nothing()
     {
         var (first, second) = ((await Client.GetVexaPlayerAccount()).characters![0], (await Refetch()).characters![1]);
-        var piece = first.equipmentIds!.First(id => id != 0);
-        var slot = first.equipmentIds!.IndexOf(piece);
+        var (piece, sigil) = (first.equipmentIds!.First(id => id != 0), first.sigilIds!.First(id => id != 0));
+        var (slot, sigilSlot) = (first.equipmentIds!.IndexOf(piece), first.sigilIds!.IndexOf(sigil));
         await Client.PostPartySave(new() { partySlot = 0, party = new() { units = [first.id, 0, 0, 0, 0, 0, 0, 0, 0], characters = [first] } });
 
         await Client.PostCharacterEquipment(new() { characterId = second.id, equipmentSlot = slot, equipmentId = piece });
-        Assert.Equal((0, piece), await Wearers());
+        await Client.PostCharacterSigil(new() { characterId = second.id, sigilSlot = sigilSlot, sigilId = sigil });
+        Assert.Equal(((0, piece), (0, sigil)), (await Holders(held => held.equipmentIds![slot]), await Holders(held => held.sigilIds![sigilSlot])));
         await Client.PostPartyLoad(new() { partyType = 1, partySlot = 0 });
-        Assert.Equal((piece, 0), await Wearers());
+        Assert.Equal(((piece, 0), (sigil, 0)), (await Holders(held => held.equipmentIds![slot]), await Holders(held => held.sigilIds![sigilSlot])));
 
         var stored = StoredAccount;
         var nextMonth = Memory.Now.AddMonths(1).AddDays(1);
@@ -110,11 +111,11 @@ public sealed class MockTests : ServicesTest
             Client.PostPlayerBirthday(new() { birthday = nextMonth.Year * 100 + nextMonth.Month }));
         Assert.Equal(stored, StoredAccount);
 
-        async Task<(int, int)> Wearers()
+        async Task<(int, int)> Holders(Func<CharacterApiData, int> holds)
         {
             var characters = (await Refetch()).characters!;
-            int WornBy(CharacterApiData wearer) => characters.Single(owned => owned.id == wearer.id).equipmentIds![slot];
-            return (WornBy(first), WornBy(second));
+            int HeldBy(CharacterApiData holder) => holds(characters.Single(owned => owned.id == holder.id));
+            return (HeldBy(first), HeldBy(second));
         }
     }
 

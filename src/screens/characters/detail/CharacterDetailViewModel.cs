@@ -53,8 +53,8 @@ public sealed class CharacterDetailViewModel
     private CharacterData Current => _characterDataProperty.Value;
 
     /// <summary>
-    /// Whether a save, a change of equipment or a rank-up of the sheet is on its way to the server; the sheet neither leaves nor
-    /// changes its character meanwhile.
+    /// Whether a save, a change of equipment or sigils or a rank-up of the sheet is on its way to the server; the sheet neither
+    /// leaves nor changes its character meanwhile.
     /// </summary>
     public bool IsSaving => requestsUnderWay > 0;
 

@@ -8,9 +8,10 @@ namespace Tavren.Screens.Characters;
 
 /// <summary>
 /// One character in full, and the door to what can be done to it. The buttons that leave it, walk the roster, switch tabs or
-/// open the level and rank dialogs save pending experience first. While a save, a change of equipment or a rank-up is on its way
-/// no button leaves the sheet, changes its character or opens anything over it: the request's own step may be about to take the
-/// sheet away, redraw it or open a result. The tabs still switch panels, which touches none of that.
+/// open the level and rank dialogs save pending experience first. While a save, a change of equipment or sigils or a rank-up is on
+/// its way, also one of a picker that has been left, no button leaves the sheet, changes its character or opens anything over it:
+/// the request's own step may be about to take the sheet away, redraw it or open a result, and a second picker would still offer
+/// what the first is moving. The tabs still switch panels, which touches none of that.
 /// </summary>
 public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailView>
 {
@@ -92,12 +93,16 @@ public sealed class UICharacterDetailPresenter : UIPresenter<UICharacterDetailVi
         Stack.Replace([backPresenter], []);
     }
 
-    /// <summary>A picker that is left before its change has been taken leaves the sheet to redraw once it has.</summary>
+    /// <summary>
+    /// A picker's change counts as a request of the sheet on its way, also once the picker is left; the sheet redraws when it has
+    /// been taken.
+    /// </summary>
     private void OpenPicker<TView, T, TCell>(UIBelongingPickerPresenter<TView, T, TCell> picker)
         where TView : PickerView
         where T : class, IIdentifiable<int>
         where TCell : HeldCellViewData<T>
     {
+        picker.Carrier = viewModel.Send;
         picker.Changed += () =>
         {
             if (!root.IsDestroyed)

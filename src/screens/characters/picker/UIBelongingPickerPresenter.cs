@@ -21,6 +21,12 @@ public abstract class UIBelongingPickerPresenter<TView, T, TCell>(string templat
     /// <summary>Raised once the server has taken a change of the slot, also when the picker has been left meanwhile.</summary>
     public event Action? Changed;
 
+    /// <summary>
+    /// What carries a change to the server. The screen that opens the picker passes its own, so that it knows the change is on its
+    /// way after the picker has been left.
+    /// </summary>
+    public Func<Func<Task>, Task> Carrier { private get; set; } = change => change();
+
     protected CharacterData Data => data;
 
     protected abstract IBelongingPicker<T> ViewModel { get; }
@@ -88,7 +94,7 @@ public abstract class UIBelongingPickerPresenter<TView, T, TCell>(string templat
         isSending = true;
         try
         {
-            await change();
+            await Carrier(change);
             Changed?.Invoke();
             Stack.Remove(this);
         }

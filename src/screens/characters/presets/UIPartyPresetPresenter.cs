@@ -95,13 +95,16 @@ public sealed class UIPartyPresetPresenter(PartyViewModel.PartyType partyType)
         }
 
         await Controller.ApiClient.PostPartyLoad(new() { partyType = (int)partyType, partySlot = slot });
-        // The server empties the slot of a piece sold since the preset was saved, and so does the player's own record.
+        // The server empties the slot of a piece sold since the preset was saved, and puts the rest on one slot at a time, taking each
+        // off whoever held it meanwhile; so does the player's own record.
         foreach (var snapshot in preset.SavedCharacters)
         {
             if (Player.GetCharacterData(snapshot.Id) is { } owned)
             {
-                owned.EquipmentIds = [.. snapshot.EquipmentIds.Select(id => Player.GetEquipmentData(id) is null ? 0 : id)];
-                owned.SigilIds = [.. snapshot.SigilIds.Select(id => Player.GetSigilData(id) is null ? 0 : id)];
+                PutOnce(owned, [.. snapshot.EquipmentIds.Select(id => Player.GetEquipmentData(id) is null ? 0 : id)], held => held.EquipmentIds,
+                    (held, ids) => held.EquipmentIds = ids);
+                PutOnce(owned, [.. snapshot.SigilIds.Select(id => Player.GetSigilData(id) is null ? 0 : id)], held => held.SigilIds,
+                    (held, ids) => held.SigilIds = ids);
                 Player.SetCharacterData(owned);
             }
         }
@@ -117,5 +120,20 @@ public sealed class UIPartyPresetPresenter(PartyViewModel.PartyType partyType)
         }
 
         Stack.AddFront(new UIDialogPresenter("読込", $"パーティ{slot + 1}を読み込みました"));
+    }
+
+    /// <summary>Fills the character's slots in turn; each thing put on leaves every other slot that held it, this character's or another's.</summary>
+    private static void PutOnce(CharacterData owner, List<int> wanted, Func<CharacterData, List<int>> idsOf, Action<CharacterData, List<int>> setIds)
+    {
+        foreach (var (slot, id) in wanted.Index())
+        {
+            foreach (var holder in Player.PlayerData.Characters.Where(held => id != 0 && held != owner && idsOf(held).Contains(id)).ToList())
+            {
+                setIds(holder, [.. idsOf(holder).Select(held => held == id ? 0 : held)]);
+                Player.SetCharacterData(holder);
+            }
+
+            setIds(owner, [.. idsOf(owner).Select((held, at) => at == slot ? id : held == id ? 0 : held)]);
+        }
     }
 }

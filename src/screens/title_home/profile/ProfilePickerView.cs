@@ -22,7 +22,8 @@ public sealed class ProfilePickerView : DialogFrameView
     private static SceneObject Build(string title, string note)
     {
         var view = new ProfilePickerView();
-        return Kit.Dialog(view, width: 1020, height: 840,
+        // Two rows hold every frame and the icon of every companion: they show whole, without a scroll bar or a mark of more.
+        return Kit.Dialog(view, width: 1020, height: 860,
             Kit.Title(title),
             Kit.CloseButton(out view.closeButton),
             Kit.Text(note).Centered(),

@@ -84,8 +84,8 @@ public sealed partial class ApiClientMock
     public Task PostCharacterEquipment(PostCharacterEquipmentParam param) => Change(player =>
         CharacterApiData.Wear(player.characters.Required(), Character(player, param.characterId), param.equipmentSlot, param.equipmentId));
 
-    public Task PostCharacterSigil(PostCharacterSigilParam param) =>
-        Change(player => Character(player, param.characterId).sigilIds.Required()[param.sigilSlot] = param.sigilId);
+    public Task PostCharacterSigil(PostCharacterSigilParam param) => Change(player =>
+        CharacterApiData.Carry(player.characters.Required(), Character(player, param.characterId), param.sigilSlot, param.sigilId));
 
     public Task PostCharacterAbility(PostCharacterAbilityParam param) =>
         Change(player => Character(player, param.characterId).abilityFlags = param.abilityFlags.Required());
@@ -120,7 +120,10 @@ public sealed partial class ApiClientMock
                     CharacterApiData.Wear(player.characters.Required(), character, slot, equipments.Contains(id) ? id : 0);
                 }
 
-                character.sigilIds = [.. saved.sigilIds.Required().Select(id => sigils.Contains(id) ? id : 0)];
+                foreach (var (slot, id) in saved.sigilIds.Required().Index())
+                {
+                    CharacterApiData.Carry(player.characters.Required(), character, slot, sigils.Contains(id) ? id : 0);
+                }
             }
         }
 

@@ -27,20 +27,28 @@ public sealed class CharacterApiData
     /// Puts the piece in the wearer's slot, or empties the slot for 0. A piece is worn once: it leaves whichever slot held it before,
     /// this wearer's or another's, as a preset that is put on one slot at a time needs.
     /// </summary>
-    public static void Wear(IEnumerable<CharacterApiData> characters, CharacterApiData wearer, int slot, int equipmentId)
+    public static void Wear(IEnumerable<CharacterApiData> characters, CharacterApiData wearer, int slot, int equipmentId) =>
+        PutOnce(characters.Select(character => character.equipmentIds.Required()), wearer.equipmentIds.Required(), slot, equipmentId);
+
+    /// <summary>Puts the sigil in the carrier's slot, or empties the slot for 0. Like a piece, a sigil is carried once.</summary>
+    public static void Carry(IEnumerable<CharacterApiData> characters, CharacterApiData carrier, int slot, int sigilId) =>
+        PutOnce(characters.Select(character => character.sigilIds.Required()), carrier.sigilIds.Required(), slot, sigilId);
+
+    /// <param name="everyones">Every character's ids of that kind, by slot.</param>
+    private static void PutOnce(IEnumerable<List<int>> everyones, List<int> own, int slot, int id)
     {
-        if (equipmentId != 0)
+        if (id != 0)
         {
-            foreach (var ids in characters.Select(character => character.equipmentIds.Required()))
+            foreach (var ids in everyones)
             {
-                for (var index = ids.IndexOf(equipmentId); index >= 0; index = ids.IndexOf(equipmentId))
+                for (var index = ids.IndexOf(id); index >= 0; index = ids.IndexOf(id))
                 {
                     ids[index] = 0;
                 }
             }
         }
 
-        wearer.equipmentIds.Required()[slot] = equipmentId;
+        own[slot] = id;
     }
 }
 
