@@ -63,7 +63,7 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
             return Report(null, expected: true);
         }
 
-        Preferences.Set(EXPECTED_REPORT, "");
+        Forget(EXPECTED_REPORT, gameController.PlayerManager.PlayerData);
         return Task.CompletedTask;
     });
 
@@ -86,6 +86,7 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
     private async Task Report(IMissionProgressApplyable? applier, bool expected = false)
     {
         var player = gameController.PlayerManager;
+        var data = player.PlayerData;
         var missions = player.PlayerData.AllMissions().ToList();
         var taken = missions.ToDictionary(mission => mission, mission => mission.Count);
         HashSet<MissionData> changed = [.. Owed(player.PlayerData, OWED_REPORT), .. expected ? Owed(player.PlayerData, EXPECTED_REPORT) : []];
@@ -103,7 +104,7 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
         Keep(OWED_REPORT, player.PlayerData, [.. owed.Select(mission => new OwedMission(mission.MissionCode, taken[mission], mission.Count))]);
         if (expected)
         {
-            Preferences.Set(EXPECTED_REPORT, "");
+            Forget(EXPECTED_REPORT, data);
         }
 
         try
@@ -124,7 +125,7 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
             throw;
         }
 
-        Preferences.Set(OWED_REPORT, "");
+        Forget(OWED_REPORT, data);
     }
 
     /// <summary>Raises the missions that a kept report names to the counts that it asked for.</summary>
@@ -141,7 +142,7 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
     /// </summary>
     private IEnumerable<(MissionData Mission, int To)> Raises(PlayerData player, string key)
     {
-        if (Preferences.GetRecord<OwedReport>(key) is not { } owed || owed.PlayerId != player.Id)
+        if (Read(key, player) is not { } owed)
         {
             yield break;
         }
@@ -164,9 +165,32 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
         }
     }
 
-    /// <summary>Stored before the report is sent, so that a relaunch finds it owed however far it had gone.</summary>
+    /// <summary>
+    /// Stored before the report is sent, so that a relaunch finds it owed however far it had gone. Each account keeps its own, so
+    /// that another account's login on this device leaves it waiting for its player.
+    /// </summary>
     private void Keep(string key, PlayerData player, List<OwedMission> missions) => Preferences.SetRecord(
-        key, new OwedReport(player.Id, DateOnly.FromDateTime(gameController.Platform.Clock.Now.DateTime), missions));
+        KeyOf(key, player), new OwedReport(player.Id, DateOnly.FromDateTime(gameController.Platform.Clock.Now.DateTime), missions));
+
+    private static void Forget(string key, PlayerData player) => Preferences.Set(KeyOf(key, player), "");
+
+    private static OwedReport? Read(string key, PlayerData player)
+    {
+        // A report kept under the name alone, for whichever account it names, becomes that account's own once it logs in.
+        if (Preferences.GetRecord<OwedReport>(key) is { } shared && shared.PlayerId == player.Id)
+        {
+            if (Preferences.GetString(KeyOf(key, player)) == "")
+            {
+                Preferences.Set(KeyOf(key, player), Preferences.GetString(key));
+            }
+
+            Preferences.Set(key, "");
+        }
+
+        return Preferences.GetRecord<OwedReport>(KeyOf(key, player)) is { } owed && owed.PlayerId == player.Id ? owed : null;
+    }
+
+    private static string KeyOf(string key, PlayerData player) => $"{key}_{player.Id}";
 
     private sealed record OwedReport(int PlayerId, DateOnly Day, List<OwedMission>? Missions);
 

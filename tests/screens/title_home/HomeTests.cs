@@ -310,12 +310,8 @@ public sealed class HomeTests
 
         game.Settle();
         Assert.True(Player.DailyMissions.Single(mission => mission.MissionCode == 190002).IsClaimable);
-        Assert.All(
-            Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
-            mission => Assert.Equal(int.Min(counts[mission.MissionCode] + 1, mission.Master.NormaCount), mission.Count));
-        var device = Counts();
-        using var again = game.Restart().GoHome();
-        Assert.Equal(device, Counts());
+        AssertChallenged(counts, 1);
+        AssertAsAFreshLoginFinds(game);
     }
 
     /// <summary>
@@ -344,12 +340,54 @@ public sealed class HomeTests
         using var game = first.Restart().GoHome();
         Assert.Equal(!isStartRefused, Player.PendingQuestId.HasValue);
         game.Settle();
-        Assert.All(
-            Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
-            mission => Assert.Equal(int.Min(counts[mission.MissionCode] + (isStartRefused ? 0 : 1), mission.Master.NormaCount), mission.Count));
-        var device = Counts();
-        using var again = game.Restart().GoHome();
-        Assert.Equal(device, Counts());
+        AssertChallenged(counts, isStartRefused ? 0 : 1);
+        AssertAsAFreshLoginFinds(game);
+    }
+
+    /// <summary>
+    /// What one account owes of its missions waits for it while another account plays on the same device: a run's challenge whose
+    /// report was refused, or whose start was never answered, counts once when the first account is taken back.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAccountsOwedChallengeWaitsForItWhileAnotherAccountPlaysHere(bool isStoppedBeforeTheAnswer)
+    {
+        using var first = Playtest.AtHome();
+        (Controller.Config.IsBattleSkip, first.Server.KeepsAnswers) = (true, true);
+        var (counts, id, code) = (Counts(), Player.Id, Player.Code);
+        if (!isStoppedBeforeTheAnswer)
+        {
+            first.Server.FailNext(ApiPath.MISSION_STATUS);
+        }
+
+        first.OpenFloor();
+        first.Tap("readyButton");
+        first.StepUntil(
+            () => isStoppedBeforeTheAnswer
+                ? first.Server.Answers.Any(answer => answer.Path == ApiPath.DUNGEON_START)
+                : first.CanTap("UIDialogPresenter/okButton"),
+            description: "the start's answer, or the refusal of the report");
+
+        // The other account is made elsewhere, and taken over here as the data link does; then this one is taken back.
+        using var game = first.Restart();
+        game.Finish(new AuthenticationViewModel().AuthenticationDevice());
+        var other = game.Finish(Controller.ApiClient.GetVexaPlayerAccount());
+        SaveAccount(other.id, other.code!);
+        game.GoHome();
+        Assert.Equal(other.id, Player.Id);
+        SaveAccount(id, code);
+        game.GoHome();
+
+        Assert.Equal(id, Player.Id);
+        AssertChallenged(counts, 1);
+        AssertAsAFreshLoginFinds(game);
+
+        static void SaveAccount(int id, string code)
+        {
+            PlayerManager.SavePlayerId(id);
+            PlayerManager.SavePlayerCode(code);
+        }
     }
 
     [Fact]
@@ -430,6 +468,18 @@ public sealed class HomeTests
 
         game.Settle();
         Assert.Equal((1, false), (calls, game.IsOpen<UIDialogPresenter>()));
+    }
+
+    /// <summary>Each mission that counts run starts stands that many starts above where it stood, as far as its norm.</summary>
+    private static void AssertChallenged(Dictionary<int, int> counts, int starts) => Assert.All(
+        Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
+        mission => Assert.Equal(int.Min(counts[mission.MissionCode] + starts, mission.Master.NormaCount), mission.Count));
+
+    private static void AssertAsAFreshLoginFinds(HeadlessGame game)
+    {
+        var device = Counts();
+        using var again = game.Restart().GoHome();
+        Assert.Equal(device, Counts());
     }
 
     /// <summary>The count of every mission that a login does not advance, by its code.</summary>
