@@ -147,7 +147,8 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
             yield break;
         }
 
-        var today = DateOnly.FromDateTime(gameController.Platform.Clock.Now.DateTime);
+        // The server turns its days and months by its own clock, which may be hours from the device's.
+        var today = gameController.ServerToday;
         foreach (var entry in owed.Missions ?? [])
         {
             if (player.AllMissions().FirstOrDefault(mission => mission.MissionCode == entry.MissionCode) is not { } mission)
@@ -170,7 +171,7 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
     /// that another account's login on this device leaves it waiting for its player.
     /// </summary>
     private void Keep(string key, PlayerData player, List<OwedMission> missions) => Preferences.SetRecord(
-        KeyOf(key, player), new OwedReport(player.Id, DateOnly.FromDateTime(gameController.Platform.Clock.Now.DateTime), missions));
+        KeyOf(key, player), new OwedReport(player.Id, gameController.ServerToday, missions));
 
     private static void Forget(string key, PlayerData player) => Preferences.Set(KeyOf(key, player), "");
 
@@ -192,6 +193,7 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
 
     private static string KeyOf(string key, PlayerData player) => $"{key}_{player.Id}";
 
+    /// <param name="Day">The server's date when the report was kept.</param>
     private sealed record OwedReport(int PlayerId, DateOnly Day, List<OwedMission>? Missions);
 
     /// <param name="From">The count that the server held.</param>

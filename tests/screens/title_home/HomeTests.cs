@@ -390,6 +390,79 @@ public sealed class HomeTests
         }
     }
 
+    /// <summary>
+    /// A refused report of a run's challenge is owed while the server's day and month last, which turn by the server's clock hours
+    /// before or after the device's: sent again once the device's day has turned, it counts; once the server's has, it counts nothing
+    /// on the new day, and the month's missions count it while the month lasts.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 15)]
+    [InlineData(-10, 15)]
+    [InlineData(10, 30)]
+    [InlineData(-10, 30)]
+    public void AnOwedChallengeIsJudgedByTheServersDayAndMonth(int serverHoursAhead, int day)
+    {
+        var folder = Directory.CreateTempSubdirectory("tavren").FullName;
+        var zone = TimeSpan.FromHours(serverHoursAhead);
+        HeadlessGame? game = null;
+        var options = new Server.ServerOptions(folder, () => game!.Host.Calendar.GetLocalNow().ToOffset(zone))
+        {
+            PasswordIterations = 1000,
+        };
+        try
+        {
+            game = Playtest.OnDevice(folder, Server.ServerConnection.Embedded(options, Background.Run));
+
+            // Ten minutes before midnight on the clock that is ahead, the server's or the device's.
+            var ahead = serverHoursAhead > 0 ? zone : TimeSpan.Zero;
+            game.Host.Calendar.Now = new DateTimeOffset(2026, 4, day, 23, 50, 0, ahead).ToUniversalTime();
+            game.GoHome();
+            Controller.Config.IsBattleSkip = true;
+            var counts = Counts();
+            game.Server.FailNext(ApiPath.MISSION_STATUS);
+            game.OpenFloor();
+            game.Tap("readyButton");
+            game.StepUntil(() => game.CanTap("UIDialogPresenter/okButton"), description: "the refusal of the report");
+
+            game.Host.Calendar.Now += TimeSpan.FromMinutes(20);
+            game.Use("UIDialogPresenter/okButton");
+            if (serverHoursAhead > 0)
+            {
+                // The server's new day has ended the login's token, which a request still owed learns; the next login is of the new day.
+                if (game.Shows("日付が変わりました。"))
+                {
+                    game.Use("exitButton");
+                    game.Await<UITitlePresenter>();
+                }
+
+                game.GoHome();
+            }
+
+            game.Settle();
+            var isServersDay = serverHoursAhead < 0;
+            var isServersMonth = isServersDay || day != 30;
+            Assert.All(
+                Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
+                mission => Assert.Equal(
+                    (mission.MissionType == MissionType.Daily ? isServersDay : isServersMonth)
+                        ? int.Min(counts[mission.MissionCode] + 1, mission.Master.NormaCount)
+                        : 0,
+                    mission.Count));
+            var device = Counts();
+            game.GoHome();
+            Assert.Equal(device, Counts());
+        }
+        finally
+        {
+            // The game on the folder deletes it when it ends, unless it is kept for a game started again on it.
+            game?.Dispose();
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
     [Fact]
     public void ComingBackFromAnotherScreenBringsBackTheTownThePartyAndTheTabs()
     {
