@@ -5,8 +5,8 @@ namespace Tavren.Missions;
 
 /// <summary>
 /// Advances the local player's missions, renews their badge, and reports those that changed to the server. The device shows only
-/// counts that the server has taken: a refused report gives its counts back. What the player did is still owed, and kept on the
-/// device until the server takes it, so that the next report carries it, also after a relaunch. A login is the exception: one whose
+/// counts that the server has taken: a report's counts show once it has been taken. What the player did is still owed, and kept on
+/// the device until the server takes it, so that the next report carries it, also after a relaunch. A login is the exception: one whose
 /// report is refused fails, and the next login counts itself.
 /// </summary>
 public sealed class MissionProgressApplyableEventHandler(GameController gameController) : IMissionProgressEventHandler
@@ -87,44 +87,40 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
     {
         var player = gameController.PlayerManager;
         var data = player.PlayerData;
-        var missions = player.PlayerData.AllMissions().ToList();
+        var missions = data.AllMissions().ToList();
         var taken = missions.ToDictionary(mission => mission, mission => mission.Count);
-        HashSet<MissionData> changed = [.. Owed(player.PlayerData, OWED_REPORT), .. expected ? Owed(player.PlayerData, EXPECTED_REPORT) : []];
-
+        HashSet<MissionData> changed = [.. Owed(data, OWED_REPORT), .. expected ? Owed(data, EXPECTED_REPORT) : []];
         var applied = applier is null ? [] : missions.Where(mission => mission.Apply(applier)).ToHashSet();
         changed.UnionWith(applied);
+        List<MissionData> reported = [.. missions.Where(changed.Contains)];
+        var asked = reported.ToDictionary(mission => mission, mission => mission.Count);
+        PostMissionStatusParam report = new()
+        {
+            missionList =
+            [
+                MissionTypeApiData.Of(MissionType.Daily, reported.DailyMissions()),
+                MissionTypeApiData.Of(MissionType.Monthly, reported.MonthlyMissions()),
+            ],
+        };
+
+        // Until the server has taken the report, the device shows what the server holds: a claim made meanwhile is one it grants.
+        reported.ForEach(mission => mission.Count = taken[mission]);
         player.RecountMissions();
-        if (changed.Count == 0)
+        if (reported.Count == 0)
         {
             return;
         }
 
-        List<MissionData> reported = [.. missions.Where(changed.Contains)];
         var owed = applier is LoggedIn ? reported.Except(applied) : reported;
-        Keep(OWED_REPORT, player.PlayerData, [.. owed.Select(mission => new OwedMission(mission.MissionCode, taken[mission], mission.Count))]);
+        Keep(OWED_REPORT, data, [.. owed.Select(mission => new OwedMission(mission.MissionCode, taken[mission], asked[mission]))]);
         if (expected)
         {
             Forget(EXPECTED_REPORT, data);
         }
 
-        try
-        {
-            await gameController.ApiClient.PostMissionStatus(new()
-            {
-                missionList =
-                [
-                    MissionTypeApiData.Of(MissionType.Daily, reported.DailyMissions()),
-                    MissionTypeApiData.Of(MissionType.Monthly, reported.MonthlyMissions()),
-                ],
-            });
-        }
-        catch (ApiException)
-        {
-            reported.ForEach(mission => mission.Count = taken[mission]);
-            player.RecountMissions();
-            throw;
-        }
-
+        await gameController.ApiClient.PostMissionStatus(report);
+        reported.ForEach(mission => mission.Count = asked[mission]);
+        player.RecountMissions();
         Forget(OWED_REPORT, data);
     }
 

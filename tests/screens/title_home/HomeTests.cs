@@ -315,6 +315,47 @@ public sealed class HomeTests
     }
 
     /// <summary>
+    /// While home sends again the report of a challenge that was refused, the missions and their badge show what the server holds,
+    /// so that nothing can be claimed that the server may still refuse; they show the challenge once the server has taken it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChallengeSentAgainFromHomeShowsOnlyOnceTheServerHasTakenIt(bool isTaken)
+    {
+        using var game = Playtest.AtHome();
+        Controller.Config.IsBattleSkip = true;
+        var badge = 0;
+        using var badges = Controller.PlayerManager.MissionCountObservable.Subscribe(count => badge = count);
+        game.Server.FailNext(ApiPath.MISSION_STATUS);
+        game.OpenFloor();
+        game.Tap("readyButton");
+        game.StepUntil(() => game.CanTap("UIDialogPresenter/okButton"), description: "the refusal of the report");
+        var held = (Claimable(), badge);
+
+        game.Server.Latency = 0.5;
+        if (!isTaken)
+        {
+            game.Server.FailNext(ApiPath.MISSION_STATUS);
+        }
+
+        var reports = game.Server.CountOf(ApiPath.MISSION_STATUS);
+        game.Tap("UIDialogPresenter/okButton");
+        game.StepUntil(() => game.Server.CountOf(ApiPath.MISSION_STATUS) > reports, description: "the report sent again");
+        while (game.Server.IsBusy)
+        {
+            Assert.Equal(held, (Claimable(), badge));
+            game.Step();
+        }
+
+        game.Settle();
+        Assert.Equal(isTaken, Claimable().Contains("190002"));
+        Assert.Equal(!isTaken, game.Shows("IDまたはパスワードが不正です。"));
+
+        static string Claimable() => string.Join(',', Player.AllMissions().Where(mission => mission.IsClaimable).Select(mission => mission.MissionCode));
+    }
+
+    /// <summary>
     /// A game stopped once the server has answered a run's start, before the challenge was reported, counts it once at the next login;
     /// a start that the server refused counts nothing.
     /// </summary>
