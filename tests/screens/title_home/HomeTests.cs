@@ -272,6 +272,50 @@ public sealed class HomeTests
     }
 
     /// <summary>
+    /// With a match and a run both left open, each is asked about once, also after a refused answer about the run, and its question
+    /// goes once it is settled: the match counts once, and nothing is left to answer.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMatchAndARunLeftOpenAreEachAskedAboutOnce(bool isRunsAnswerRefused)
+    {
+        using var first = Playtest.AtHome();
+        Controller.Config.IsBattleSkip = true;
+        first.OpenFloor();
+        first.Depart();
+        using var second = first.Restart().GoHome();
+
+        // The match is opened as another device of the account would open it.
+        var opponents = second.Finish(ArenaSetupViewModel.RequestArenaMatching(PvpType.Rank));
+        second.Finish(Controller.ApiClient.PostArenaStart(new() { arenaType = (int)ArenaType.Rank, opponent = opponents[0]!.RawData }));
+        using var game = second.Restart().GoHome();
+        Controller.Config.IsBattleSkip = true;
+        var rank = Player.ArenaRank;
+        if (isRunsAnswerRefused)
+        {
+            game.Server.FailNext(ApiPath.DUNGEON_CANCEL);
+            game.Use("UIHome_DungeonContinuePresenter/cancelButton", "UIDialogPresenter/okButton");
+        }
+
+        Assert.Equal([typeof(UIHome_DungeonContinuePresenter), typeof(UIHome_ArenaContinuePresenter)], Questions());
+        game.Use("UIHome_DungeonContinuePresenter/cancelButton", "UIHome_ArenaContinuePresenter/resumeButton");
+        var result = game.AwaitResult();
+        Assert.Equal((rank, rank.BattleEnd(PvpType.Rank, result.ResultType)), (result.RankBefore, result.RankAfter));
+        game.Use("againButton");
+        Assert.Empty(Questions());
+        Assert.Equal((null, null), (Player.PendingMatchId, Player.PendingQuestId));
+        Assert.Equal(1, game.Server.CountOf(ApiPath.ARENA_END));
+
+        var device = Player.ArenaRank;
+        using var again = game.Restart().GoHome();
+        Assert.Equal((device, null, null), (Player.ArenaRank, Player.PendingMatchId, Player.PendingQuestId));
+        Assert.Empty(Questions());
+
+        List<Type> Questions() => [.. game.Screens.OfType<ResumeDialogPresenter>().Select(screen => screen.GetType())];
+    }
+
+    /// <summary>
     /// A run's challenge whose report is refused shows on the device only once the server has taken it, and counts once: sent again
     /// from home, or after a relaunch at the refusal's dialog.
     /// </summary>
