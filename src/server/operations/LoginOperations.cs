@@ -14,6 +14,7 @@ internal static class LoginOperations
         {
             token = call.Store.Logins.IssueToken(call.Today),
             serverTime = call.Now.ToUnixTimeSeconds(),
+            serverTimeOffset = (int)call.Now.Offset.TotalMinutes,
             applicationVersion = Application.Version,
         };
     }

@@ -94,6 +94,23 @@ public sealed partial class GameController : IApiClientOwner
 
     public DateTime NowServerTime => AuthServerTime + (Platform.Clock.Now.DateTime - AuthDeviceTime);
 
+    /// <summary>
+    /// How far the server's clock is ahead of UTC. Unknown from a server that does not say, whose days are taken to turn with the
+    /// device's.
+    /// </summary>
+    public TimeSpan? AuthServerOffset { get; set; }
+
+    /// <summary>The date on the server's clock, by which it turns its daily and monthly missions.</summary>
+    public DateOnly ServerToday
+    {
+        get
+        {
+            var device = Platform.Clock.Now.Offset;
+            var now = new DateTimeOffset(DateTime.SpecifyKind(NowServerTime, DateTimeKind.Unspecified), device);
+            return DateOnly.FromDateTime(now.ToOffset(AuthServerOffset ?? device).DateTime);
+        }
+    }
+
     /// <summary>Makes the instance, on the platform that is installed.</summary>
     public static void Initialize() =>
         mInstance = IsInitialized()

@@ -5,8 +5,8 @@ namespace Tavren.Missions;
 
 /// <summary>
 /// Advances the local player's missions, renews their badge, and reports those that changed to the server. The device shows only
-/// counts that the server has taken: a refused report gives its counts back. What the player did is still owed, and kept on the
-/// device until the server takes it, so that the next report carries it, also after a relaunch. A login is the exception: one whose
+/// counts that the server has taken: a report's counts show once it has been taken. What the player did is still owed, and kept on
+/// the device until the server takes it, so that the next report carries it, also after a relaunch. A login is the exception: one whose
 /// report is refused fails, and the next login counts itself.
 /// </summary>
 public sealed class MissionProgressApplyableEventHandler(GameController gameController) : IMissionProgressEventHandler
@@ -63,7 +63,7 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
             return Report(null, expected: true);
         }
 
-        Preferences.Set(EXPECTED_REPORT, "");
+        Forget(EXPECTED_REPORT, gameController.PlayerManager.PlayerData);
         return Task.CompletedTask;
     });
 
@@ -86,45 +86,42 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
     private async Task Report(IMissionProgressApplyable? applier, bool expected = false)
     {
         var player = gameController.PlayerManager;
-        var missions = player.PlayerData.AllMissions().ToList();
+        var data = player.PlayerData;
+        var missions = data.AllMissions().ToList();
         var taken = missions.ToDictionary(mission => mission, mission => mission.Count);
-        HashSet<MissionData> changed = [.. Owed(player.PlayerData, OWED_REPORT), .. expected ? Owed(player.PlayerData, EXPECTED_REPORT) : []];
-
+        HashSet<MissionData> changed = [.. Owed(data, OWED_REPORT), .. expected ? Owed(data, EXPECTED_REPORT) : []];
         var applied = applier is null ? [] : missions.Where(mission => mission.Apply(applier)).ToHashSet();
         changed.UnionWith(applied);
+        List<MissionData> reported = [.. missions.Where(changed.Contains)];
+        var asked = reported.ToDictionary(mission => mission, mission => mission.Count);
+        PostMissionStatusParam report = new()
+        {
+            missionList =
+            [
+                MissionTypeApiData.Of(MissionType.Daily, reported.DailyMissions()),
+                MissionTypeApiData.Of(MissionType.Monthly, reported.MonthlyMissions()),
+            ],
+        };
+
+        // Until the server has taken the report, the device shows what the server holds: a claim made meanwhile is one it grants.
+        reported.ForEach(mission => mission.Count = taken[mission]);
         player.RecountMissions();
-        if (changed.Count == 0)
+        if (reported.Count == 0)
         {
             return;
         }
 
-        List<MissionData> reported = [.. missions.Where(changed.Contains)];
         var owed = applier is LoggedIn ? reported.Except(applied) : reported;
-        Keep(OWED_REPORT, player.PlayerData, [.. owed.Select(mission => new OwedMission(mission.MissionCode, taken[mission], mission.Count))]);
+        Keep(OWED_REPORT, data, [.. owed.Select(mission => new OwedMission(mission.MissionCode, taken[mission], asked[mission]))]);
         if (expected)
         {
-            Preferences.Set(EXPECTED_REPORT, "");
+            Forget(EXPECTED_REPORT, data);
         }
 
-        try
-        {
-            await gameController.ApiClient.PostMissionStatus(new()
-            {
-                missionList =
-                [
-                    MissionTypeApiData.Of(MissionType.Daily, reported.DailyMissions()),
-                    MissionTypeApiData.Of(MissionType.Monthly, reported.MonthlyMissions()),
-                ],
-            });
-        }
-        catch (ApiException)
-        {
-            reported.ForEach(mission => mission.Count = taken[mission]);
-            player.RecountMissions();
-            throw;
-        }
-
-        Preferences.Set(OWED_REPORT, "");
+        await gameController.ApiClient.PostMissionStatus(report);
+        reported.ForEach(mission => mission.Count = asked[mission]);
+        player.RecountMissions();
+        Forget(OWED_REPORT, data);
     }
 
     /// <summary>Raises the missions that a kept report names to the counts that it asked for.</summary>
@@ -141,12 +138,13 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
     /// </summary>
     private IEnumerable<(MissionData Mission, int To)> Raises(PlayerData player, string key)
     {
-        if (Preferences.GetRecord<OwedReport>(key) is not { } owed || owed.PlayerId != player.Id)
+        if (Read(key, player) is not { } owed)
         {
             yield break;
         }
 
-        var today = DateOnly.FromDateTime(gameController.Platform.Clock.Now.DateTime);
+        // The server turns its days and months by its own clock, which may be hours from the device's.
+        var today = gameController.ServerToday;
         foreach (var entry in owed.Missions ?? [])
         {
             if (player.AllMissions().FirstOrDefault(mission => mission.MissionCode == entry.MissionCode) is not { } mission)
@@ -164,10 +162,34 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
         }
     }
 
-    /// <summary>Stored before the report is sent, so that a relaunch finds it owed however far it had gone.</summary>
+    /// <summary>
+    /// Stored before the report is sent, so that a relaunch finds it owed however far it had gone. Each account keeps its own, so
+    /// that another account's login on this device leaves it waiting for its player.
+    /// </summary>
     private void Keep(string key, PlayerData player, List<OwedMission> missions) => Preferences.SetRecord(
-        key, new OwedReport(player.Id, DateOnly.FromDateTime(gameController.Platform.Clock.Now.DateTime), missions));
+        KeyOf(key, player), new OwedReport(player.Id, gameController.ServerToday, missions));
 
+    private static void Forget(string key, PlayerData player) => Preferences.Set(KeyOf(key, player), "");
+
+    private static OwedReport? Read(string key, PlayerData player)
+    {
+        // A report kept under the name alone, for whichever account it names, becomes that account's own once it logs in.
+        if (Preferences.GetRecord<OwedReport>(key) is { } shared && shared.PlayerId == player.Id)
+        {
+            if (Preferences.GetString(KeyOf(key, player)) == "")
+            {
+                Preferences.Set(KeyOf(key, player), Preferences.GetString(key));
+            }
+
+            Preferences.Set(key, "");
+        }
+
+        return Preferences.GetRecord<OwedReport>(KeyOf(key, player)) is { } owed && owed.PlayerId == player.Id ? owed : null;
+    }
+
+    private static string KeyOf(string key, PlayerData player) => $"{key}_{player.Id}";
+
+    /// <param name="Day">The server's date when the report was kept.</param>
     private sealed record OwedReport(int PlayerId, DateOnly Day, List<OwedMission>? Missions);
 
     /// <param name="From">The count that the server held.</param>

@@ -272,6 +272,50 @@ public sealed class HomeTests
     }
 
     /// <summary>
+    /// With a match and a run both left open, each is asked about once, also after a refused answer about the run, and its question
+    /// goes once it is settled: the match counts once, and nothing is left to answer.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMatchAndARunLeftOpenAreEachAskedAboutOnce(bool isRunsAnswerRefused)
+    {
+        using var first = Playtest.AtHome();
+        Controller.Config.IsBattleSkip = true;
+        first.OpenFloor();
+        first.Depart();
+        using var second = first.Restart().GoHome();
+
+        // The match is opened as another device of the account would open it.
+        var opponents = second.Finish(ArenaSetupViewModel.RequestArenaMatching(PvpType.Rank));
+        second.Finish(Controller.ApiClient.PostArenaStart(new() { arenaType = (int)ArenaType.Rank, opponent = opponents[0]!.RawData }));
+        using var game = second.Restart().GoHome();
+        Controller.Config.IsBattleSkip = true;
+        var rank = Player.ArenaRank;
+        if (isRunsAnswerRefused)
+        {
+            game.Server.FailNext(ApiPath.DUNGEON_CANCEL);
+            game.Use("UIHome_DungeonContinuePresenter/cancelButton", "UIDialogPresenter/okButton");
+        }
+
+        Assert.Equal([typeof(UIHome_DungeonContinuePresenter), typeof(UIHome_ArenaContinuePresenter)], Questions());
+        game.Use("UIHome_DungeonContinuePresenter/cancelButton", "UIHome_ArenaContinuePresenter/resumeButton");
+        var result = game.AwaitResult();
+        Assert.Equal((rank, rank.BattleEnd(PvpType.Rank, result.ResultType)), (result.RankBefore, result.RankAfter));
+        game.Use("againButton");
+        Assert.Empty(Questions());
+        Assert.Equal((null, null), (Player.PendingMatchId, Player.PendingQuestId));
+        Assert.Equal(1, game.Server.CountOf(ApiPath.ARENA_END));
+
+        var device = Player.ArenaRank;
+        using var again = game.Restart().GoHome();
+        Assert.Equal((device, null, null), (Player.ArenaRank, Player.PendingMatchId, Player.PendingQuestId));
+        Assert.Empty(Questions());
+
+        List<Type> Questions() => [.. game.Screens.OfType<ResumeDialogPresenter>().Select(screen => screen.GetType())];
+    }
+
+    /// <summary>
     /// A run's challenge whose report is refused shows on the device only once the server has taken it, and counts once: sent again
     /// from home, or after a relaunch at the refusal's dialog.
     /// </summary>
@@ -310,12 +354,49 @@ public sealed class HomeTests
 
         game.Settle();
         Assert.True(Player.DailyMissions.Single(mission => mission.MissionCode == 190002).IsClaimable);
-        Assert.All(
-            Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
-            mission => Assert.Equal(int.Min(counts[mission.MissionCode] + 1, mission.Master.NormaCount), mission.Count));
-        var device = Counts();
-        using var again = game.Restart().GoHome();
-        Assert.Equal(device, Counts());
+        AssertChallenged(counts, 1);
+        AssertAsAFreshLoginFinds(game);
+    }
+
+    /// <summary>
+    /// While home sends again the report of a challenge that was refused, the missions and their badge show what the server holds,
+    /// so that nothing can be claimed that the server may still refuse; they show the challenge once the server has taken it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChallengeSentAgainFromHomeShowsOnlyOnceTheServerHasTakenIt(bool isTaken)
+    {
+        using var game = Playtest.AtHome();
+        Controller.Config.IsBattleSkip = true;
+        var badge = 0;
+        using var badges = Controller.PlayerManager.MissionCountObservable.Subscribe(count => badge = count);
+        game.Server.FailNext(ApiPath.MISSION_STATUS);
+        game.OpenFloor();
+        game.Tap("readyButton");
+        game.StepUntil(() => game.CanTap("UIDialogPresenter/okButton"), description: "the refusal of the report");
+        var held = (Claimable(), badge);
+
+        game.Server.Latency = 0.5;
+        if (!isTaken)
+        {
+            game.Server.FailNext(ApiPath.MISSION_STATUS);
+        }
+
+        var reports = game.Server.CountOf(ApiPath.MISSION_STATUS);
+        game.Tap("UIDialogPresenter/okButton");
+        game.StepUntil(() => game.Server.CountOf(ApiPath.MISSION_STATUS) > reports, description: "the report sent again");
+        while (game.Server.IsBusy)
+        {
+            Assert.Equal(held, (Claimable(), badge));
+            game.Step();
+        }
+
+        game.Settle();
+        Assert.Equal(isTaken, Claimable().Contains("190002"));
+        Assert.Equal(!isTaken, game.Shows("IDまたはパスワードが不正です。"));
+
+        static string Claimable() => string.Join(',', Player.AllMissions().Where(mission => mission.IsClaimable).Select(mission => mission.MissionCode));
     }
 
     /// <summary>
@@ -344,12 +425,127 @@ public sealed class HomeTests
         using var game = first.Restart().GoHome();
         Assert.Equal(!isStartRefused, Player.PendingQuestId.HasValue);
         game.Settle();
-        Assert.All(
-            Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
-            mission => Assert.Equal(int.Min(counts[mission.MissionCode] + (isStartRefused ? 0 : 1), mission.Master.NormaCount), mission.Count));
-        var device = Counts();
-        using var again = game.Restart().GoHome();
-        Assert.Equal(device, Counts());
+        AssertChallenged(counts, isStartRefused ? 0 : 1);
+        AssertAsAFreshLoginFinds(game);
+    }
+
+    /// <summary>
+    /// What one account owes of its missions waits for it while another account plays on the same device: a run's challenge whose
+    /// report was refused, or whose start was never answered, counts once when the first account is taken back.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnAccountsOwedChallengeWaitsForItWhileAnotherAccountPlaysHere(bool isStoppedBeforeTheAnswer)
+    {
+        using var first = Playtest.AtHome();
+        (Controller.Config.IsBattleSkip, first.Server.KeepsAnswers) = (true, true);
+        var (counts, id, code) = (Counts(), Player.Id, Player.Code);
+        if (!isStoppedBeforeTheAnswer)
+        {
+            first.Server.FailNext(ApiPath.MISSION_STATUS);
+        }
+
+        first.OpenFloor();
+        first.Tap("readyButton");
+        first.StepUntil(
+            () => isStoppedBeforeTheAnswer
+                ? first.Server.Answers.Any(answer => answer.Path == ApiPath.DUNGEON_START)
+                : first.CanTap("UIDialogPresenter/okButton"),
+            description: "the start's answer, or the refusal of the report");
+
+        // The other account is made elsewhere, and taken over here as the data link does; then this one is taken back.
+        using var game = first.Restart();
+        game.Finish(new AuthenticationViewModel().AuthenticationDevice());
+        var other = game.Finish(Controller.ApiClient.GetVexaPlayerAccount());
+        SaveAccount(other.id, other.code!);
+        game.GoHome();
+        Assert.Equal(other.id, Player.Id);
+        SaveAccount(id, code);
+        game.GoHome();
+
+        Assert.Equal(id, Player.Id);
+        AssertChallenged(counts, 1);
+        AssertAsAFreshLoginFinds(game);
+
+        static void SaveAccount(int id, string code)
+        {
+            PlayerManager.SavePlayerId(id);
+            PlayerManager.SavePlayerCode(code);
+        }
+    }
+
+    /// <summary>
+    /// A refused report of a run's challenge is owed while the server's day and month last, which turn by the server's clock hours
+    /// before or after the device's: sent again once the device's day has turned, it counts; once the server's has, it counts nothing
+    /// on the new day, and the month's missions count it while the month lasts.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 15)]
+    [InlineData(-10, 15)]
+    [InlineData(10, 30)]
+    [InlineData(-10, 30)]
+    public void AnOwedChallengeIsJudgedByTheServersDayAndMonth(int serverHoursAhead, int day)
+    {
+        var folder = Directory.CreateTempSubdirectory("tavren").FullName;
+        var zone = TimeSpan.FromHours(serverHoursAhead);
+        HeadlessGame? game = null;
+        var options = new Server.ServerOptions(folder, () => game!.Host.Calendar.GetLocalNow().ToOffset(zone))
+        {
+            PasswordIterations = 1000,
+        };
+        try
+        {
+            game = Playtest.OnDevice(folder, Server.ServerConnection.Embedded(options, Background.Run));
+
+            // Ten minutes before midnight on the clock that is ahead, the server's or the device's.
+            var ahead = serverHoursAhead > 0 ? zone : TimeSpan.Zero;
+            game.Host.Calendar.Now = new DateTimeOffset(2026, 4, day, 23, 50, 0, ahead).ToUniversalTime();
+            game.GoHome();
+            Controller.Config.IsBattleSkip = true;
+            var counts = Counts();
+            game.Server.FailNext(ApiPath.MISSION_STATUS);
+            game.OpenFloor();
+            game.Tap("readyButton");
+            game.StepUntil(() => game.CanTap("UIDialogPresenter/okButton"), description: "the refusal of the report");
+
+            game.Host.Calendar.Now += TimeSpan.FromMinutes(20);
+            game.Use("UIDialogPresenter/okButton");
+            if (serverHoursAhead > 0)
+            {
+                // The server's new day has ended the login's token, which a request still owed learns; the next login is of the new day.
+                if (game.Shows("日付が変わりました。"))
+                {
+                    game.Use("exitButton");
+                    game.Await<UITitlePresenter>();
+                }
+
+                game.GoHome();
+            }
+
+            game.Settle();
+            var isServersDay = serverHoursAhead < 0;
+            var isServersMonth = isServersDay || day != 30;
+            Assert.All(
+                Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
+                mission => Assert.Equal(
+                    (mission.MissionType == MissionType.Daily ? isServersDay : isServersMonth)
+                        ? int.Min(counts[mission.MissionCode] + 1, mission.Master.NormaCount)
+                        : 0,
+                    mission.Count));
+            var device = Counts();
+            game.GoHome();
+            Assert.Equal(device, Counts());
+        }
+        finally
+        {
+            // The game on the folder deletes it when it ends, unless it is kept for a game started again on it.
+            game?.Dispose();
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
     }
 
     [Fact]
@@ -430,6 +626,18 @@ public sealed class HomeTests
 
         game.Settle();
         Assert.Equal((1, false), (calls, game.IsOpen<UIDialogPresenter>()));
+    }
+
+    /// <summary>Each mission that counts run starts stands that many starts above where it stood, as far as its norm.</summary>
+    private static void AssertChallenged(Dictionary<int, int> counts, int starts) => Assert.All(
+        Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
+        mission => Assert.Equal(int.Min(counts[mission.MissionCode] + starts, mission.Master.NormaCount), mission.Count));
+
+    private static void AssertAsAFreshLoginFinds(HeadlessGame game)
+    {
+        var device = Counts();
+        using var again = game.Restart().GoHome();
+        Assert.Equal(device, Counts());
     }
 
     /// <summary>The count of every mission that a login does not advance, by its code.</summary>

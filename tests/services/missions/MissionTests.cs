@@ -25,7 +25,8 @@ public sealed class MissionTests : ServicesTest
             await Controller.MissionProgressEventBus.Send(new LoggedIn());
         }
 
-        Assert.Equal([0, 1, 2, 2], badge);
+        // Each event renews the badge as the server holds it, and again once the server has taken the report.
+        Assert.Equal([0, 0, 1, 1, 2, 2], badge);
         Assert.Equal(
             ["1[1:1] 2[3:1]", "1[] 2[3:2]"],
             Server.Requests.Select(request => Describe(JsonUtil.FromJson<PostMissionStatusParam>(request.Body).missionList!)));

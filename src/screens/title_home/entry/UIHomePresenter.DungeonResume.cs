@@ -8,12 +8,22 @@ public sealed partial class UIHomePresenter
 {
     private const float CURTAIN_PAUSE = 0.05f;
 
-    private static async Task<bool> Ask(ResumeDialogPresenter dialog)
+    /// <summary>
+    /// A question goes with the home that asked it: a home that is replaced leaves nothing standing, and the new one asks once about
+    /// each thing that is still open.
+    /// </summary>
+    private async Task<bool> Ask(ResumeDialogPresenter dialog)
     {
         Stack.AddFront(dialog);
-        var resumes = await dialog.ConfirmResume();
-        Stack.Remove(dialog);
-        return resumes;
+        try
+        {
+            return await dialog.ConfirmResume().WaitAsync(root.DestroyToken);
+        }
+        finally
+        {
+            // A game that is ending takes its stack of screens along.
+            UIController.Find()?.Remove(dialog);
+        }
     }
 
     private static DungeonRun.InitialState InitialStateOf(PostDungeonPendingResult pending)
@@ -71,7 +81,7 @@ public sealed partial class UIHomePresenter
         }
         catch (ApiException)
         {
-            await OfferAgain();
+            await OfferAgain(questId);
             return;
         }
 
@@ -92,7 +102,7 @@ public sealed partial class UIHomePresenter
         Controller.SetVisibleBottomNavigation(true);
         if (isRefused)
         {
-            await OfferAgain();
+            await OfferAgain(questId);
             return;
         }
 
@@ -107,11 +117,21 @@ public sealed partial class UIHomePresenter
         }
     }
 
-    /// <summary>A new home asks again, once the player has read why the last answer was refused.</summary>
-    private async Task OfferAgain()
+    /// <summary>
+    /// Asks again, once the player has read why the last answer was refused: here, beside the question about a match that may still
+    /// stand, or on a new home, as a fresh login would, when another screen has come in front or the run is no longer held.
+    /// </summary>
+    private async Task OfferAgain(int questId)
     {
         await Wait.Until(() => !IsRefusalShown(), root.DestroyToken);
-        Stack.Replace([new UIHomePresenter()], UIGroup.MainScene, UIGroup.Scene, UIGroup.View3D);
+        if (Stack.GetFrontUINameInGroup(UIGroup.MainScene) == name && viewModel.RequiredDungeonContinue(out var held) && held == questId)
+        {
+            await OfferDungeonResume(questId);
+        }
+        else
+        {
+            Stack.Replace([new UIHomePresenter()], UIGroup.MainScene, UIGroup.Scene, UIGroup.View3D);
+        }
     }
 
     private static bool IsRefusalShown() => Stack.Screens.Any(screen => screen is UIDialogPresenter or UIErrorDialogPresenter);

@@ -14,6 +14,7 @@ public sealed partial class ApiClientMock
     {
         token = "",
         serverTime = controller.Platform.Clock.Now.ToUnixTimeSeconds(),
+        serverTimeOffset = (int)controller.Platform.Clock.Now.Offset.TotalMinutes,
         applicationVersion = Application.Version,
     });
 

@@ -7,6 +7,12 @@ public sealed class PostAuthenticationResult
 
     /// <summary>Seconds since 1970, in UTC.</summary>
     public long serverTime;
+
+    /// <summary>
+    /// Minutes that the server's clock is ahead of UTC, which decide when the server's days and months turn. An older server leaves
+    /// it out.
+    /// </summary>
+    public int? serverTimeOffset;
     public string? applicationVersion;
 }
 
