@@ -62,8 +62,8 @@ public sealed partial class DungeonPresenter
         await hud.OpenCurtain();
         Sound.Play(Config.MapOptions.Bgm);
         var conditions = Units.ToDictionary(unit => unit, initial.UnitState);
-        run.Transition(
-            generated, state => state.Start(conditions, footprints, relics, initial.Treasures, initial.IsInBattle, initial.BattleTimes));
+        run.Transition(generated, state => state.Start(
+            conditions, footprints, relics, initial.Treasures, initial.IsInBattle, initial.BattleTimes, initial.LostHealth));
     }
 
     private async Task Offer(State.Standby standby)
