@@ -159,6 +159,31 @@ public sealed class DungeonRunTests
         Assert.Equal((gems - price, null), (Controller.PlayerManager.GetGem(), Player.PendingQuestId));
     }
 
+    /// <summary>The question says how the battle was lost: the party fallen, or the turns run out with members standing.</summary>
+    [Theory]
+    [InlineData(false, "時間切れになってしまった…")]
+    [InlineData(true, "全滅してしまった…")]
+    public void TheContinueQuestionSaysHowTheBattleWasLost(bool isWipedOut, string title)
+    {
+        using var game = Playtest.AtHome();
+
+        // The frail party holds out to the turn limit; taken up again, it is told that everyone fell.
+        Lose(SetOut(game));
+        game.Settle();
+        using var asked = isWipedOut ? game.Restart().GoHome() : game;
+        if (isWipedOut)
+        {
+            var pending = asked.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value }));
+            pending.lostUnits!.ForEach(member => member.hp = 0);
+            asked.Server.AnswerNext(ApiPath.DUNGEON_PENDING, pending);
+            asked.Use("再開する");
+            asked.AwaitChoice();
+        }
+
+        Assert.True(asked.Shows(title));
+        Assert.Single(new[] { "全滅してしまった…", "時間切れになってしまった…" }, asked.Shows);
+    }
+
     [Fact]
     public void ContinuingFightsTheSameBattleAgainForAsLongAsTheGemsLast()
     {
