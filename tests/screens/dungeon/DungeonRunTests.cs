@@ -741,20 +741,31 @@ public sealed class DungeonRunTests
         Assert.Null(game.Dungeon);
     }
 
-    [Fact]
-    public void OnTheTutorialFloorTheGuideLeadsHomeAfterTheFirstBattle()
+    /// <summary>After the first battle of the tutorial floor the guide leads home, also once the game has been closed and the run taken up.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnTheTutorialFloorTheGuideLeadsHomeAfterTheFirstBattle(bool isRelaunched)
     {
-        using var game = Playtest.AtHome();
+        using var first = Playtest.AtHome();
         Controller.Config.IsBattleSkip = true;
-        game.Use("dungeonButton");
+        first.Use("dungeonButton");
         foreach (var message in (EventMessage[])[EventMessage.DungeonSpot1stFloor, EventMessage.DungeonSetupSpotReady])
         {
             Controller.MessageBus.OnNext(message);
-            game.Settle();
+            first.Settle();
         }
 
-        game.AwaitChoice();
-        game.Advance();
+        first.AwaitChoice();
+        first.Advance();
+        first.Settle();
+        using var game = isRelaunched ? first.Restart().GoHome() : first;
+        if (isRelaunched)
+        {
+            game.Use("再開する");
+            game.AwaitChoice();
+        }
+
         Assert.False(game.CanTap("retreatButton"));
         for (var click = 0; click < 2; click++)
         {
