@@ -62,8 +62,8 @@ public sealed partial class DungeonPresenter
         await hud.OpenCurtain();
         Sound.Play(Config.MapOptions.Bgm);
         var conditions = Units.ToDictionary(unit => unit, initial.UnitState);
-        run.Transition(
-            generated, state => state.Start(conditions, footprints, relics, initial.Treasures, initial.IsInBattle, initial.BattleTimes));
+        run.Transition(generated, state => state.Start(
+            conditions, footprints, relics, initial.Treasures, initial.IsInBattle, initial.BattleTimes, initial.LostHealth));
     }
 
     private async Task Offer(State.Standby standby)
@@ -154,9 +154,10 @@ public sealed partial class DungeonPresenter
     {
         piece.Knockout();
         await Wait.Seconds(KnockoutSeconds, DestroyToken);
+        var isWipedOut = asking.Player.UnitConditions.Values.All(condition => condition.Health.IsLethal);
         while (true)
         {
-            var answer = await Suspended(() => hud.continueDialog.ConfirmContinue(GameController.Instance.PlayerManager.GetGem()));
+            var answer = await Suspended(() => hud.continueDialog.ConfirmContinue(GameController.Instance.PlayerManager.GetGem(), isWipedOut));
             if (answer == ContinueResult.GiveUp || await Config.Pay(new(answer == ContinueResult.Return, asking.Revived)))
             {
                 run.Transition(asking, state => state.Asked(answer));

@@ -88,9 +88,10 @@ public sealed partial class DungeonPresenter(FloorView floor, DungeonPlane plane
 
     private async Task Guide()
     {
+        // A run taken up past its first battle goes on as it would have: with the guide.
         var tutorial = hud.AddTutorial();
         Watch(
-            run.States.Where(state => state is State.Standby { Prev: State.OnBattle }).Take(1),
+            run.States.Where(state => state is State.Standby { Player.BattleTimes: > 0 }).Take(1),
             _ => tutorial.NotifyCheckpointBattleEnded());
         await tutorial.WaitReturnToBaseSelected();
         Retreat();

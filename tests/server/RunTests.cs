@@ -52,6 +52,7 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         var pending = await Pending();
         Assert.Equal((3, isInBattle, hpResumed), (pending.checkpoint, pending.IsInBattle, pending.party!.units![0].hp));
         Assert.Equal([1, 0, 0], pending.treasureCounts!);
+        Assert.Null(pending.lostUnits);
     }
 
     [Theory]
@@ -68,6 +69,9 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         var pending = await Pending();
         Assert.Equal((3, isInBattle, isInBattle ? 80 : 10), (pending.checkpoint, pending.IsInBattle, pending.party!.units![0].hp));
         Assert.Equal([result == BattleResultType.Victory ? 2 : 1, 0, 0], pending.treasureCounts!);
+
+        // A loss leaves the party to be asked whether to go on, as the battle left it.
+        Assert.Equal(isInBattle ? [10, 10, 10] : null, pending.lostUnits?.Select(unit => unit.hp));
     }
 
     [Theory]
@@ -88,7 +92,7 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
 
         var pending = await Pending();
         Assert.Equal((gems - 50, isReturn, true), ((await player.Fetch()).freeGem, pending.isReturning, pending.IsInBattle));
-        Assert.Equal(isReturn ? 80 : 640, pending.party!.units![0].hp);
+        Assert.Equal((isReturn ? 80 : 640, null), (pending.party!.units![0].hp, pending.lostUnits));
 
         // A return is paid once, and goes home with the haul whatever the end says; after a revive the run goes on.
         if (isReturn)

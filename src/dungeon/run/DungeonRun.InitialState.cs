@@ -22,6 +22,12 @@ public sealed partial class DungeonRun
         /// <summary>Whether it resumes inside the battle of the last footprint.</summary>
         public bool IsInBattle { get; init; }
 
+        /// <summary>
+        /// Each member's health as the battle of the last footprint left it, when that battle was lost and the run stopped at the question
+        /// whether to go on; otherwise none.
+        /// </summary>
+        public Func<ICombatUnitConvertible, HealthState>? LostHealth { get; init; }
+
         /// <summary>The battles put behind before it resumes, each of which gave the next battle another seed.</summary>
         public int BattleTimes { get; init; }
 

@@ -56,6 +56,10 @@ public sealed partial class DungeonRun
                 return BattleEnd(ended.Decided, (unit, old) => old.UpdateHealth(_ => health[unit]));
             }
 
+            /// <summary>The battle as lost, with each party member as it left it.</summary>
+            public ContinueAsking Lost(Func<ICombatUnitConvertible, UnitCondition, UnitCondition> newCondition) =>
+                new(this, Player.BattleEnd(newCondition));
+
             public State BattleEnd(BattleDecided decided, Func<ICombatUnitConvertible, UnitCondition, UnitCondition> newCondition)
             {
                 var after = Player.BattleEnd(newCondition);

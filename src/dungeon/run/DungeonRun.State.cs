@@ -64,7 +64,8 @@ public sealed partial class DungeonRun
 
             /// <summary>
             /// Puts the party on the last footprint, or on the start. A run stands on the goal out of its battle only once the boss has
-            /// fallen, and is then only to be ended, as a clear.
+            /// fallen, and is then only to be ended, as a clear. A run that stopped at the question after losing the battle that it is in
+            /// asks it again, with the party as that battle left it.
             /// </summary>
             public State Start(
                 IReadOnlyDictionary<ICombatUnitConvertible, UnitCondition> units,
@@ -72,13 +73,16 @@ public sealed partial class DungeonRun
                 IEnumerable<Relic> relics,
                 IEnumerable<CrateRank> treasures,
                 bool isInBattle,
-                int battleTimes = 0)
+                int battleTimes = 0,
+                Func<ICombatUnitConvertible, HealthState>? lostHealth = null)
             {
                 // The units join first, so that the relics of a resumed run reach them.
                 var player = Player.JoinUnits(units).TakeRelics(relics).TakeTreasures(treasures).Battled(battleTimes);
                 var current = footprints.LastOrDefault(Map.Start);
                 return (isInBattle, current) switch
                 {
+                    (true, Checkpoint.Enemy enemy) when lostHealth is not null =>
+                        new OnBattle(this, enemy, player).Lost((unit, old) => old.UpdateHealth(_ => lostHealth(unit))),
                     (true, Checkpoint.Enemy enemy) => new OnBattle(this, enemy, player),
                     (false, { IsGoal: true }) => new Finished(this, current, ResultType.Clear, player),
                     _ => new Standby(this, current, player),

@@ -9,12 +9,13 @@ public sealed class ContinueDialog : QuestionDialog
     private Button continueGiveupButton = null!;
     private Button continueReturnButton = null!;
     private Label continueAvailableGemsText = null!;
+    private Label continueTitleText = null!;
 
     public static SceneObject Build(out ContinueDialog dialog)
     {
         dialog = new ContinueDialog();
         return Kit.Dialog(dialog, width: 1380,
-                Kit.Title("全滅してしまった…"),
+                Kit.Title(out dialog.continueTitleText),
                 Kit.Row(
                     Choice("宝箱をすべて失い、\n街へ帰ります。", Free(), Kit.DangerButton("あきらめる", out dialog.continueGiveupButton)),
                     Choice("宝箱を持ったまま、\n街へ帰ります。", Price(), Kit.SecondaryButton("持ち帰る", out dialog.continueReturnButton)),
@@ -27,8 +28,10 @@ public sealed class ContinueDialog : QuestionDialog
             .Named("continueDialog").Inactive();
     }
 
-    public Task<ContinueResult> ConfirmContinue(int gems)
+    /// <param name="isWipedOut">Whether every member fell; a battle lost with members standing ran out of turns.</param>
+    public Task<ContinueResult> ConfirmContinue(int gems, bool isWipedOut)
     {
+        continueTitleText.Text = isWipedOut ? "全滅してしまった…" : "時間切れになってしまった…";
         continueRetryButton.Interactable = continueReturnButton.Interactable = gems >= Tariff.CONTINUE_GEMS;
         continueAvailableGemsText.Text = $"{gems:#,0}";
         return Ask(

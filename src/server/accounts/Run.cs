@@ -56,11 +56,16 @@ internal sealed record Run(int Id, int Seed, int FloorCode, int Level)
         treasureCounts = [.. Enum.GetValues<CrateRank>().Select(rank => Crates.Count(crate => crate.Rank == rank))],
         party = new() { units = Party, bonuses = Relics },
         formation = Formation,
+        lostUnits = Battle?.Lost,
         isReturning = IsReturning,
         battleTimes = BattleTimes,
     };
 
     internal sealed record Crate(int Checkpoint, CrateRank Rank);
 
-    internal sealed record Encounter(int Checkpoint, bool IsBoss, bool CanFlee);
+    internal sealed record Encounter(int Checkpoint, bool IsBoss, bool CanFlee)
+    {
+        /// <summary>The party as the battle left it, once it was lost and until the player has paid to go on.</summary>
+        public List<QuestUnitApiData>? Lost { get; init; }
+    }
 }

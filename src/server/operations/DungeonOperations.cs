@@ -57,7 +57,8 @@ internal static class DungeonOperations
         run.MoveTo(param.checkpoint);
         if (!IsOver(battle, param.result, crates.Count > 0, party))
         {
-            run.Battle = battle;
+            // A lost battle asks whether to go on; an older client's says nothing of a loss.
+            run.Battle = battle with { Lost = param.result is null ? null : party };
             return;
         }
 
@@ -121,6 +122,7 @@ internal static class DungeonOperations
         Require.That(param.isReturn is null || (run.Battle is not null && !run.IsReturning));
         call.Account.PayGems(Tariff.CONTINUE_GEMS, param.paidGem, param.freeGem);
         run.IsReturning |= param.isReturn == true;
+        run.Battle = run.Battle is { } battle ? battle with { Lost = null } : null;
         run.Party = revived ?? run.Party;
         run.BattleTimes += param.isReturn == false ? 1 : 0;
     }

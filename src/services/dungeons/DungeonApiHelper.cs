@@ -62,6 +62,22 @@ public static class DungeonApiHelper
         _ => throw new InvalidOperationException("Unexpected health state."),
     };
 
+    /// <summary>
+    /// A member's health as the server keeps it, out of the most that it has in battle with the run's relics: a member knocked out stays
+    /// so.
+    /// </summary>
+    public static HealthState HealthOf(ICombatUnitConvertible unit, IEnumerable<QuestUnitApiData?> party, IEnumerable<RelicCode> relics)
+    {
+        var hp = party.SingleOrDefault(record => unit is CharacterData character && record?.characterId == character.Id)?.hp ?? FULL_HEALTH;
+        if (hp == FULL_HEALTH)
+        {
+            return HealthState.Full;
+        }
+
+        var health = UnitCondition.Wounded(unit, int.Max(hp, 0), relics.Select(GameController.Instance.RelicMasterDao.Find).OfType<Relic>()).Health;
+        return hp > 0 ? health : HealthState.Lethal(health.Max!.Value);
+    }
+
     public static QuestPartyApiData ToParty(IEnumerable<(ICombatUnitConvertible, UnitCondition)> members) =>
         new() { units = [.. members.Select(ToQuestUnitApiData)], bonuses = [] };
 }

@@ -159,6 +159,31 @@ public sealed class DungeonRunTests
         Assert.Equal((gems - price, null), (Controller.PlayerManager.GetGem(), Player.PendingQuestId));
     }
 
+    /// <summary>The question says how the battle was lost: the party fallen, or the turns run out with members standing.</summary>
+    [Theory]
+    [InlineData(false, "時間切れになってしまった…")]
+    [InlineData(true, "全滅してしまった…")]
+    public void TheContinueQuestionSaysHowTheBattleWasLost(bool isWipedOut, string title)
+    {
+        using var game = Playtest.AtHome();
+
+        // The frail party holds out to the turn limit; taken up again, it is told that everyone fell.
+        Lose(SetOut(game));
+        game.Settle();
+        using var asked = isWipedOut ? game.Restart().GoHome() : game;
+        if (isWipedOut)
+        {
+            var pending = asked.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value }));
+            pending.lostUnits!.ForEach(member => member.hp = 0);
+            asked.Server.AnswerNext(ApiPath.DUNGEON_PENDING, pending);
+            asked.Use("再開する");
+            asked.AwaitChoice();
+        }
+
+        Assert.True(asked.Shows(title));
+        Assert.Single(new[] { "全滅してしまった…", "時間切れになってしまった…" }, asked.Shows);
+    }
+
     [Fact]
     public void ContinuingFightsTheSameBattleAgainForAsLongAsTheGemsLast()
     {
@@ -346,10 +371,14 @@ public sealed class DungeonRunTests
         Assert.Equal(1, again.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value })).battleTimes);
     }
 
+    /// <summary>
+    /// Killed inside a battle, the run takes it up again as the party went in; killed at the question after a lost battle, it asks it
+    /// again, with the party as the loss left it, so that a relaunch revives nobody for free.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AGameKilledInABattleOrAtTheContinueDialogResumesInThatBattle(bool hasLost)
+    public void AGameKilledInABattleResumesInItAndOneKilledAtTheContinueQuestionAsksItAgain(bool hasLost)
     {
         using var game = Playtest.AtHome();
         var next = ((State.Standby)SetOut(game).Dungeon!.Current).Nexts()[0];
@@ -364,19 +393,25 @@ public sealed class DungeonRunTests
             game.StepUntil(Scenes.Components<BattlePresenter>().Any);
         }
 
-        var left = Whereabouts(game.Dungeon!.Current);
+        var (left, health) = (Whereabouts(game.Dungeon!.Current), Health(game.Dungeon!.Current));
         using var again = Resume(game);
         again.StepUntil(() => again.Dungeon?.Current is IPlayingState);
-        Assert.IsType<State.OnBattle>(again.Dungeon!.Current);
+        Assert.IsType(hasLost ? typeof(State.ContinueAsking) : typeof(State.OnBattle), again.Dungeon!.Current);
         Assert.Equal(left, Whereabouts(again.Dungeon!.Current));
 
-        // The party went into that battle unhurt, and takes it up so again.
-        Assert.All(again.Dungeon!.Current.Player.UnitConditions.Values, condition => Assert.True(condition.Health.IsFull));
+        // The party went into the battle unhurt and takes it up so again, or stands at the question as the loss left it.
+        Assert.Equal(hasLost ? health : [DungeonApiHelper.FULL_HEALTH, DungeonApiHelper.FULL_HEALTH, DungeonApiHelper.FULL_HEALTH], Health(again.Dungeon!.Current));
+        if (hasLost)
+        {
+            again.AwaitChoice();
+            Assert.True(again.CanTap("コンティニュー"));
+            Assert.Equal(0, again.Server.CountOf(ApiPath.DUNGEON_BATTLE_START));
+        }
     }
 
     /// <summary>
     /// Relaunched on the map after a won battle, the run fights the battle that follows it; at the continue question after a second battle,
-    /// the battle it lost; once it has paid to fight again, the next one, as the unbroken run would.
+    /// it asks the question again, and fights on as the unbroken run would; once it has paid to fight again, the next one.
     /// </summary>
     [Theory]
     [InlineData("won")]
@@ -391,20 +426,25 @@ public sealed class DungeonRunTests
         {
             Lose(game);
             var asking = (State.ContinueAsking)game.Dungeon!.Current;
-            next = asking.LastBattle().ForceUnwrap().Player;
+            next = asking.Player;
             if (moment == "revived")
             {
                 game.Tap("コンティニュー");
                 game.StepUntil(() => game.Dungeon!.Current is State.Continued, limitSeconds: 1, "the payment");
-                next = asking.Player;
             }
         }
 
         using var again = Resume(game);
         again.StepUntil(() => again.Dungeon?.Current is IPlayingState);
         var resumed = again.Dungeon!.Current;
-        Assert.Equal(moment != "won", resumed is State.OnBattle);
+        Assert.Equal(moment, resumed switch { State.OnBattle => "revived", State.ContinueAsking => "lost", _ => "won" });
         Assert.Equal((next.BattleTimes, next.NextBattleSeed()), (resumed.Player.BattleTimes, resumed.Player.NextBattleSeed()));
+        if (moment == "lost")
+        {
+            again.Use("コンティニュー");
+            again.StepUntil(() => again.Dungeon!.Current is State.OnBattle, limitSeconds: 10, "the battle fought again");
+            Assert.Equal(next.NextBattleSeed(), again.Dungeon!.Current.Player.NextBattleSeed());
+        }
     }
 
     [Fact]
@@ -701,20 +741,31 @@ public sealed class DungeonRunTests
         Assert.Null(game.Dungeon);
     }
 
-    [Fact]
-    public void OnTheTutorialFloorTheGuideLeadsHomeAfterTheFirstBattle()
+    /// <summary>After the first battle of the tutorial floor the guide leads home, also once the game has been closed and the run taken up.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnTheTutorialFloorTheGuideLeadsHomeAfterTheFirstBattle(bool isRelaunched)
     {
-        using var game = Playtest.AtHome();
+        using var first = Playtest.AtHome();
         Controller.Config.IsBattleSkip = true;
-        game.Use("dungeonButton");
+        first.Use("dungeonButton");
         foreach (var message in (EventMessage[])[EventMessage.DungeonSpot1stFloor, EventMessage.DungeonSetupSpotReady])
         {
             Controller.MessageBus.OnNext(message);
-            game.Settle();
+            first.Settle();
         }
 
-        game.AwaitChoice();
-        game.Advance();
+        first.AwaitChoice();
+        first.Advance();
+        first.Settle();
+        using var game = isRelaunched ? first.Restart().GoHome() : first;
+        if (isRelaunched)
+        {
+            game.Use("再開する");
+            game.AwaitChoice();
+        }
+
         Assert.False(game.CanTap("retreatButton"));
         for (var click = 0; click < 2; click++)
         {
@@ -807,6 +858,10 @@ public sealed class DungeonRunTests
         again.Tap("再開する");
         return again;
     }
+
+    /// <summary>Each member's health, as the server keeps it.</summary>
+    private static List<int> Health(State state) =>
+        [.. state.Player.UnitConditions.Values.Select(condition => DungeonApiHelper.Simplyfy(condition.Health))];
 
     private static IEnumerable<int> Members(State state) =>
         state.Player.UnitConditions.Keys.Select(member => ((Tavren.Characters.CharacterData)member).Id);

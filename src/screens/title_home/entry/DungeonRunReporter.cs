@@ -6,8 +6,8 @@ namespace Tavren.Screens.TitleHome;
 
 /// <summary>
 /// Posts a run's events as they come, without waiting for the replies. What the run has won or put behind it (a battle won or fled
-/// from, a crate, a relic) the run waits for before it reaches the next checkpoint or ends; a paid answer to the continue question waits for its payment, and a
-/// rest for the server to take it.
+/// from, a crate, a relic) the run waits for before it reaches the next checkpoint or ends; a paid answer to the continue question
+/// waits for its payment, and a rest for the server to take it.
 /// </summary>
 internal sealed class DungeonRunReporter(GameController controller, int questId)
 {

@@ -39,6 +39,7 @@ public sealed partial class UIHomePresenter
                 .SelectMany((count, rank) => Enumerable.Repeat((DungeonMap.CrateRank)rank, count))],
             IsInBattle = pending.IsInBattle,
             BattleTimes = pending.battleTimes,
+            LostHealth = pending.lostUnits is { } lost ? unit => DungeonApiHelper.HealthOf(unit, lost, relics) : null,
         };
 
         // The server keeps 0 for the fallen and less for the unhurt, and both come back whole.

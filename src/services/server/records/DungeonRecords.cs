@@ -122,6 +122,12 @@ public sealed class PostDungeonPendingResult
     /// </summary>
     public List<int>? formation;
 
+    /// <summary>
+    /// While the player is asked whether to go on after a lost battle: the party as that battle left it. A server that does not keep it
+    /// leaves it out, and the run resumes inside the battle.
+    /// </summary>
+    public List<QuestUnitApiData>? lostUnits;
+
     /// <summary>The player has paid to go home with the haul after a lost battle: the run is only to be ended, as a retreat.</summary>
     public bool isReturning;
 
