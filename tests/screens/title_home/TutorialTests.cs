@@ -127,6 +127,34 @@ public sealed class TutorialTests
         }
     }
 
+    /// <summary>
+    /// A home with no stored setup asks the server whom the tutorial granted; when that is refused, it asks again as soon as it
+    /// shows again, or its own tab is pressed, and the companions stand there.
+    /// </summary>
+    [Theory]
+    [InlineData("homeButton")]
+    [InlineData("missionButton", "backButton")]
+    public void AHomeWhoseAskForTheCompanionsWasRefusedAsksAgainWhenItShowsAgain(params string[] taps)
+    {
+        var game = Newcomer();
+        try
+        {
+            var granted = Choices.Select((choice, index) => GrantUnseen(game, index + 1, choice.Code)).ToList();
+            game = Quick(game.Restart());
+            game.Server.FailNext(ApiPath.PLAYER_TUTORIAL);
+            game.GoHome(Account.New).Use("UIDialogPresenter/okButton");
+            Assert.Equal([0, 0, 0], HomeConfigData.Load().Units);
+
+            game.Use(taps);
+            Assert.Equal(granted, HomeConfigData.Load().Units);
+            Assert.Equal(3, game.Screen<UIHome3DPresenter>().root.Children.Count(child => child.IsActive && child.Get<Figure>() is not null));
+        }
+        finally
+        {
+            game.Dispose();
+        }
+    }
+
     [Theory]
     [InlineData(ApiPath.PLAYER_NAME, GuideStep.Naming)]
     [InlineData(ApiPath.PLAYER_TUTORIAL, GuideStep.ChoosingFirst)]

@@ -130,6 +130,28 @@ public sealed class MissionTests : ServicesTest
         Assert.Equal(challenges, player.MonthlyMissions.Single(mission => mission.MissionCode == 191003).Count);
     }
 
+    /// <summary>A report that the build before kept under one name for every account is owed by the account that it names alone.</summary>
+    [Fact]
+    public async Task A_report_kept_under_the_name_that_every_account_shared_is_owed_by_its_own_account()
+    {
+        var player = LogIn(AccountSeed.Normal());
+        foreach (var owner in (int[])[player.Id + 1, player.Id])
+        {
+            Memory.Set("MISSION_REPORT_OWED", JsonUtil.ToJson(new
+            {
+                PlayerId = owner,
+                Day = DateOnly.FromDateTime(Memory.Now.DateTime),
+                Missions = new[] { new { MissionCode = 190002, From = 0, To = 1 } },
+            }));
+            await Controller.MissionProgressEventBus.Resend();
+        }
+
+        await Controller.MissionProgressEventBus.Resend();
+        Assert.Equal(
+            ["1[190002:1] 2[]"],
+            Server.Requests.Select(request => Describe(JsonUtil.FromJson<PostMissionStatusParam>(request.Body).missionList!)));
+    }
+
     private static DungeonMap.IOptions Floor1 => Controller.DungeonMapOptionsMasterDao.Single(floor => floor.Code == DungeonCode.Floor1);
 
     private static IEnumerable<(MissionContent, int)> Effects(MissionProgressEvent missionEvent) =>

@@ -10,13 +10,30 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
     private readonly HomeViewModel viewModel = new();
     private readonly Subject<CharacterData> characterTaps = new();
     private bool isLongClick;
+    private Task seating = Task.CompletedTask;
 
     public UIHome3DPresenter? backPresenter { get; private set; }
 
     /// <summary>Each character that is tapped where it stands.</summary>
     public Observable<CharacterData> CharacterTaps => characterTaps;
 
-    public override void OnRevisible() => ShowSurroundings();
+    public override void OnRevisible()
+    {
+        ShowSurroundings();
+        SeatUnplacedCompanions();
+    }
+
+    /// <summary>
+    /// Asks the server whom the tutorial granted to a companion that has no place here yet, unless the question is on its way. A
+    /// refused one is asked again when home shows again, or at its own tab, since the refusal's dialog leaves home in view.
+    /// </summary>
+    internal void SeatUnplacedCompanions()
+    {
+        if (seating.IsCompleted)
+        {
+            (seating = viewModel.SeatUnplacedCompanions()).Detach();
+        }
+    }
 
     protected override void Bind()
     {
@@ -32,7 +49,7 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
 
         UIAnimateUtil.InitHomeButtons(view.buttonsGroup, view.buttonsRect);
         view.AnimateIn().Join(UIAnimateUtil.AnimateHomeButtons(view.buttonsGroup, view.buttonsRect));
-        viewModel.SeatUnplacedCompanions().Detach();
+        SeatUnplacedCompanions();
 
         // What a refused report of the missions left owed, such as the challenge of a run whose start then stopped, is counted now.
         Controller.MissionProgressEventBus.Resend().Detach();

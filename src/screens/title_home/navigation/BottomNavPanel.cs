@@ -58,6 +58,12 @@ public sealed class BottomNavPanel : Component
     {
         if (UIController.instance.GetFrontUINameInGroup(UIGroup.MainScene) == tab.Presenter?.Name)
         {
+            // No new screen, but home fetches again what a refusal kept from it.
+            if (tab == home)
+            {
+                UIController.instance.Screens.OfType<UIHomePresenter>().FirstOrDefault()?.SeatUnplacedCompanions();
+            }
+
             return;
         }
 
