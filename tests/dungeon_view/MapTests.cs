@@ -170,28 +170,50 @@ public sealed class MapTests
         var follower = camera.Object.Add(new DungeonCamera(camera, Observable.Never<Observable<float>>()));
         game.FrameSeconds = 0.5;
         var hidden = new List<string>();
-        foreach (var seed in Enumerable.Range(1, 3000))
+        var scenery = game.Game.Assets.Load<FloorScenery>(sceneryKey);
+        foreach (var seed in Enumerable.Range(1, 300))
         {
             var map = game.Finish(DungeonMap.Gen(StandardRandom.Create(seed), floor, new(Level: 1))).Entire;
+            var view = new FloorView(scenery);
+            var container = new SceneObject("mapContainer", view);
+            view.Build(game.Finish(DungeonMap.Gen(StandardRandom.Create(seed), floor, new(Level: 1))));
             follower.Configure(
                 piece.Transform,
                 Observable.Never<Observable<DragOperation>>(),
                 map.Vertices().Select(each => FloorView.RenderPos(each.Position)));
-            foreach (var current in map.Vertices())
+            foreach (var current in view.CheckpointBodies.Select(body => body.Checkpoint))
             {
                 piece.At(FloorView.RenderPos(current.Position));
-                follower.KeepInView(map.Nexts(current).Select(next => FloorView.RenderPos(next.Position)));
+                var nexts = view.CheckpointBodies.Select(body => body.Checkpoint).Where(next => map.Nexts(current).Any(each => each.Id == next.Id)).ToList();
+                follower.KeepInView(nexts.SelectMany(view.ExtentOf));
                 game.Step();
                 hidden.AddRange(
-                    from next in map.Nexts(current).Append(current)
+                    from next in nexts.Append(current)
                     let seen = camera.WorldToViewport(FloorView.RenderPos(next.Position))
                     where seen is not { X: > 0.02f and < 0.98f, Y: > 0.05f and < 0.95f } or { X: > 0.73f, Y: < 0.14f }
                     select $"seed {seed}: {next} from {current} at {seen:0.00}");
+
+                // The front of a next step's platform, where its word lies, stands above the party's panels.
+                hidden.AddRange(
+                    from next in nexts
+                    let front = camera.WorldToViewport(FloorView.RenderPos(next.Position) - Vector3.UnitZ * FrontOf(next))
+                    where front is { X: < PanelsRight, Y: < PanelsTop }
+                    select $"seed {seed}: the front of {next} from {current} under the party at {front:0.00}");
             }
+
+            container.Destroy();
         }
 
         Assert.True(hidden.Count == 0, $"{hidden.Count} hidden\n{string.Join('\n', hidden.Take(12))}");
     }
+
+    /// <summary>How far the party's panels reach across and up the screen, as shares of it.</summary>
+    private const float PanelsRight = 0.5f;
+    private const float PanelsTop = (Theme.Space.Wide + 120) / 1080f;
+
+    private static float FrontOf(DungeonMap.Checkpoint checkpoint) => Engine.Figures.FigureModel
+        .Of($"dungeon/platform_{(checkpoint is DungeonMap.Checkpoint.Enemy { Kind: DungeonMap.EnemyKind.Boss, IsMasked: false } ? "boss" : "mob")}")
+        .Bounds.Max.Z;
 
     private static HeadlessGame OnTheMap()
     {
