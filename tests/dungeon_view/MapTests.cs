@@ -143,6 +143,35 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void AnEmptySeatOfThePartyShowsNothingOfTheMapBehindIt()
+    {
+        using var game = Playtest.AtHome();
+        GameController.Instance.Config.IsBattleSkip = true;
+        var party = GameController.Instance.PlayerManager.GetDungeonPartyData();
+        party.RemoveCharacterId(party.GetCharacter3Position());
+        party.RemoveCharacterId(party.GetCharacter2Position());
+        game.OpenFloor();
+        game.Depart();
+        var seats = Scenes.Components<DungeonUnitStatusPanel>().Select(panel => panel.Object.Require<RectLayout>().ScreenBox).ToList();
+
+        // Where a member's portrait would be: the panel's left end.
+        var windows = seats.Skip(1).Select(seat => seat with { Max = new(seat.Min.X + seat.Size.X * 0.35f, seat.Max.Y) }).ToList();
+        var before = game.Capture();
+        game.Drag(OpenGround, OpenGround - new Vector2(400, 120));
+        game.Step(2);
+        var after = game.Capture();
+
+        Assert.Equal(3, seats.Count);
+        Assert.All(windows, window => Assert.True(
+            Points(window).All(point => before[point.X, point.Y] == after[point.X, point.Y]), $"the map shows through {window}"));
+
+        static IEnumerable<(int X, int Y)> Points(Box box) =>
+            from x in Enumerable.Range((int)box.Min.X + 6, (int)box.Size.X - 12)
+            from y in Enumerable.Range((int)box.Min.Y + 6, (int)box.Size.Y - 12)
+            select (x, y);
+    }
+
+    [Fact]
     public void TheWheelDoesNotZoomDuringADrag()
     {
         using var game = OnTheMap();
