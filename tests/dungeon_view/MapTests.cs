@@ -171,6 +171,63 @@ public sealed class MapTests
             select (x, y);
     }
 
+    /// <summary>On the first floor a new player walks, every proposal asks for the second tap over none of the checkpoints.</summary>
+    [Fact]
+    public void TheAskForASecondTapCoversNoCheckpointAndGoesWithTheProposal()
+    {
+        using var game = Playtest.AtHome();
+        GameController.Instance.Config.IsBattleSkip = true;
+        game.Show(new Screens.Dungeon.UIDungeonMatchPresenter(GameController.Instance.DungeonMapOptionsMasterDao.Floor1Tutorial()!));
+        game.Depart();
+        var (start, floor, covered) = ((State.Standby)game.Dungeon!.Current, game.Dungeon!.Floor, new List<string>());
+        foreach (var next in start.Nexts())
+        {
+            game.TapCheckpoint(next);
+            game.StepSeconds(1);
+            var hint = Hint();
+            Assert.NotNull(hint);
+            covered.AddRange(
+                from body in floor.CheckpointBodies
+                where body.Object.FindNamed("symbolContainer") is { IsActiveInHierarchy: true } symbol && !SymbolBox(symbol).Intersect(hint.Value).IsEmpty
+                select $"the ask over {next} covers {body.Checkpoint}");
+            game.TapAt(OpenGround);
+            game.StepSeconds(0.5);
+            Assert.Null(Hint());
+        }
+
+        Assert.Empty(covered);
+        game.SetOutFor(start.Nexts()[0]);
+        Assert.Null(Hint());
+
+        // Where it shows, as the screen has it, whether it is drawn on the map or over it.
+        static Box? Hint()
+        {
+            var label = Scenes.Components<Label>().SingleOrDefault(label => label.Text == "もう一度タップで出発" && label.Object.IsActiveInHierarchy);
+            if (label?.Object.GetInAncestors<Canvas>() is not { } canvas)
+            {
+                return null;
+            }
+
+            var box = label.Object.Require<RectLayout>().ScreenBox;
+            if (!canvas.IsWorldSpace)
+            {
+                return box;
+            }
+
+            var (middle, scale) = (MapCamera.WorldToScreen(canvas.Transform.Position).AsVector2(),
+                Vector3.Abs(canvas.Transform.Scale).AsVector2() / canvas.WorldResolution * Screen.Size.Y / (2 * MapCamera.OrthographicSize));
+            return new Box(middle + box.Min * scale, middle + box.Max * scale);
+        }
+
+        static Box SymbolBox(SceneObject symbol)
+        {
+            var (min, max) = symbol.Require<Engine.Figures.Figure>().Model.Bounds;
+            var corners = Enumerable.Range(0, 8).Select(corner => MapCamera.WorldToScreen(symbol.Transform.ToWorld(new(
+                (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z))).AsVector2()).ToList();
+            return new(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        }
+    }
+
     [Fact]
     public void TheWheelDoesNotZoomDuringADrag()
     {
