@@ -69,7 +69,7 @@ public sealed partial class DungeonPresenter
     private async Task Offer(State.Standby standby)
     {
         var nexts = standby.Nexts();
-        dungeonCamera.KeepInView(nexts.Select(next => floor.BodyOf(next).Transform.Position));
+        dungeonCamera.KeepInView(nexts.SelectMany(floor.ExtentOf));
         OnClick(standby, clicked => clicked is not null && standby.IsNext(clicked), clicked => standby.FaceTo(clicked!));
         await Task.WhenAll([floor.BodyOf(standby.Current).CheckAsync(), .. nexts.Select(next => floor.BodyOf(next).Optionalize())]);
         foreach (var next in nexts)

@@ -67,6 +67,7 @@ public sealed partial class DungeonPresenter(FloorView floor, DungeonPlane plane
         {
             hud.retreatButton.Interactable = state.IsStandby;
             hud.lastBattleButton.Interactable = !state.LastBattle().IsNothing;
+            hud.departHint.IsActive = state is State.Confirming;
             Attempt(() => React(state));
         });
         run.Transition((State.Ready)Current, ready => ready.Gen());

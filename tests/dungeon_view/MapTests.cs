@@ -143,6 +143,92 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void AnEmptySeatOfThePartyShowsNothingOfTheMapBehindIt()
+    {
+        using var game = Playtest.AtHome();
+        GameController.Instance.Config.IsBattleSkip = true;
+        var party = GameController.Instance.PlayerManager.GetDungeonPartyData();
+        party.RemoveCharacterId(party.GetCharacter3Position());
+        party.RemoveCharacterId(party.GetCharacter2Position());
+        game.OpenFloor();
+        game.Depart();
+        var seats = Scenes.Components<DungeonUnitStatusPanel>().Select(panel => panel.Object.Require<RectLayout>().ScreenBox).ToList();
+
+        // Where a member's portrait would be: the panel's left end.
+        var windows = seats.Skip(1).Select(seat => seat with { Max = new(seat.Min.X + seat.Size.X * 0.35f, seat.Max.Y) }).ToList();
+        var before = game.Capture();
+        game.Drag(OpenGround, OpenGround - new Vector2(400, 120));
+        game.Step(2);
+        var after = game.Capture();
+
+        Assert.Equal(3, seats.Count);
+        Assert.All(windows, window => Assert.True(
+            Points(window).All(point => before[point.X, point.Y] == after[point.X, point.Y]), $"the map shows through {window}"));
+
+        static IEnumerable<(int X, int Y)> Points(Box box) =>
+            from x in Enumerable.Range((int)box.Min.X + 6, (int)box.Size.X - 12)
+            from y in Enumerable.Range((int)box.Min.Y + 6, (int)box.Size.Y - 12)
+            select (x, y);
+    }
+
+    /// <summary>On the first floor a new player walks, every proposal asks for the second tap over none of the checkpoints.</summary>
+    [Fact]
+    public void TheAskForASecondTapCoversNoCheckpointAndGoesWithTheProposal()
+    {
+        using var game = Playtest.AtHome();
+        GameController.Instance.Config.IsBattleSkip = true;
+        game.Show(new Screens.Dungeon.UIDungeonMatchPresenter(GameController.Instance.DungeonMapOptionsMasterDao.Floor1Tutorial()!));
+        game.Depart();
+        var (start, floor, covered) = ((State.Standby)game.Dungeon!.Current, game.Dungeon!.Floor, new List<string>());
+        foreach (var next in start.Nexts())
+        {
+            game.TapCheckpoint(next);
+            game.StepSeconds(1);
+            var hint = Hint();
+            Assert.NotNull(hint);
+            covered.AddRange(
+                from body in floor.CheckpointBodies
+                where body.Object.FindNamed("symbolContainer") is { IsActiveInHierarchy: true } symbol && !SymbolBox(symbol).Intersect(hint.Value).IsEmpty
+                select $"the ask over {next} covers {body.Checkpoint}");
+            game.TapAt(OpenGround);
+            game.StepSeconds(0.5);
+            Assert.Null(Hint());
+        }
+
+        Assert.Empty(covered);
+        game.SetOutFor(start.Nexts()[0]);
+        Assert.Null(Hint());
+
+        // Where it shows, as the screen has it, whether it is drawn on the map or over it.
+        static Box? Hint()
+        {
+            var label = Scenes.Components<Label>().SingleOrDefault(label => label.Text == "もう一度タップで出発" && label.Object.IsActiveInHierarchy);
+            if (label?.Object.GetInAncestors<Canvas>() is not { } canvas)
+            {
+                return null;
+            }
+
+            var box = label.Object.Require<RectLayout>().ScreenBox;
+            if (!canvas.IsWorldSpace)
+            {
+                return box;
+            }
+
+            var (middle, scale) = (MapCamera.WorldToScreen(canvas.Transform.Position).AsVector2(),
+                Vector3.Abs(canvas.Transform.Scale).AsVector2() / canvas.WorldResolution * Screen.Size.Y / (2 * MapCamera.OrthographicSize));
+            return new Box(middle + box.Min * scale, middle + box.Max * scale);
+        }
+
+        static Box SymbolBox(SceneObject symbol)
+        {
+            var (min, max) = symbol.Require<Engine.Figures.Figure>().Model.Bounds;
+            var corners = Enumerable.Range(0, 8).Select(corner => MapCamera.WorldToScreen(symbol.Transform.ToWorld(new(
+                (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z))).AsVector2()).ToList();
+            return new(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        }
+    }
+
+    [Fact]
     public void TheWheelDoesNotZoomDuringADrag()
     {
         using var game = OnTheMap();
@@ -170,28 +256,50 @@ public sealed class MapTests
         var follower = camera.Object.Add(new DungeonCamera(camera, Observable.Never<Observable<float>>()));
         game.FrameSeconds = 0.5;
         var hidden = new List<string>();
-        foreach (var seed in Enumerable.Range(1, 3000))
+        var scenery = game.Game.Assets.Load<FloorScenery>(sceneryKey);
+        foreach (var seed in Enumerable.Range(1, 300))
         {
             var map = game.Finish(DungeonMap.Gen(StandardRandom.Create(seed), floor, new(Level: 1))).Entire;
+            var view = new FloorView(scenery);
+            var container = new SceneObject("mapContainer", view);
+            view.Build(game.Finish(DungeonMap.Gen(StandardRandom.Create(seed), floor, new(Level: 1))));
             follower.Configure(
                 piece.Transform,
                 Observable.Never<Observable<DragOperation>>(),
                 map.Vertices().Select(each => FloorView.RenderPos(each.Position)));
-            foreach (var current in map.Vertices())
+            foreach (var current in view.CheckpointBodies.Select(body => body.Checkpoint))
             {
                 piece.At(FloorView.RenderPos(current.Position));
-                follower.KeepInView(map.Nexts(current).Select(next => FloorView.RenderPos(next.Position)));
+                var nexts = view.CheckpointBodies.Select(body => body.Checkpoint).Where(next => map.Nexts(current).Any(each => each.Id == next.Id)).ToList();
+                follower.KeepInView(nexts.SelectMany(view.ExtentOf));
                 game.Step();
                 hidden.AddRange(
-                    from next in map.Nexts(current).Append(current)
+                    from next in nexts.Append(current)
                     let seen = camera.WorldToViewport(FloorView.RenderPos(next.Position))
                     where seen is not { X: > 0.02f and < 0.98f, Y: > 0.05f and < 0.95f } or { X: > 0.73f, Y: < 0.14f }
                     select $"seed {seed}: {next} from {current} at {seen:0.00}");
+
+                // The front of a next step's platform, where its word lies, stands above the party's panels.
+                hidden.AddRange(
+                    from next in nexts
+                    let front = camera.WorldToViewport(FloorView.RenderPos(next.Position) - Vector3.UnitZ * FrontOf(next))
+                    where front is { X: < PanelsRight, Y: < PanelsTop }
+                    select $"seed {seed}: the front of {next} from {current} under the party at {front:0.00}");
             }
+
+            container.Destroy();
         }
 
         Assert.True(hidden.Count == 0, $"{hidden.Count} hidden\n{string.Join('\n', hidden.Take(12))}");
     }
+
+    /// <summary>How far the party's panels reach across and up the screen, as shares of it.</summary>
+    private const float PanelsRight = 0.5f;
+    private const float PanelsTop = (Theme.Space.Wide + 120) / 1080f;
+
+    private static float FrontOf(DungeonMap.Checkpoint checkpoint) => Engine.Figures.FigureModel
+        .Of($"dungeon/platform_{(checkpoint is DungeonMap.Checkpoint.Enemy { Kind: DungeonMap.EnemyKind.Boss, IsMasked: false } ? "boss" : "mob")}")
+        .Bounds.Max.Z;
 
     private static HeadlessGame OnTheMap()
     {

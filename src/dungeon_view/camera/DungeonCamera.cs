@@ -15,9 +15,12 @@ public sealed partial class DungeonCamera(Camera camera, Observable<Observable<f
     /// <summary>Map units for each canvas unit, so that the ground stays under the pointer when fully zoomed out.</summary>
     private const float DragNormalizer = MaxSize * 2 / 1080;
 
-    /// <summary>How far below and above the picture's middle a checkpoint can be tapped, clear of the buttons and the title.</summary>
-    private const float ClearBelow = 3.4f;
-    private const float ClearAbove = 3.8f;
+    /// <summary>
+    /// How far below and above the picture's middle what a next step shows can lie, its platform and word clear of the party's panels
+    /// and the buttons below, and its symbol clear of the title and the haul above.
+    /// </summary>
+    private const float ClearBelow = 3.45f;
+    private const float ClearAbove = 4.05f;
     private const float NudgeSeconds = 0.4f;
 
     private readonly ReactiveProperty<State> state = new(State.Default(() => Vector3.Zero));
@@ -50,13 +53,18 @@ public sealed partial class DungeonCamera(Camera camera, Observable<Observable<f
         targetArea = new Box(span.Center - reach, span.Center + reach);
     }
 
-    /// <summary>Slides the picture up or down if it must: on a wide floor a next step can lie beyond the reach of any drag.</summary>
+    /// <summary>
+    /// Slides the picture up or down if it must, to show the lowest and highest points of the next steps: on a wide floor a next step
+    /// can lie beyond the reach of any drag.
+    /// </summary>
     public void KeepInView(IEnumerable<Vector3> points)
     {
         var rest = PlaceFor(shift: Vector3.Zero);
         var heights = points.Append(state.Value.TargetPosition()).Select(point => Vector3.Dot(point - rest, Transform.Up)).ToList();
         var (least, most) = (heights.Max() - ClearAbove, heights.Min() + ClearBelow);
-        Tween.To(this, () => nudge, value => nudge = value, least > most ? (least + most) / 2 : float.Clamp(0, least, most), NudgeSeconds);
+
+        // Where they cannot all be clear, the words below, which the panels would cut, come before the symbols' tops.
+        Tween.To(this, () => nudge, value => nudge = value, least > most ? most : float.Clamp(0, least, most), NudgeSeconds);
     }
 
     /// <summary>Stops following the piece, without moving, until the view is returned to it.</summary>

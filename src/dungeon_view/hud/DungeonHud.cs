@@ -9,6 +9,9 @@ public sealed class DungeonHud : Component
     private const int Seats = 3;
     private const float CurtainSeconds = 0.5f;
 
+    /// <summary>How far right of the middle the hint stands, between the floor's name and the haul.</summary>
+    private const float HintAside = 190;
+
     public Button retreatButton = null!;
     public Button lastBattleButton = null!;
     public Button returnToCurrentButton = null!;
@@ -16,6 +19,9 @@ public sealed class DungeonHud : Component
     public ContinueDialog continueDialog = null!;
     public TreasureSelectPanel treasureSelectPanel = null!;
     public BattleLogDialog battleLogDialog = null!;
+
+    /// <summary>Asks for the second tap while a destination is proposed, over the map's top edge, where it covers no checkpoint that a tap may take.</summary>
+    public SceneObject departHint = null!;
 
     private readonly Dictionary<ICombatUnitConvertible, DungeonUnitStatusPanel> statusPanels = [];
     private Label floorText = null!;
@@ -45,6 +51,8 @@ public sealed class DungeonHud : Component
                     TakenTreasure.Build(CrateRank.Silver, out hud.takenTreasureSilver),
                     TakenTreasure.Build(CrateRank.Gold, out hud.takenTreasureGold))
                 .Spaced(Theme.Space.Margin).Anchored(Anchor.TopRight, -Margin, -Theme.Space.Margin),
+            Kit.Plate(Kit.Text("もう一度タップで出発", Theme.Text.Small).Tinted(Theme.Colors.Gold))
+                .Anchored(Anchor.Top, HintAside, -Theme.Space.Margin).As(out hud.departHint).Inactive(),
             Kit.Row().Anchored(Anchor.BottomLeft, Margin, Margin).As(out hud.statusContainer),
             Kit.Row(
                     Kit.SmallButton("現在地へ", out hud.returnToCurrentButton).Inactive(),

@@ -16,6 +16,7 @@ public sealed class DungeonUnitStatusPanel : Component
     private Image emblem = null!;
     private Label nameText = null!;
     private SceneObject gauges = null!;
+    private SceneObject window = null!;
 
     public static SceneObject Build(out DungeonUnitStatusPanel panel)
     {
@@ -24,6 +25,8 @@ public sealed class DungeonUnitStatusPanel : Component
                 panel,
                 Kit.Picture(out panel.frame, "Battle/status_blue").Stretched(),
                 Kit.Icon(out panel.emblem, "kit/emblem", 72).Tinted(Theme.Colors.Faint.WithAlpha(0.5f)),
+                // An empty seat's window is filled, so that no checkpoint behind it shows there as if it were a member.
+                Kit.Stack(new Image { Color = Theme.Colors.Ink }).Sized(120, 110).Anchored(Anchor.BottomLeft, 5, 5).As(out panel.window).Inactive(),
                 Kit.Stack(Kit.Icon(out panel.icon, size: 152).Anchored(Anchor.Bottom, 0, -6)).Clipped(cornerCut: 12)
                     .Sized(120, 148).Anchored(Anchor.BottomLeft, 5, 5),
                 Kit.Column(
@@ -52,7 +55,8 @@ public sealed class DungeonUnitStatusPanel : Component
         }
     }
 
-    public void Nobody() => (icon.Enabled, gauges.IsActive, frame.Color) = (false, false, StatusBar.InactiveColor.WithAlpha(0.6f));
+    public void Nobody() =>
+        (icon.Enabled, gauges.IsActive, window.IsActive, frame.Color) = (false, false, true, StatusBar.InactiveColor);
 
     protected override void OnStarted()
     {

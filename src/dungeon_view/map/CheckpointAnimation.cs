@@ -13,18 +13,17 @@ internal static class CheckpointAnimation
     public const string IsChecked = "IsChecked";
     public const string IsReachable = "IsReachable";
 
-    /// <summary>What grows and shrinks with the room that the checkpoint has: its platform, its symbol and its lamp.</summary>
-    public const string Stand = "stand";
     public const string Platform = "platform";
     public const string Symbol = "symbolContainer";
     public const string Beacon = "beacon";
     public const string Lamp = "lamp";
 
     /// <summary>The symbol's size and its hop above the platform at its largest, when it is the proposed destination.</summary>
-    public const float LargestSymbol = 1.3f;
-    public const float HighestHop = 0.2f;
+    public const float LargestSymbol = 1.15f;
+    public const float HighestHop = 0.14f;
 
-    /// <summary>The size of the rings and the word at their largest.</summary>
+    /// <summary>The size of the rings and the word at their smallest and at their largest, which also carry the word away from the place.</summary>
+    public const float SmallestBeacon = 0.9f;
     public const float LargestBeacon = 1.15f;
 
     private static readonly Color Dimmed = Color.Hex(0x77789a);
@@ -53,9 +52,9 @@ internal static class CheckpointAnimation
             // Its length keeps the floor's name on the curtain long enough to read.
             Look(Ready, seconds: 0.9f, loops: false),
             Look(Standby),
-            Look(Options, symbol: 1.12f, hop: 0.16f, beacon: 1),
+            Look(Options, symbol: 1.08f, hop: 0.12f, beacon: 1),
             Look(Selected, seconds: 0.6f, symbol: LargestSymbol, hop: HighestHop, beacon: LargestBeacon),
-            Look(Unselected, beacon: 0.9f),
+            Look(Unselected, beacon: SmallestBeacon),
             Look(Deciding, seconds: 0.15f, loops: false),
             Look(Arrival, place: Aside),
             Look(Checked, symbol: 0, place: Aside, lamp: 1),
@@ -95,10 +94,10 @@ internal static class CheckpointAnimation
         Vector3 place = default,
         Color? tint = null) =>
         new($"{state}", new PropertyClip(seconds, loops)
-            .Key($"{Stand}/{Symbol}", Size, (0, symbol))
-            .Key($"{Stand}/{Symbol}", AnimatedProperty.LocalPosition, (0, place), (seconds / 2, place + Vector3.UnitY * hop), (seconds, place))
-            .Key($"{Stand}/{Symbol}", Tint, (0, tint ?? Color.White))
-            .Key($"{Stand}/{Platform}", Tint, (0, tint ?? Color.White))
+            .Key(Symbol, Size, (0, symbol))
+            .Key(Symbol, AnimatedProperty.LocalPosition, (0, place), (seconds / 2, place + Vector3.UnitY * hop), (seconds, place))
+            .Key(Symbol, Tint, (0, tint ?? Color.White))
+            .Key(Platform, Tint, (0, tint ?? Color.White))
             .Key(Beacon, Size, (0, beacon))
-            .Key($"{Stand}/{Lamp}", Size, (0, lamp)));
+            .Key(Lamp, Size, (0, lamp)));
 }

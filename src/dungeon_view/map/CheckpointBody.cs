@@ -1,7 +1,9 @@
 namespace Tavren.Dungeons;
 
 /// <summary>A checkpoint on the map. Each step sets its animator's parameters, and ends when the animator has followed.</summary>
-public sealed class CheckpointBody(DungeonMap.Checkpoint checkpoint, Animator animator, Collider collider, SceneObject marker) : Component
+/// <param name="colliders">Where it is tapped: on its symbol, and on its platform.</param>
+public sealed class CheckpointBody(DungeonMap.Checkpoint checkpoint, Animator animator, IReadOnlyList<Collider> colliders, SceneObject marker)
+    : Component
 {
     /// <summary>The states of its animator, by name.</summary>
     public enum State
@@ -26,6 +28,19 @@ public sealed class CheckpointBody(DungeonMap.Checkpoint checkpoint, Animator an
 
     public DungeonMap.Checkpoint Checkpoint => checkpoint;
 
+    /// <summary>Whether a tap takes it, which only an option's does.</summary>
+    public bool IsTapped
+    {
+        get => colliders[0].Enabled;
+        private set
+        {
+            foreach (var collider in colliders)
+            {
+                collider.Enabled = value;
+            }
+        }
+    }
+
     public State GetState() => Enum.GetValues<State>().Single(state => CheckpointBodyHelper.Is(animator.State, state));
 
     public Observable<PointerEvent> OnPointerClickAsObservable() => Object.OnPointer(PointerAction.Click);
@@ -48,7 +63,7 @@ public sealed class CheckpointBody(DungeonMap.Checkpoint checkpoint, Animator an
     {
         if (GetState() != State.Options)
         {
-            (collider.Enabled, marker.IsActive) = (true, false);
+            (IsTapped, marker.IsActive) = (true, false);
             animator.ResetTrigger(CheckpointAnimation.Decide);
             animator.SetBool(CheckpointAnimation.IsOptions, true);
             await Choose(OptionState.None, State.Options);
@@ -74,7 +89,7 @@ public sealed class CheckpointBody(DungeonMap.Checkpoint checkpoint, Animator an
     {
         if (!GetState().IsDecided())
         {
-            collider.Enabled = false;
+            IsTapped = false;
             animator.SetTrigger(CheckpointAnimation.Decide);
             animator.SetBool(CheckpointAnimation.IsOptions, false);
             await Entering(State.Arrival, State.Standby, State.Unreachable);
@@ -90,7 +105,7 @@ public sealed class CheckpointBody(DungeonMap.Checkpoint checkpoint, Animator an
 
     protected override void OnCreated()
     {
-        (collider.Enabled, marker.IsActive) = (false, false);
+        (IsTapped, marker.IsActive) = (false, false);
         animator.SetBool(CheckpointAnimation.IsReachable, true);
     }
 

@@ -31,7 +31,7 @@ public static class CheckpointBodyProvider
     private static SceneObject Build(Checkpoint checkpoint, Kind kind)
     {
         var animator = new Animator(CheckpointAnimation.Graph);
-        var collider = new Collider();
+        var (onSymbol, onPlatform) = (new Collider(), new Collider());
         // A glow is drawn apart from its symbol, so that what the symbol takes up is its solid body.
         var (platform, symbol) = (Figure.Create($"dungeon/platform_{kind.Name}"), Figure.Create($"dungeon/{kind.Name}{(kind.Glows ? "_body" : "")}"));
         if (kind.Glows)
@@ -39,24 +39,19 @@ public static class CheckpointBodyProvider
             symbol.Object.With(Figure.Create($"dungeon/{kind.Name}_glow").Object);
         }
 
-        var (ring, beam) = (ParticleSystem.InWorld("dungeon/option").Object, ParticleSystem.InWorld("dungeon/marker").Object);
-        var (word, hint) = (CheckpointStand.Caption(Kit.Tag(kind.Caption, kind.Color)),
-            CheckpointStand.Caption(Kit.Plate(Kit.Text("もう一度タップで出発", Theme.Text.Small).Tinted(Theme.Colors.Gold))));
-        var marker = new SceneObject("marker", beam, hint);
-        var stand = new SceneObject(
-            CheckpointAnimation.Stand,
-            platform.Object.Named(CheckpointAnimation.Platform),
-            symbol.Object.Named(CheckpointAnimation.Symbol),
-            Figure.Create("dungeon/trail_lamp").Object.Named(CheckpointAnimation.Lamp).At(-0.62f, 0, 0.5f));
-        var room = new CheckpointStand(kind.Radius, kind == boss, stand, platform, symbol, collider, (ring, beam), (word, hint));
-        room.Fit();
+        var (ring, beam) = (ParticleSystem.InWorld("dungeon/option").Object.Scaled(kind.Radius), ParticleSystem.InWorld("dungeon/marker").Object);
+        var word = CheckpointStand.Caption(Kit.Tag(kind.Caption, kind.Color));
+        var marker = new SceneObject("marker", beam);
+        var stand = new CheckpointStand(platform, symbol, (onSymbol, onPlatform), word);
         return new SceneObject(
             kind.Name,
             animator,
-            collider,
-            new CheckpointBody(checkpoint, animator, collider, marker),
-            room,
+            onPlatform,
+            new CheckpointBody(checkpoint, animator, [onSymbol, onPlatform], marker),
             stand,
+            platform.Object.Named(CheckpointAnimation.Platform),
+            symbol.Object.Named(CheckpointAnimation.Symbol).With(onSymbol),
+            Figure.Create("dungeon/trail_lamp").Object.Named(CheckpointAnimation.Lamp).At(-0.62f, 0, 0.5f),
             new SceneObject(CheckpointAnimation.Beacon, ring, word),
             marker);
     }

@@ -3,28 +3,31 @@ using Tavren.Engine.Figures;
 namespace Tavren.Dungeons;
 
 /// <summary>
-/// The size at which a checkpoint stands on the map, and what it takes up there. Its platform, symbol, lamp and lights grow and shrink
-/// with the room it has, and where it is tapped with them; its word and its hint keep their size, so as to be read, and its word
-/// lies on the front of its own platform.
+/// Where a checkpoint is tapped and where its captions stand, as the map's camera sees it: it is tapped on its symbol, whose box
+/// follows it through every hop, and on its platform, which lies low enough that a nearer symbol standing over it takes the taps
+/// that it covers.
 /// </summary>
 public sealed class CheckpointStand(
-    float radius, bool keeps, SceneObject stand, Figure platform, Figure symbol, Collider collider, (SceneObject Ring, SceneObject Beam) lights,
-    (SceneObject Word, SceneObject Hint) captions) : Component
+    Figure platform, Figure symbol, (Collider Symbol, Collider Platform) colliders, SceneObject word) : Component
 {
     private const float CaptionScale = 0.0095f;
 
-    /// <summary>How far below the checkpoint's place the middle of its word is seen at its full size, in world units: on the front of its platform.</summary>
-    private const float WordDrop = 0.3f;
+    /// <summary>
+    /// Where the middle of its word may lie, as the camera sees it from the checkpoint's place, in world units across and up, in the
+    /// order tried: on the front of its platform, then over the foot of its symbol, to either side, and over its middle. The first that no
+    /// other checkpoint's symbol or word covers is taken.
+    /// </summary>
+    private static readonly Vector2[] WordSpots =
+        [new(0, -0.3f), new(0, 0.3f), new(-0.42f, 0.3f), new(0.42f, 0.3f), new(-0.42f, -0.3f), new(0.42f, -0.3f), new(0, 0.6f), new(0, 0.9f)];
 
-    /// <summary>How far in front of its platform's middle a tap still takes the checkpoint, as a share of the platform's radius.</summary>
-    private const float TappedAhead = 0.8f;
+    /// <summary>The room, in world units, kept between a word and what it must not cover.</summary>
+    private const float Margin = 0.03f;
 
-    private const float HintAbove = 1.9f;
+    /// <summary>How far from its platform's middle a tap still takes the checkpoint, as a share of the platform's radius.</summary>
+    private const float TappedAbout = 0.7f;
 
     /// <summary>A checkpoint shown on its own, away from a floor, is seen about as the floors' cameras see theirs.</summary>
-    private const float LonePitch = 33;
-
-    public float Scale { get; private set; } = 1;
+    private const float LonePitch = 42;
 
     /// <summary>A caption of the map, square to the camera and in front of everything.</summary>
     internal static SceneObject Caption(SceneObject widget) => new(
@@ -35,58 +38,62 @@ public sealed class CheckpointStand(
                 widget)
             .Sized(400, 60).Scaled(CaptionScale));
 
-    /// <summary>What the checkpoint takes up at its full size, about its place, seen from a pitch.</summary>
-    internal CheckpointOutline Outline(float pitch)
-    {
-        var (sin, cos) = float.SinCosPi(pitch / 180);
-        var (low, high) = platform.Model.Bounds;
-        var reach = float.Max(float.Max(-low.X, high.X), float.Max(-low.Z, high.Z));
-
-        // The far half of the rim at the top of the platform, and the near half at its foot.
-        var rim = Enumerable.Range(0, 26).Select(step =>
-        {
-            var isFar = step <= 12;
-            var (across, along) = float.SinCosPi((isFar ? step : step - 1) / 12f);
-            return new Vector2(along * reach, (across * reach * sin) + ((isFar ? high.Y : low.Y) * cos));
-        });
-        var (min, max) = Tapped();
-        var (seenLow, seenHigh) = (CheckpointRoom.Seen(min, pitch), CheckpointRoom.Seen(max, pitch));
-        var beacon = CheckpointAnimation.LargestBeacon;
-        return new(
-            [[.. rim], [seenLow, new(seenHigh.X, seenLow.Y), seenHigh, new(seenLow.X, seenHigh.Y)]],
-            (new Vector2(0, -WordDrop * beacon), WordSize() / 2 * beacon),
-            keeps);
-    }
-
-    /// <summary>Sets the checkpoint's size, with the word placed as a camera at that pitch sees it.</summary>
-    internal void Fit(float scale, float pitch)
-    {
-        Scale = scale;
-        stand.Scaled(scale);
-        var (min, max) = Tapped();
-        (collider.Center, collider.Size) = ((min + max) / 2 * scale, (max - min) * scale);
-        lights.Ring.Scaled(radius * scale);
-        lights.Beam.Scaled(scale);
-        captions.Word.At(0, 0, -WordDrop * scale / float.Sin(pitch * float.Pi / 180));
-        captions.Hint.At(0, (HintAbove + radius) * scale, 0);
-    }
-
-    /// <summary>At its full size, until a floor gives it its room.</summary>
-    internal void Fit() => Fit(1, LonePitch);
-
-    /// <summary>
-    /// The box in which it is tapped, at its full size: the whole of its symbol at its largest look, down to the ground and forward
-    /// over the near part of its platform.
-    /// </summary>
-    private (Vector3 Min, Vector3 Max) Tapped()
+    /// <summary>The box that its symbol fills at its largest look, as a camera at that pitch sees it, about the checkpoint's place.</summary>
+    internal Box Reach(float pitch)
     {
         var (min, max) = symbol.Model.Bounds;
-        var reach = platform.Model.Bounds.Max.Z * TappedAhead;
-        var (large, hop) = (CheckpointAnimation.LargestSymbol, CheckpointAnimation.HighestHop);
-        return (new(min.X * large, float.Min(0, min.Y * large), float.Min(-reach, min.Z * large)),
-            new(max.X * large, (max.Y * large) + hop, max.Z * large));
+        var corners = Enumerable.Range(0, 8).Select(corner => Seen(
+            (new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z)
+                * CheckpointAnimation.LargestSymbol) + (Vector3.UnitY * CheckpointAnimation.HighestHop), pitch)).ToList();
+        return new(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>The lowest and the highest of it that a camera shows: the front of its platform, and its symbol's top at its largest look.</summary>
+    internal IEnumerable<Vector3> Extent
+    {
+        get
+        {
+            var top = symbol.Model.Bounds.Max * CheckpointAnimation.LargestSymbol;
+            return [Transform.Position - Vector3.UnitZ * platform.Model.Bounds.Max.Z,
+                Transform.Position + new Vector3(0, top.Y + CheckpointAnimation.HighestHop, top.Z)];
+        }
+    }
+
+    /// <summary>Where a point of the world lies on a picture taken from a pitch, in world units across and up.</summary>
+    internal static Vector2 Seen(Vector3 point, float pitch)
+    {
+        var (sin, cos) = float.SinCosPi(pitch / 180);
+        return new(point.X, (point.Y * cos) + (point.Z * sin));
+    }
+
+    /// <summary>
+    /// Places its word on the first of its spots that no box of the others meets, about the checkpoint's place as a camera at that
+    /// pitch sees it, and gives the box that the word then takes; where every spot meets one, the word stays on the front of its platform.
+    /// </summary>
+    internal Box PlaceWord(float pitch, IReadOnlyList<Box> others)
+    {
+        var (half, sizes) = (WordSize() / 2, (float[])[CheckpointAnimation.SmallestBeacon, CheckpointAnimation.LargestBeacon]);
+        var spots = WordSpots.Select(spot => (Spot: spot, Box: new Box(
+                sizes.Select(size => (spot - half) * size).Aggregate(Vector2.Min) - Vector2.One * Margin,
+                sizes.Select(size => (spot + half) * size).Aggregate(Vector2.Max) + Vector2.One * Margin)))
+            .ToList();
+        var (middle, taken) = spots.FirstOrDefault(each => others.All(other => other.Intersect(each.Box).IsEmpty), spots[0]);
+        word.At(middle.X, 0, middle.Y / float.Sin(pitch * float.Pi / 180));
+        return taken;
+    }
+
+    protected override void OnCreated()
+    {
+        // In the symbol's own space, so that the box grows and hops with it.
+        var (min, max) = symbol.Model.Bounds;
+        min.Y = float.Min(0, min.Y);
+        (colliders.Symbol.Center, colliders.Symbol.Size) = ((min + max) / 2, max - min);
+        var (low, high) = platform.Model.Bounds;
+        var top = float.Min(high.Y, symbol.Model.Bounds.Min.Y);
+        (colliders.Platform.Center, colliders.Platform.Size) = (new(0, top / 2, 0), new Vector3(high.X - low.X, top, high.Z - low.Z) * TappedAbout);
+        PlaceWord(LonePitch, []);
     }
 
     /// <summary>In world units, as large as it is drawn with the beacon at its usual size.</summary>
-    private Vector2 WordSize() => captions.Word.FindNamed("Tag")!.Require<RectLayout>().Box.Size * CaptionScale;
+    private Vector2 WordSize() => word.FindNamed("Tag")!.Require<RectLayout>().Box.Size * CaptionScale;
 }

@@ -38,7 +38,7 @@ public sealed class FloorView(FloorScenery scenery) : Component
             checkpointBodies[checkpoint].Object.At(RenderPos(checkpoint.Position));
         }
 
-        GiveRoom();
+        PlaceWords();
         BodyOf(map.Start).Check();
         foreach (var (figure, place, scale) in scenery.Dress(map.OriginSeed, roads.ConvertAll(road => (road.From, road.To))))
         {
@@ -48,17 +48,29 @@ public sealed class FloorView(FloorScenery scenery) : Component
 
     public CheckpointBody BodyOf(Checkpoint checkpoint) => checkpointBodies[checkpoint];
 
-    /// <summary>Shrinks the checkpoints that stand too close to others, as the floor's camera sees them, to cover none of them.</summary>
-    private void GiveRoom()
+    /// <summary>The lowest and the highest points of a checkpoint that the camera shows.</summary>
+    public IEnumerable<Vector3> ExtentOf(Checkpoint checkpoint) => BodyOf(checkpoint).Object.Require<CheckpointStand>().Extent;
+
+    /// <summary>
+    /// Gives each checkpoint's word a spot that no other checkpoint's symbol or word covers, as the floor's camera sees them: a
+    /// symbol may stand over a farther checkpoint's platform, and the word there moves onto its own symbol.
+    /// </summary>
+    private void PlaceWords()
     {
         var pitch = FigureModel.Of(scenery.Ground).View!.Pitch;
-        var stands = checkpointBodies.Values.Select(body => body.Object.Require<CheckpointStand>()).ToList();
-        var scales = CheckpointRoom.Scales(
-            stands.ConvertAll(stand => (CheckpointRoom.Seen(stand.Transform.Position, pitch), stand.Outline(pitch))));
-        foreach (var (stand, scale) in stands.Zip(scales))
+        var stands = checkpointBodies.Values.Select(body => body.Object.Require<CheckpointStand>())
+            .Select(stand => (Stand: stand, Place: CheckpointStand.Seen(stand.Transform.Position, pitch)))
+            .OrderBy(each => each.Place.Y)
+            .ToList();
+        var symbols = stands.ConvertAll(each => Moved(each.Stand.Reach(pitch), each.Place));
+        var words = new List<Box>();
+        foreach (var (each, index) in stands.Select((each, index) => (each, index)))
         {
-            stand.Fit(scale, pitch);
+            var others = symbols.Where((_, other) => other != index).Concat(words).Select(box => Moved(box, -each.Place)).ToList();
+            words.Add(Moved(each.Stand.PlaceWord(pitch, others), each.Place));
         }
+
+        static Box Moved(Box box, Vector2 by) => new(box.Min + by, box.Max + by);
     }
 
     public CheckpointPathBody PathOf(Checkpoint from, Checkpoint to) => pathRenderers[(from, to)];

@@ -38,6 +38,14 @@ internal sealed class DungeonShots : IShotList
             game.TapCheckpoint(((State.Standby)game.Dungeon!.Current).Nexts()[0]);
             game.StepSeconds(1);
         }),
+        new("DungeonTutorialProposal", game =>
+        {
+            GameController.Instance.Config.IsBattleSkip = true;
+            game.GoHome().Show(new UIDungeonMatchPresenter(GameController.Instance.DungeonMapOptionsMasterDao.Floor1Tutorial()!));
+            game.Depart();
+            game.TapCheckpoint(((State.Standby)game.Dungeon!.Current).Nexts()[0]);
+            game.StepSeconds(1);
+        }),
         new("DungeonTreasureSelect", game => Start(game, floor: 1).Explore(state => state is State.OnTreasure)),
         new("DungeonRest", game =>
         {
