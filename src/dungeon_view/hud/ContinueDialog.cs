@@ -30,7 +30,7 @@ public sealed class ContinueDialog : QuestionDialog
     public Task<ContinueResult> ConfirmContinue(int gems)
     {
         continueRetryButton.Interactable = continueReturnButton.Interactable = gems >= Tariff.CONTINUE_GEMS;
-        continueAvailableGemsText.Text = $"{gems:#,0}";
+        continueAvailableGemsText.Text = AmountText.Of(gems);
         return Ask(
             (continueRetryButton, ContinueResult.Continue),
             (continueGiveupButton, ContinueResult.GiveUp),
