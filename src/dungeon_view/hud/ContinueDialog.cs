@@ -33,7 +33,7 @@ public sealed class ContinueDialog : QuestionDialog
     {
         continueTitleText.Text = isWipedOut ? "全滅してしまった…" : "時間切れになってしまった…";
         continueRetryButton.Interactable = continueReturnButton.Interactable = gems >= Tariff.CONTINUE_GEMS;
-        continueAvailableGemsText.Text = $"{gems:#,0}";
+        continueAvailableGemsText.Text = AmountText.Of(gems);
         return Ask(
             (continueRetryButton, ContinueResult.Continue),
             (continueGiveupButton, ContinueResult.GiveUp),

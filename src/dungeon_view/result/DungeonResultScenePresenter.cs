@@ -25,11 +25,20 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
     /// </summary>
     private const float SmallestLetters = 18;
 
-    /// <summary>How much larger than beside its box a prize may grow to read; past that the boxes and prizes shrink together.</summary>
-    private const float MostPrizeGrowth = 3f;
+    /// <summary>
+    /// How much larger than beside its box a prize may grow to read; past that the boxes and prizes shrink together. A haul that no
+    /// scattering shows so lets its prizes grow further over smaller boxes, rather than be drawn too small to read.
+    /// </summary>
+    private static readonly float[] MostPrizeGrowths = [3, 6];
 
     /// <summary>What is kept clear between the boxes and the screen's edges, its title and its buttons, in the canvas's units.</summary>
     private const float Clearance = Theme.Space.Tight;
+
+    /// <summary>How many other scatterings a large haul may try before its prizes are drawn smaller than reads.</summary>
+    private const int MostRearrangements = 12;
+
+    /// <summary>The most boxes whose prizes the room can show large enough to read; a larger haul keeps its first scattering.</summary>
+    public const int MostReadable = 30;
 
     private const int FramingSteps = 10;
     private const int MostFramingSteps = 60;
@@ -37,6 +46,7 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
     private readonly DestroyScope.Context generated = DestroyScope.Begin();
     private readonly List<DungeonResultTreasure> treasures = [];
     private DungeonResultScenePresenterConfig? config;
+    private float mostPrizeGrowth = MostPrizeGrowths[0];
     private SceneObject boxFloor = null!;
     private SceneObject titleBar = null!;
     private SceneObject bottomRow = null!;
@@ -128,7 +138,48 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
         }
 
         ShowProgress();
+        Arrange(seed, layout.Treasures.Count);
+    }
+
+    /// <summary>
+    /// Keeps the first scattering of the boxes if every prize reads in it, else tries others drawn from the seed, and then lets the
+    /// prizes grow further; with none that reads, the first stands, its prizes as large as the boxes let them be.
+    /// </summary>
+    private void Arrange(int seed, int count)
+    {
+        if (count > MostReadable)
+        {
+            FitCamera();
+            return;
+        }
+
+        var placed = seed;
+        foreach (var (growth, each) in
+                 from growth in MostPrizeGrowths from attempt in Enumerable.Range(0, MostRearrangements + 1) select (growth, unchecked(seed + attempt)))
+        {
+            mostPrizeGrowth = growth;
+            if (each != placed)
+            {
+                Place(TreasureLayout.Spots(placed = each, count));
+            }
+
+            if (FitCamera())
+            {
+                return;
+            }
+        }
+
+        mostPrizeGrowth = MostPrizeGrowths[0];
+        Place(TreasureLayout.Spots(seed, count));
         FitCamera();
+    }
+
+    private void Place(IReadOnlyList<(Vector3 Place, float Yaw)> spots)
+    {
+        foreach (var (treasure, spot) in treasures.Zip(spots))
+        {
+            treasure.Object.At(spot.Place);
+        }
     }
 
     private void ShowProgress()
@@ -144,12 +195,13 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
     /// and prize clear of the title and the buttons, and the first size at which none covers another's is kept. Each prize is drawn
     /// large enough for its amount to read, while the boxes can spare the room.
     /// </summary>
-    private void FitCamera()
+    /// <returns>Whether every prize reads.</returns>
+    private bool FitCamera()
     {
         view.ApplyTo(camera);
         if (treasures.Count == 0)
         {
-            return;
+            return true;
         }
 
         var free = FreeArea();
@@ -160,17 +212,19 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
             {
                 treasures.ForEach(treasure => treasure.Object.Scaled(scale));
                 Frame(free, least);
-                if (treasures.Exists(treasure => treasure.PrizeScale > MostPrizeGrowth))
+                if (treasures.Exists(treasure => treasure.PrizeScale > mostPrizeGrowth))
                 {
                     break;
                 }
 
                 if (!IsAnyCovered())
                 {
-                    return;
+                    return least > 0;
                 }
             }
         }
+
+        return false;
     }
 
     /// <summary>The part of the viewport between the title and the buttons, a little in from the screen's edges.</summary>

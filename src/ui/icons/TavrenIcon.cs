@@ -124,7 +124,7 @@ public sealed class TavrenIcon : Component
     private void ShowMoney(string picture, int amount)
     {
         Show(null, amount == 0 ? null : picture);
-        quantityText.Text = amount == 0 ? "" : $"x{amount}";
+        quantityText.Text = amount == 0 ? "" : $"x{AmountText.Of(amount)}";
     }
 
     private void Show(Sprite? frame, string? picture, float margin = ITEM_MARGIN)

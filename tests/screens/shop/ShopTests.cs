@@ -36,6 +36,16 @@ public sealed class ShopTests
         game.AssertServerAgrees();
     }
 
+    /// <summary>The balance that a trade shows reads as the status bar's, and as the continue question's gems, with digits grouped.</summary>
+    [Fact]
+    public void TheBalanceOfATradeIsWrittenAsEveryAmountIs()
+    {
+        using var game = Playtest.AtHome();
+        Assert.Equal(250_000, Owned.Gold);
+        game.Use("shopButton", "itemTab", "buyButton");
+        Assert.Equal(("250,000", "250,000"), (game.TextOf("playerMoneyText"), game.TextOf("goldText")));
+    }
+
     [Fact]
     public void HoldingPlusRepeatsAndTheItemsArePaidForInGold()
     {

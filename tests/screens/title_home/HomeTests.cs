@@ -28,7 +28,7 @@ public sealed class HomeTests
         player.SetMissionCount(0);
 
         Assert.Equal(
-            ["ながれぼし団", $"{player.GetGold()}", $"{player.GetGem()}", "12"],
+            ["ながれぼし団", AmountText.Of(player.GetGold()), AmountText.Of(player.GetGem()), "12"],
             Array.ConvertAll(["playerNameText", "goldText", "gemText", "presentCountText"], game.TextOf));
         Assert.False(game.Has("missionCountText"));
     }

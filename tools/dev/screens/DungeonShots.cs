@@ -77,12 +77,10 @@ internal sealed class DungeonShots : IShotList
             game.Settle();
         }),
         new("DungeonResult", game => Start(game, floor: 2).Explore()),
-        new("DungeonResultCrowded", game =>
-        {
-            game.Open(DungeonResultDebugger.SceneName).RootComponent<DungeonResultDebugger>().Regen(count: 70, seed: 1);
-            game.Use("allOpenButton");
-            game.StepSeconds(1.2);
-        }),
+        new("DungeonResultCrowded", game => Haul(game, count: 70, seed: 1)),
+        new("DungeonResultTwelve", game => Haul(game, count: 12, seed: 1)),
+        new("DungeonResultEighteen", game => Haul(game, count: 18, seed: 3)),
+        new("DungeonResultMostReadable", game => Haul(game, count: DungeonResultScenePresenter.MostReadable, seed: 2)),
         new("DungeonResultOpened", game => Opened(game)),
         new("DungeonResultDetails", game =>
         {
@@ -111,6 +109,14 @@ internal sealed class DungeonShots : IShotList
         game.Depart();
         game.Advance();
         return game;
+    }
+
+    /// <summary>The made-up room with so many crates, all opened.</summary>
+    private static void Haul(HeadlessGame game, int count, int seed)
+    {
+        game.Open(DungeonResultDebugger.SceneName).RootComponent<DungeonResultDebugger>().Regen(count, seed);
+        game.Use("allOpenButton");
+        game.StepSeconds(1.2);
     }
 
     private static HeadlessGame Opened(HeadlessGame game)

@@ -72,7 +72,7 @@ public sealed class UIDungeonResultPresenter : UIPresenter<UIDungeonResultView>
 
         var (end, isFailed) = (Returned.EndInfo, Returned.ResultType is not (ResultType.Clear or ResultType.Retreat));
         view.resultText.Text = ResultWord(Returned.ResultType);
-        view.goldText.Text = $"{end.totalGold}";
+        view.goldText.Text = AmountText.Of(end.totalGold);
         view.infoText.Text = $"questId:{Returned.StartInfo.questId}\nseed:{Returned.StartInfo.seed}";
         _data.AddRange((end.treasures ?? []).Select(treasure => new SelectableCellViewData<TreasureData>(treasure.ToData())));
         view.scroller.Reload(normalizedScrollPosition);

@@ -14,7 +14,7 @@ public sealed class UIGemPresenter() : DialogPresenter<UIGemView>("UIBase/UIGem"
     protected override void Bind()
     {
         new RowList<GemCellViewModel>(view.scroller, UIGem_ListCellView.Template, Choose).Show(viewModel.Gems);
-        Watch(viewModel.GemProperty, gems => view.gemText.Text = $"{gems}");
+        Watch(viewModel.GemProperty, gems => view.gemText.Text = AmountText.Of(gems));
         CloseOn(view.closeButton);
         OnTap(view.fsaButton, () => SiteOpener.Open("/fsa/"));
         OnTap(view.ctaButton, () => SiteOpener.Open("/cta/"));

@@ -15,9 +15,9 @@ public sealed class UIGem_ListCellView : OfferCellView<GemCellViewModel>
     {
         var pack = viewData.Data.Product;
         Object.Name = $"cellView{pack.ProductId}";
-        quantityText.Text = $"ダイヤ {pack.PaidGem + pack.FreeGem}個";
-        breakdownText.Text = $"有償ダイヤ {pack.PaidGem}個 + 無償ダイヤ {pack.FreeGem}個";
-        gemButton.Caption.Text = $"¥ {pack.Price}";
+        quantityText.Text = $"ダイヤ {AmountText.Of(pack.PaidGem + pack.FreeGem)}個";
+        breakdownText.Text = $"有償ダイヤ {AmountText.Of(pack.PaidGem)}個 + 無償ダイヤ {AmountText.Of(pack.FreeGem)}個";
+        gemButton.Caption.Text = $"¥ {AmountText.Of(pack.Price)}";
     }
 
     private SceneObject Build() => Kit.ListRow(

@@ -8,7 +8,7 @@ public sealed class UIShopRefreshDialogPresenter(ShopViewModel viewModel)
     {
         CloseOn(view.closeButton, view.cancelButton);
         OnTap(view.okButton, () => Close(() => Reset().Detach()));
-        view.playerMoneyText.Text = $"{Controller.PlayerManager.GetGem()}";
+        view.playerMoneyText.Text = AmountText.Of(Controller.PlayerManager.GetGem());
     }
 
     private async Task Reset()

@@ -8,8 +8,8 @@ public sealed class UIShopRefreshDialogView : TradeDialogView
     {
         var view = new UIShopRefreshDialogView();
         var dialog = view.Frame("更新", "必要ダイヤ", UISpriteUtil.GEM);
-        view.confirmText.Text = $"ダイヤを{Tariff.SHOP_RESET_GEMS}個使って\nラインナップを更新します";
-        view.priceText.Text = $"{Tariff.SHOP_RESET_GEMS}";
+        view.confirmText.Text = $"ダイヤを{AmountText.Of(Tariff.SHOP_RESET_GEMS)}個使って\nラインナップを更新します";
+        view.priceText.Text = AmountText.Of(Tariff.SHOP_RESET_GEMS);
         return dialog;
     }
 }

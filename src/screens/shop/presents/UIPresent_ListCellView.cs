@@ -34,10 +34,10 @@ public sealed class UIPresent_ListCellView : OfferCellView<PresentData>
                 return character.Master.CharacterName;
             case FreeGemPresentData { FreeGem: var gems }:
                 icon.SetGem(gems);
-                return $"ダイヤ x{gems}";
+                return $"ダイヤ x{AmountText.Of(gems)}";
             case GoldPresentData { Gold: var gold }:
                 icon.SetGold(gold);
-                return $"コイン x{gold}";
+                return $"コイン x{AmountText.Of(gold)}";
             case ItemPresentData { Items: [var item, ..] }:
                 icon.SetData(item, showQuantity: true);
                 return item.ItemName;

@@ -31,8 +31,8 @@ public sealed class StatusPanel : Component
 
     protected override void OnStarted()
     {
-        Controller.PlayerManager.GoldObservable.Subscribe(gold => goldText.Text = $"{gold}").AddTo(this);
-        Controller.PlayerManager.GemObservable.Subscribe(gems => gemText.Text = $"{gems}").AddTo(this);
+        Controller.PlayerManager.GoldObservable.Subscribe(gold => goldText.Text = AmountText.Of(gold)).AddTo(this);
+        Controller.PlayerManager.GemObservable.Subscribe(gems => gemText.Text = AmountText.Of(gems)).AddTo(this);
         gemButton.ThrottledClicks.Subscribe(_ => OpenGemStore()).AddTo(this);
         configButton.ThrottledClicks.Subscribe(_ => UIController.instance.AddFront(new UIConfig2Presenter())).AddTo(this);
 
