@@ -124,13 +124,23 @@ public sealed partial class Config
         set => preferences.SetRecord(KEY_DUNGEON_FLOOR_LEVEL, value);
     }
 
-    /// <summary>The presets, with null for an empty slot. Each read makes a new list, which changes nothing until it is set back.</summary>
-    public List<PresetPartyApiData?> PartyPreset
+    /// <summary>
+    /// An account's presets, with null for an empty slot; they name its characters, so each account keeps its own. Each read makes
+    /// a new list, which changes nothing until it is set back.
+    /// </summary>
+    public List<PresetPartyApiData?> PartyPresetOf(int playerId)
     {
-        get => WithEveryPresetSlot((preferences.GetRecord<List<PresetPartyApiData?>>(KEY_PARTY_PRESET) ?? [])
-            .Select(preset => IsWhole(preset) ? preset : null));
-        set => preferences.SetRecord(KEY_PARTY_PRESET, value);
+        if (PlayerManager.LoadPlayerId() == playerId)
+        {
+            preferences.HandToAccount(KEY_PARTY_PRESET, playerId);
+        }
+
+        var stored = preferences.GetRecord<List<PresetPartyApiData?>>(PreferencesHelper.OfAccount(KEY_PARTY_PRESET, playerId));
+        return WithEveryPresetSlot((stored ?? []).Select(preset => IsWhole(preset) ? preset : null));
     }
+
+    public void SetPartyPreset(int playerId, List<PresetPartyApiData?> presets) =>
+        preferences.SetRecord(PreferencesHelper.OfAccount(KEY_PARTY_PRESET, playerId), presets);
 
     public static GraphicQualityConfig DefaultGraphicQuality() => GraphicQualityConfig.High;
 

@@ -22,4 +22,29 @@ public static class PreferencesHelper
     }
 
     public static void SetRecord(this IPreferences preferences, string key, object record) => preferences.Set(key, JsonUtil.ToJson(record));
+
+    /// <summary>
+    /// What one account keeps on this device: each account has its own, so that another account's login here leaves it waiting
+    /// for its player.
+    /// </summary>
+    public static string OfAccount(string key, int playerId) => $"{key}_{playerId}";
+
+    /// <summary>
+    /// A value that the build before kept under the name alone, for whichever account was logged in here, becomes that account's
+    /// own, unless the account has one of its own already.
+    /// </summary>
+    public static void HandToAccount(this IPreferences preferences, string key, int playerId)
+    {
+        if (playerId == 0 || preferences.GetString(key) is not { Length: > 0 } shared)
+        {
+            return;
+        }
+
+        if (preferences.GetString(OfAccount(key, playerId)) == "")
+        {
+            preferences.Set(OfAccount(key, playerId), shared);
+        }
+
+        preferences.Set(key, "");
+    }
 }

@@ -25,9 +25,18 @@ public sealed partial class PlayerManager
         return id;
     }
 
+    /// <summary>
+    /// What the build before kept for the account that played here under names that every account shared stays that account's
+    /// when the device takes another.
+    /// </summary>
     public static void SavePlayerId(int id)
     {
         DebugUtil.Log($"Save {PLAYER_ID}:id={id}");
+        foreach (var key in (string[])[HomeConfigData.HOME_CONFIG, Config.KEY_PARTY_PRESET])
+        {
+            Preferences.HandToAccount(key, Preferences.GetInt(PLAYER_ID));
+        }
+
         Preferences.Set(PLAYER_ID, id);
     }
 
