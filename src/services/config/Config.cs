@@ -108,11 +108,17 @@ public sealed partial class Config
         set => SetBool(KEY_CONFIG_BATTLE_SKIP, value);
     }
 
-    /// <summary>Whether the player has been told that the arena is open.</summary>
+    /// <summary>Whether the account that this device plays has been told that its arena is open.</summary>
     public bool ShowArenaEnableMessage
     {
-        get => GetBool(KEY_SHOW_ARENA_ENABLE_MESSAGE, false);
-        set => SetBool(KEY_SHOW_ARENA_ENABLE_MESSAGE, value);
+        get
+        {
+            var player = PlayerManager.LoadPlayerId();
+            preferences.HandToAccount(KEY_SHOW_ARENA_ENABLE_MESSAGE, player);
+            return GetBool(PreferencesHelper.OfAccount(KEY_SHOW_ARENA_ENABLE_MESSAGE, player), false);
+        }
+
+        set => SetBool(PreferencesHelper.OfAccount(KEY_SHOW_ARENA_ENABLE_MESSAGE, PlayerManager.LoadPlayerId()), value);
     }
 
     /// <summary>The level last cleared, by floor code. Each read makes a new map, which changes nothing until it is set back.</summary>

@@ -5,6 +5,9 @@ namespace Tavren.Services;
 /// <summary>Records kept in the preferences as JSON.</summary>
 public static class PreferencesHelper
 {
+    /// <summary>A number that no setting kept for an account takes.</summary>
+    private const int UNSET = int.MinValue;
+
     /// <summary>Null when nothing is stored, or nothing that can be read.</summary>
     public static T? GetRecord<T>(this IPreferences preferences, string key)
         where T : class
@@ -35,16 +38,28 @@ public static class PreferencesHelper
     /// </summary>
     public static void HandToAccount(this IPreferences preferences, string key, int playerId)
     {
-        if (playerId == 0 || preferences.GetString(key) is not { Length: > 0 } shared)
+        if (playerId == 0)
         {
             return;
         }
 
-        if (preferences.GetString(OfAccount(key, playerId)) == "")
+        if (preferences.GetString(key) is { Length: > 0 } shared)
         {
-            preferences.Set(OfAccount(key, playerId), shared);
-        }
+            if (preferences.GetString(OfAccount(key, playerId)) == "")
+            {
+                preferences.Set(OfAccount(key, playerId), shared);
+            }
 
-        preferences.Set(key, "");
+            preferences.Set(key, "");
+        }
+        else if (preferences.GetInt(key, UNSET) is var flag and not UNSET)
+        {
+            if (preferences.GetInt(OfAccount(key, playerId), UNSET) == UNSET)
+            {
+                preferences.Set(OfAccount(key, playerId), flag);
+            }
+
+            preferences.Set(key, UNSET);
+        }
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class PlayerManager
     public static void SavePlayerId(int id)
     {
         DebugUtil.Log($"Save {PLAYER_ID}:id={id}");
-        foreach (var key in (string[])[HomeConfigData.HOME_CONFIG, Config.KEY_PARTY_PRESET])
+        foreach (var key in (string[])[HomeConfigData.HOME_CONFIG, Config.KEY_PARTY_PRESET, Config.KEY_SHOW_ARENA_ENABLE_MESSAGE])
         {
             Preferences.HandToAccount(key, Preferences.GetInt(PLAYER_ID));
         }

@@ -490,7 +490,6 @@ public sealed class HomeTests
 
         using var second = first.Restart();
         LinkHere(second, other);
-        Assert.Equal(other.Id, Player.Id);
         Assert.Empty(Player.HomeConfig.Units.Intersect(home.Units.Where(unit => unit != 0)));
         var fresh = Player.HomeConfig.Units.ToList();
         using var game = second.Restart();

@@ -54,6 +54,28 @@ public sealed class ConfigTests : ServicesTest
         Assert.Equal(TutorialProgress.Finished, home.Companions);
     }
 
+    /// <summary>
+    /// Whether the arena's opening has been told is kept for each account that plays here; what the build before kept for all is the
+    /// account's that played here then.
+    /// </summary>
+    [Fact]
+    public void The_arenas_notice_is_told_to_each_account_once()
+    {
+        (Memory.Stored["PLAYER_ID"], Memory.Stored[KEY_SHOW_ARENA_ENABLE_MESSAGE]) = (Account, 1);
+        PlayerManager.SavePlayerId(Account + 1);
+        Assert.False(Config.ShowArenaEnableMessage);
+        Config.ShowArenaEnableMessage = true;
+
+        PlayerManager.SavePlayerId(Account + 2);
+        Restart();
+        Assert.False(Config.ShowArenaEnableMessage);
+        foreach (var told in (int[])[Account, Account + 1])
+        {
+            PlayerManager.SavePlayerId(told);
+            Assert.True(Config.ShowArenaEnableMessage);
+        }
+    }
+
     [Fact]
     public void Settings_are_stored_in_their_forms_and_apply_after_a_restart()
     {
