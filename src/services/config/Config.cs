@@ -113,12 +113,12 @@ public sealed partial class Config
     {
         get
         {
-            var player = PlayerManager.LoadPlayerId();
+            var player = preferences.GetInt(PlayerManager.PLAYER_ID);
             preferences.HandToAccount(KEY_SHOW_ARENA_ENABLE_MESSAGE, player);
             return GetBool(PreferencesHelper.OfAccount(KEY_SHOW_ARENA_ENABLE_MESSAGE, player), false);
         }
 
-        set => SetBool(PreferencesHelper.OfAccount(KEY_SHOW_ARENA_ENABLE_MESSAGE, PlayerManager.LoadPlayerId()), value);
+        set => SetBool(PreferencesHelper.OfAccount(KEY_SHOW_ARENA_ENABLE_MESSAGE, preferences.GetInt(PlayerManager.PLAYER_ID)), value);
     }
 
     /// <summary>The level last cleared, by floor code. Each read makes a new map, which changes nothing until it is set back.</summary>
@@ -136,7 +136,7 @@ public sealed partial class Config
     /// </summary>
     public List<PresetPartyApiData?> PartyPresetOf(int playerId)
     {
-        if (PlayerManager.LoadPlayerId() == playerId)
+        if (preferences.GetInt(PlayerManager.PLAYER_ID) == playerId)
         {
             preferences.HandToAccount(KEY_PARTY_PRESET, playerId);
         }

@@ -3,7 +3,7 @@ namespace Tavren.Services;
 // Which account this device plays, and a debug switch; both are kept in the preferences.
 public sealed partial class PlayerManager
 {
-    private const string PLAYER_ID = "PLAYER_ID";
+    internal const string PLAYER_ID = "PLAYER_ID";
     private const string PLAYER_CODE = "PLAYER_CODE";
     private const string IsForceSafeAreaPaddingEnabledKey = "DEBUG:FORCE_SAFEAREA_PADDING";
 
