@@ -146,7 +146,7 @@ public static class Playtest
         var player = (await controller.ApiClient.GetVexaPlayerAccount()).ToData(controller.MissionMasterDao);
         PlayerManager.SavePlayerId(player.Id);
         PlayerManager.SavePlayerCode(player.Code);
-        new HomeConfigData { Units = [.. player.Characters.Take(HomeConfigData.PLACE_COUNT).Select(character => character.Id)] }.Save();
+        new HomeConfigData { PlayerId = player.Id, Units = [.. player.Characters.Take(HomeConfigData.PLACE_COUNT).Select(character => character.Id)] }.Save();
         controller.Config.ShowArenaEnableMessage = true;
         controller.SetArenaEnable(true);
     }

@@ -100,16 +100,22 @@ public sealed partial class GameController : IApiClientOwner
     /// </summary>
     public TimeSpan? AuthServerOffset { get; set; }
 
-    /// <summary>The date on the server's clock, by which it turns its daily and monthly missions.</summary>
-    public DateOnly ServerToday
+    /// <summary>
+    /// The server's clock as it reads where the server stands, by which it turns its days and months; as it reads here, for a server
+    /// that does not say.
+    /// </summary>
+    public DateTimeOffset ServerNow
     {
         get
         {
             var device = Platform.Clock.Now.Offset;
             var now = new DateTimeOffset(DateTime.SpecifyKind(NowServerTime, DateTimeKind.Unspecified), device);
-            return DateOnly.FromDateTime(now.ToOffset(AuthServerOffset ?? device).DateTime);
+            return now.ToOffset(AuthServerOffset ?? device);
         }
     }
+
+    /// <summary>The date on the server's clock, by which it turns its daily and monthly missions.</summary>
+    public DateOnly ServerToday => DateOnly.FromDateTime(ServerNow.DateTime);
 
     /// <summary>Makes the instance, on the platform that is installed.</summary>
     public static void Initialize() =>

@@ -108,11 +108,17 @@ public sealed partial class Config
         set => SetBool(KEY_CONFIG_BATTLE_SKIP, value);
     }
 
-    /// <summary>Whether the player has been told that the arena is open.</summary>
+    /// <summary>Whether the account that this device plays has been told that its arena is open.</summary>
     public bool ShowArenaEnableMessage
     {
-        get => GetBool(KEY_SHOW_ARENA_ENABLE_MESSAGE, false);
-        set => SetBool(KEY_SHOW_ARENA_ENABLE_MESSAGE, value);
+        get
+        {
+            var player = preferences.GetInt(PlayerManager.PLAYER_ID);
+            preferences.HandToAccount(KEY_SHOW_ARENA_ENABLE_MESSAGE, player);
+            return GetBool(PreferencesHelper.OfAccount(KEY_SHOW_ARENA_ENABLE_MESSAGE, player), false);
+        }
+
+        set => SetBool(PreferencesHelper.OfAccount(KEY_SHOW_ARENA_ENABLE_MESSAGE, preferences.GetInt(PlayerManager.PLAYER_ID)), value);
     }
 
     /// <summary>The level last cleared, by floor code. Each read makes a new map, which changes nothing until it is set back.</summary>
@@ -124,13 +130,23 @@ public sealed partial class Config
         set => preferences.SetRecord(KEY_DUNGEON_FLOOR_LEVEL, value);
     }
 
-    /// <summary>The presets, with null for an empty slot. Each read makes a new list, which changes nothing until it is set back.</summary>
-    public List<PresetPartyApiData?> PartyPreset
+    /// <summary>
+    /// An account's presets, with null for an empty slot; they name its characters, so each account keeps its own. Each read makes
+    /// a new list, which changes nothing until it is set back.
+    /// </summary>
+    public List<PresetPartyApiData?> PartyPresetOf(int playerId)
     {
-        get => WithEveryPresetSlot((preferences.GetRecord<List<PresetPartyApiData?>>(KEY_PARTY_PRESET) ?? [])
-            .Select(preset => IsWhole(preset) ? preset : null));
-        set => preferences.SetRecord(KEY_PARTY_PRESET, value);
+        if (preferences.GetInt(PlayerManager.PLAYER_ID) == playerId)
+        {
+            preferences.HandToAccount(KEY_PARTY_PRESET, playerId);
+        }
+
+        var stored = preferences.GetRecord<List<PresetPartyApiData?>>(PreferencesHelper.OfAccount(KEY_PARTY_PRESET, playerId));
+        return WithEveryPresetSlot((stored ?? []).Select(preset => IsWhole(preset) ? preset : null));
     }
+
+    public void SetPartyPreset(int playerId, List<PresetPartyApiData?> presets) =>
+        preferences.SetRecord(PreferencesHelper.OfAccount(KEY_PARTY_PRESET, playerId), presets);
 
     public static GraphicQualityConfig DefaultGraphicQuality() => GraphicQualityConfig.High;
 

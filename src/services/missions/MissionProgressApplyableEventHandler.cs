@@ -187,7 +187,7 @@ public sealed class MissionProgressApplyableEventHandler(GameController gameCont
         return Preferences.GetRecord<OwedReport>(KeyOf(key, player)) is { } owed && owed.PlayerId == player.Id ? owed : null;
     }
 
-    private static string KeyOf(string key, PlayerData player) => $"{key}_{player.Id}";
+    private static string KeyOf(string key, PlayerData player) => PreferencesHelper.OfAccount(key, player.Id);
 
     /// <param name="Day">The server's date when the report was kept.</param>
     private sealed record OwedReport(int PlayerId, DateOnly Day, List<OwedMission>? Missions);

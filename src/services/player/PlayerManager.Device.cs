@@ -3,7 +3,7 @@ namespace Tavren.Services;
 // Which account this device plays, and a debug switch; both are kept in the preferences.
 public sealed partial class PlayerManager
 {
-    private const string PLAYER_ID = "PLAYER_ID";
+    internal const string PLAYER_ID = "PLAYER_ID";
     private const string PLAYER_CODE = "PLAYER_CODE";
     private const string IsForceSafeAreaPaddingEnabledKey = "DEBUG:FORCE_SAFEAREA_PADDING";
 
@@ -25,9 +25,18 @@ public sealed partial class PlayerManager
         return id;
     }
 
+    /// <summary>
+    /// What the build before kept for the account that played here under names that every account shared stays that account's
+    /// when the device takes another.
+    /// </summary>
     public static void SavePlayerId(int id)
     {
         DebugUtil.Log($"Save {PLAYER_ID}:id={id}");
+        foreach (var key in (string[])[HomeConfigData.HOME_CONFIG, Config.KEY_PARTY_PRESET, Config.KEY_SHOW_ARENA_ENABLE_MESSAGE])
+        {
+            Preferences.HandToAccount(key, Preferences.GetInt(PLAYER_ID));
+        }
+
         Preferences.Set(PLAYER_ID, id);
     }
 

@@ -31,15 +31,16 @@ public sealed class ApiClient(GameController controller, HttpMessageHandler hand
     public async Task PostPartySave(PostPartySaveParam param)
     {
         using var connecting = controller.BeginConnecting();
-        var presets = controller.Config.PartyPreset;
+        var player = controller.PlayerManager.PlayerData.Id;
+        var presets = controller.Config.PartyPresetOf(player);
         presets[param.partySlot] = param.party;
-        controller.Config.PartyPreset = presets;
+        controller.Config.SetPartyPreset(player, presets);
         await controller.Platform.Clock.Delay(TimeSpan.FromMilliseconds(ApiClientMock.DELAY));
     }
 
     public async Task PostPartyLoad(PostPartyLoadParam param)
     {
-        var preset = controller.Config.PartyPreset[param.partySlot]
+        var preset = controller.Config.PartyPresetOf(controller.PlayerManager.PlayerData.Id)[param.partySlot]
             ?? throw new InvalidOperationException($"Preset slot {param.partySlot} is empty.");
 
         // A piece sold since the preset was saved would be refused half way through the replay, leaving the slots before it changed:
@@ -169,7 +170,7 @@ public sealed class ApiClient(GameController controller, HttpMessageHandler hand
     private async Task<PlayerApiData> FetchAccount(ApiRequest request)
     {
         var account = await transport.Send<PlayerApiData>(request);
-        account.presetParties = controller.Config.PartyPreset;
+        account.presetParties = controller.Config.PartyPresetOf(account.id);
         return account;
     }
 

@@ -431,7 +431,7 @@ public sealed class HomeTests
 
     /// <summary>
     /// What one account owes of its missions waits for it while another account plays on the same device: a run's challenge whose
-    /// report was refused, or whose start was never answered, counts once when the first account is taken back.
+    /// report was refused, or whose start was never answered, counts once when the first account is taken back by the data link.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -440,7 +440,8 @@ public sealed class HomeTests
     {
         using var first = Playtest.AtHome();
         (Controller.Config.IsBattleSkip, first.Server.KeepsAnswers) = (true, true);
-        var (counts, id, code) = (Counts(), Player.Id, Player.Code);
+        var (counts, mine) = (Counts(), SetLinkPassword(first, "first lantern"));
+        var other = AccountElsewhere(first, "other lantern");
         if (!isStoppedBeforeTheAnswer)
         {
             first.Server.FailNext(ApiPath.MISSION_STATUS);
@@ -454,26 +455,96 @@ public sealed class HomeTests
                 : first.CanTap("UIDialogPresenter/okButton"),
             description: "the start's answer, or the refusal of the report");
 
-        // The other account is made elsewhere, and taken over here as the data link does; then this one is taken back.
-        using var game = first.Restart();
-        game.Finish(new AuthenticationViewModel().AuthenticationDevice());
-        var other = game.Finish(Controller.ApiClient.GetVexaPlayerAccount());
-        SaveAccount(other.id, other.code!);
-        game.GoHome();
-        Assert.Equal(other.id, Player.Id);
-        SaveAccount(id, code);
-        game.GoHome();
+        using var second = first.Restart();
+        LinkHere(second, other);
+        using var game = second.Restart();
+        LinkHere(game, mine);
 
-        Assert.Equal(id, Player.Id);
         AssertChallenged(counts, 1);
         AssertAsAFreshLoginFinds(game);
-
-        static void SaveAccount(int id, string code)
-        {
-            PlayerManager.SavePlayerId(id);
-            PlayerManager.SavePlayerCode(code);
-        }
     }
+
+    /// <summary>
+    /// An account's home setup waits for it while another account plays on the same device: the other's home shows what a fresh
+    /// login of it shows, with none of the first's characters, and taken back by the data link, the
+    /// first account's home stands as it left it, also when the build before stored it under the name that every account shared.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachAccountLinkedHereFindsItsOwnHome(bool isStoredByTheBuildBefore)
+    {
+        using var first = Playtest.AtHome();
+        var mine = SetLinkPassword(first, "first lantern");
+        Player.HomeConfig.Motions[2] = 1;
+        Player.HomeConfig.Save();
+        if (isStoredByTheBuildBefore)
+        {
+            var preferences = Controller.Platform.Preferences;
+            preferences.Set("HOME_CONFIG", preferences.GetString($"HOME_CONFIG_{mine.Id}"));
+            preferences.Set($"HOME_CONFIG_{mine.Id}", "");
+        }
+
+        var home = (Units: Player.HomeConfig.Units.ToList(), Motions: Player.HomeConfig.Motions.ToList());
+        var other = AccountElsewhere(first, "other lantern");
+
+        using var second = first.Restart();
+        LinkHere(second, other);
+        Assert.Empty(Player.HomeConfig.Units.Intersect(home.Units.Where(unit => unit != 0)));
+        var fresh = Player.HomeConfig.Units.ToList();
+        using var game = second.Restart();
+        LinkHere(game, mine);
+
+        Assert.Equal([.. home.Units, .. home.Motions], [.. Player.HomeConfig.Units, .. Player.HomeConfig.Motions]);
+        Assert.Equal(home.Units.Count(unit => unit != 0), StandingFigures(game));
+        Assert.Equal([0, 0, 0], fresh);
+    }
+
+    /// <summary>Sets the password by which this device's account can be taken over.</summary>
+    private static (int Id, string Password) SetLinkPassword(HeadlessGame game, string password)
+    {
+        game.Use("configButton", "accountTab", "dataLinkButton");
+        game.Type("passwordText", password);
+        game.Type("confirmPasswordText", password);
+        game.Use("applyButton");
+        Assert.True(game.Shows("パスワードを設定しました。"));
+        game.Use("okButton", "backButton");
+        return (Player.Id, password);
+    }
+
+    /// <summary>An account made on another machine, which has set its password there.</summary>
+    private static (int Id, string Password) AccountElsewhere(HeadlessGame game, string password)
+    {
+        var machine = new GameController(new MemoryPlatform().ToPlatform(game.Server.InnerHandler!)).ApiClient;
+        machine.Authorized(game.Finish(machine.PostAuthentication()).token!);
+        var account = game.Finish(machine.GetVexaPlayerAccount());
+        game.Finish(machine.PostConfigDatalink(new() { password = password }));
+        return (account.id, password);
+    }
+
+    /// <summary>Takes an account over on the title's data link, as a player does, and logs it in.</summary>
+    private static void LinkHere(HeadlessGame game, (int Id, string Password) account)
+    {
+        game.GoToTitle();
+        game.Use("menuButton", "dataLinkButton");
+        game.Type("playerIdText", $"{account.Id}");
+        game.Type("passwordText", account.Password);
+        game.Use("applyButton");
+        Assert.True(game.Shows("データ連携に成功しました。"));
+        game.Use("okButton", "closeButton", "layer");
+        game.StepUntil(() => game.IsOpen<UIHomePresenter>() || game.CanTap("同意する"), description: "the terms or home");
+        if (!game.IsOpen<UIHomePresenter>())
+        {
+            game.Use("同意する");
+        }
+
+        game.Await<UIHomePresenter>();
+        game.Settle();
+        Assert.Equal(account.Id, Player.Id);
+    }
+
+    private static int StandingFigures(HeadlessGame game) =>
+        game.Screen<UIHome3DPresenter>().root.Children.Count(child => child.IsActive && child.Get<Figure>() is not null);
 
     /// <summary>
     /// A refused report of a run's challenge is owed while the server's day and month last, which turn by the server's clock hours

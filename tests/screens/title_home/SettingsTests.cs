@@ -99,6 +99,21 @@ public sealed class SettingsTests
         Assert.Equal([middle, left, 0], Player.HomeConfig.Units);
     }
 
+    /// <summary>The system tab tells the server's time as the server's own clock reads it, hours from the device's.</summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(-10)]
+    public void TheServersTimeReadsAsTheServersClock(int hoursAhead)
+    {
+        using var game = Playtest.AtHome();
+        var controller = GameController.Instance;
+        controller.AuthServerOffset = controller.Platform.Clock.Now.Offset + TimeSpan.FromHours(hoursAhead);
+        game.Use("configButton", "systemTab");
+
+        var serverClock = controller.NowServerTime + TimeSpan.FromHours(hoursAhead);
+        Assert.Contains(game.Texts, text => text.StartsWith($"{serverClock:yyyy/MM/dd HH:mm}", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheProfileChangesOnceTheServerHasAcceptedItAndOnlyOnce()
     {

@@ -122,9 +122,10 @@ public sealed class WireTests : ServicesTest
     }
 
     [Fact]
-    public async Task A_preset_is_kept_on_the_device_and_replaces_those_of_a_normal_account()
+    public async Task A_preset_is_kept_on_the_device_for_its_account_and_replaces_those_of_a_normal_account()
     {
-        Server.Answer = _ => (200, """{"presetParties":[{"units":[9]}]}""");
+        var id = LogIn(AccountSeed.Normal()).Id;
+        Server.Answer = _ => (200, $$"""{"id":{{id}},"presetParties":[{"units":[9]}]}""");
         await Client.PostPartySave(new() { partySlot = 3, party = Preset() });
         Assert.Empty(Server.Requests);
 
@@ -134,6 +135,10 @@ public sealed class WireTests : ServicesTest
         }
 
         Assert.Equal([9], Assert.Single((await Client.GetVexaPlayerAccount()).presetParties!)!.units);
+
+        // Another account on this device has none of them: they name characters of the first.
+        Server.Answer = _ => (200, $$"""{"id":{{id + 1}},"presetParties":[]}""");
+        Assert.All((await Client.PostPlayerAccount("other")).presetParties!, Assert.Null);
     }
 
     [Theory]
@@ -157,6 +162,7 @@ public sealed class WireTests : ServicesTest
     [Fact]
     public async Task A_bad_or_empty_preset_slot_sends_nothing_and_leaves_the_game_unblocked()
     {
+        LogIn(AccountSeed.Normal());
         await Assert.ThrowsAsync<ArgumentOutOfRangeException>(() => Client.PostPartySave(new() { partySlot = 10, party = Preset() }));
         await Assert.ThrowsAsync<ArgumentOutOfRangeException>(() => Client.PostPartyLoad(new() { partySlot = -1 }));
         await Assert.ThrowsAsync<InvalidOperationException>(() => Client.PostPartyLoad(new() { partySlot = 2 }));

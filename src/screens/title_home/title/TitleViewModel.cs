@@ -30,7 +30,7 @@ public sealed class TitleViewModel
         }
 
         controller.Config.DungeonFloorLevel = dungeons.ToDictionary(dungeon => dungeon.dungeonCode, dungeon => dungeon.level);
-        player.HomeConfig = HomeConfigData.Load();
+        player.HomeConfig = HomeConfigData.Load(player.Id);
         controller.PlayerManager.Initialize(player);
         (controller.TutorialState, controller.MessageBus.Value) = (TutorialState.None, EventMessage.None);
 

@@ -3,12 +3,15 @@ using Tavren.Characters;
 
 namespace Tavren.Services;
 
-/// <summary>Who stands in the three places of the home scene, and in which motion. It stays on this device.</summary>
+/// <summary>
+/// Who stands in the three places of the home scene, and in which motion. It stays on this device, under the name of the account
+/// that it belongs to.
+/// </summary>
 public sealed class HomeConfigData
 {
     public const int PLACE_COUNT = 3;
 
-    private const string HOME_CONFIG = "HOME_CONFIG";
+    internal const string HOME_CONFIG = "HOME_CONFIG";
 
     /// <summary>Character ids, with 0 for nobody.</summary>
     [JsonPropertyName("units")]
@@ -24,14 +27,32 @@ public sealed class HomeConfigData
     [JsonPropertyName("companions")]
     public int Companions { get; set; } = TutorialProgress.Finished;
 
-    /// <summary>The stored setup, or an empty one when none is stored that makes sense.</summary>
-    public static HomeConfigData Load()
+    /// <summary>The account whose setup this is.</summary>
+    [JsonIgnore]
+    public int PlayerId { get; init; }
+
+    /// <summary>
+    /// The account's stored setup, or an empty one when it has none that makes sense: on a device where another account has
+    /// played, as on a new one.
+    /// </summary>
+    public static HomeConfigData Load(int playerId)
     {
-        var stored = Platform.Current.Preferences.GetRecord<HomeConfigData>(HOME_CONFIG);
-        return stored is { Units.Count: PLACE_COUNT, Motions.Count: PLACE_COUNT } ? stored : new() { Companions = TutorialProgress.None };
+        var preferences = Platform.Current.Preferences;
+        if (PlayerManager.LoadPlayerId() == playerId)
+        {
+            preferences.HandToAccount(HOME_CONFIG, playerId);
+        }
+
+        var stored = preferences.GetRecord<HomeConfigData>(PreferencesHelper.OfAccount(HOME_CONFIG, playerId));
+        return stored is { Units.Count: PLACE_COUNT, Motions.Count: PLACE_COUNT }
+            ? new() { PlayerId = playerId, Units = stored.Units, Motions = stored.Motions, Companions = stored.Companions }
+            : new() { PlayerId = playerId, Companions = TutorialProgress.None };
     }
 
-    public void Save() => Platform.Current.Preferences.SetRecord(HOME_CONFIG, this);
+    /// <summary>The setup of the account that this device plays.</summary>
+    public static HomeConfigData Load() => Load(PlayerManager.LoadPlayerId());
+
+    public void Save() => Platform.Current.Preferences.SetRecord(PreferencesHelper.OfAccount(HOME_CONFIG, PlayerId), this);
 
     /// <summary>
     /// Puts the companion that a step of the tutorial granted in the first empty place, unless it stands here already, and
