@@ -233,26 +233,44 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         Assert.Equal(4, (await Pending()).battleTimes);
     }
 
+    /// <summary>
+    /// The floor's crates are laid out by what the party that set out wore: taking off a piece that adds to gold, here or on another
+    /// device, leaves the resumed floor as it was.
+    /// </summary>
+    [Fact]
+    public async Task ARunKeepsWhatThePiecesWornAtItsStartAddToGold()
+    {
+        var (leader, slot) = (player.Account.dungeonParty!.units!.First(id => id != 0), 0);
+        var piece = player.Account.characters!.Single(character => character.id == leader).equipmentIds![slot];
+        Assert.NotEqual(0, piece);
+        Assert.Equal(0, (await Pending()).goldCrateBonus);
+        var slotOfPiece = $"(SELECT key FROM json_each(state, '$.Equipments') WHERE json_extract(value, '$.id') = {piece})";
+        Restart(() => Edit($"json_set(state, '$.Equipments[' || {slotOfPiece} || '].abilities', json('[{{\"code\": 141021, \"weight\": 5}}]'))"));
+        player = await new Device(Handler).LogIn(player.Account.code);
+        await Start(Floor1, level: 1);
+
+        await player.Api.PostCharacterEquipment(new() { characterId = leader, equipmentSlot = slot });
+        Assert.DoesNotContain(piece, (await player.Fetch()).characters!.Single(character => character.id == leader).equipmentIds!);
+        Assert.Equal(5, (await Pending()).goldCrateBonus);
+    }
+
     [Theory]
     [InlineData("IsReturning", "false")]
     [InlineData("BattleTimes", "integer")]
     [InlineData("Formation", "array")]
+    [InlineData("GoldCrateBonus", "integer")]
     public async Task ARunStoredBeforeItKeptWhatWasPaidForOrItsBattlesIsStillReadAndResumed(string field, string stored)
     {
         await player.Fight(questId, 2, Foes.Mob, hp: 80, 0);
         await Fight(3, Foes.Mob, BattleResultType.Defeat, hp: 0);
         Restart(() =>
         {
-            using var connection = new SqliteConnection($"Data Source={Options.DatabasePath};Pooling=False");
-            connection.Open();
+            using var connection = Database();
             using var read = connection.CreateCommand();
             read.CommandText = $"SELECT json_type(state, '$.Run.{field}') FROM accounts WHERE id = $id";
             read.Parameters.AddWithValue("$id", player.Account.id);
             Assert.Equal(stored, read.ExecuteScalar());
-            using var write = connection.CreateCommand();
-            write.CommandText = $"UPDATE accounts SET state = json_remove(state, '$.Run.{field}') WHERE id = $id";
-            write.Parameters.AddWithValue("$id", player.Account.id);
-            Assert.Equal(1, write.ExecuteNonQuery());
+            Edit($"json_remove(state, '$.Run.{field}')");
         });
         player = await new Device(Handler).LogIn(player.Account.code);
 
@@ -260,6 +278,7 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         Assert.Equal((3, true, false), (pending.checkpoint, pending.IsInBattle, pending.isReturning));
         Assert.Equal(field == "BattleTimes" ? 0 : 1, pending.battleTimes);
         Assert.Equal(field == "Formation", pending.formation is null);
+        Assert.Equal(field == "GoldCrateBonus", pending.goldCrateBonus is null);
     }
 
     [Fact]
@@ -418,6 +437,23 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         int[] crates = result == BattleResultType.Victory ? [0] : [];
         await player.Api.PostDungeonBattleEnd(
             new() { questId = questId, checkpoint = checkpoint, party = player.PartyAt(hp), treasureTypes = crates, result = (int)result });
+    }
+
+    private SqliteConnection Database()
+    {
+        var connection = new SqliteConnection($"Data Source={Options.DatabasePath};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Stores the player's account, while the server is closed, as the expression makes it of what it was.</summary>
+    private void Edit(string state)
+    {
+        using var connection = Database();
+        using var write = connection.CreateCommand();
+        write.CommandText = $"UPDATE accounts SET state = {state} WHERE id = $id";
+        write.Parameters.AddWithValue("$id", player.Account.id);
+        Assert.Equal(1, write.ExecuteNonQuery());
     }
 
     private async Task<(int Free, int Paid)> Gems()

@@ -25,6 +25,7 @@ internal static class DungeonOperations
         {
             Party = [.. account.DungeonParty.Where(id => id != 0).Select(id => new QuestUnitApiData { characterId = id, hp = FullHealth })],
             Formation = [.. account.DungeonParty],
+            GoldCrateBonus = CarriedHealth.GoldCrateBonusOf(account, account.DungeonParty),
         };
         return new() { questId = account.Run.Id, seed = account.Run.Seed };
     }

@@ -372,6 +372,35 @@ public sealed class DungeonRunTests
     }
 
     /// <summary>
+    /// A run taken up lays out its floor's crates by what the party that set out wore, as the server keeps it; a server that keeps
+    /// nothing of it leaves them to what the party wears now.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1_000_000)]
+    public void ARunTakenUpLaysOutItsCratesByWhatThePartyWoreWhenItSetOut(int? bonus)
+    {
+        using var game = Playtest.AtHome();
+        var laidOut = Crates(((IPlayingState)SetOut(game).Dungeon!.Current).Map);
+        game.Settle();
+
+        using var again = game.Restart().GoHome();
+        var pending = again.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value }));
+        Assert.Equal(0, pending.goldCrateBonus);
+        pending.goldCrateBonus = bonus;
+        again.Server.AnswerNext(ApiPath.DUNGEON_PENDING, pending);
+        again.Use("再開する");
+        again.AwaitChoice();
+
+        var floor = Controller.DungeonMapOptionsMasterDao.Single(options => options.Code == DungeonCode.Of(pending.dungeonCode));
+        var expected = bonus is null
+            ? laidOut
+            : Crates(again.Finish(DungeonMap.Gen(StandardRandom.Create(pending.seed), floor, new(pending.level, bonus.Value))));
+        Assert.Equal(expected, Crates(((IPlayingState)again.Dungeon!.Current).Map));
+        Assert.Equal(bonus is not null, expected.All(crate => crate.Rank == CrateRank.Gold));
+    }
+
+    /// <summary>
     /// Killed inside a battle, the run takes it up again as the party went in; killed at the question after a lost battle, it asks it
     /// again, with the party as the loss left it, so that a relaunch revives nobody for free.
     /// </summary>
@@ -858,6 +887,15 @@ public sealed class DungeonRunTests
         again.Tap("再開する");
         return again;
     }
+
+    /// <summary>Every crate that the floor holds, by checkpoint.</summary>
+    private static List<(int Checkpoint, CrateRank Rank)> Crates(DungeonMap map) => [.. map.Entire.Vertices().OrderBy(checkpoint => checkpoint.Id)
+        .SelectMany(checkpoint => (checkpoint switch
+        {
+            Checkpoint.Enemy enemy => enemy.RewardCrateRanks,
+            Checkpoint.Treasure treasure => [treasure.Crate],
+            _ => [],
+        }).Select(rank => (checkpoint.Id, rank)))];
 
     /// <summary>Each member's health, as the server keeps it.</summary>
     private static List<int> Health(State state) =>
