@@ -177,6 +177,38 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         Assert.Equal((gems - 50, false, -1), ((await player.Fetch()).freeGem, pending.isReturning, pending.party!.units![0].hp));
     }
 
+    /// <summary>A continue told again, once its reply was lost, is the one already paid for: nothing is paid or put behind twice.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AContinueToldAgainAfterItsReplyWasLostIsTakenOnce(bool isReturn)
+    {
+        await Fight(2, Foes.Mob, BattleResultType.Defeat, hp: 0);
+        var (gems, paid) = await Gems();
+        var payment = new PostDungeonContinueParam
+        {
+            freeGem = gems - 50,
+            paidGem = paid,
+            isReturn = isReturn,
+            party = isReturn ? null : player.PartyAt(hp: 640),
+        };
+        await player.Api.PostDungeonContinue(payment);
+        await player.Api.PostDungeonContinue(payment);
+
+        var pending = await Pending();
+        Assert.Equal((gems - 50, paid), ((await player.Fetch()).freeGem, (await player.Fetch()).paidGem));
+        Assert.Equal((isReturn, isReturn ? 0 : 1), (pending.isReturning, pending.battleTimes));
+
+        // A revived party that loses again pays again.
+        if (!isReturn)
+        {
+            await Fight(2, Foes.Mob, BattleResultType.Defeat, hp: 0);
+            await Refused(InvalidRequestError, () => player.Api.PostDungeonContinue(payment));
+            await player.Api.PostDungeonContinue(new() { freeGem = gems - 100, paidGem = paid, isReturn = false, party = player.PartyAt(hp: 640) });
+            Assert.Equal(2, (await Pending()).battleTimes);
+        }
+    }
+
     /// <summary>A lost battle still to be fought is not behind the party, so that a relaunch fights it as it was.</summary>
     [Theory]
     [InlineData(Foes.Mob, BattleResultType.Victory, null, 2)]

@@ -200,15 +200,26 @@ public sealed class DungeonRunTests
         Assert.Equal([false, false, true], Array.ConvertAll(["コンティニュー", "持ち帰る", "あきらめる"], game.CanTap));
     }
 
+    /// <summary>
+    /// A paid answer that fails gives its gems back and asks again, whether the server refused it or took it and its reply was lost;
+    /// tapped again, it is granted, and paid once.
+    /// </summary>
     [Theory]
-    [InlineData("コンティニュー")]
-    [InlineData("持ち帰る")]
-    public void APaidAnswerThatTheServerRefusesGivesItsGemsBackGrantsNothingAndAsksAgain(string answer)
+    [InlineData("コンティニュー", false)]
+    [InlineData("持ち帰る", false)]
+    [InlineData("コンティニュー", true)]
+    [InlineData("持ち帰る", true)]
+    public void APaidAnswerThatTheServerRefusesGivesItsGemsBackGrantsNothingAndAsksAgain(string answer, bool isTaken)
     {
         using var game = Playtest.AtHome();
         Lose(SetOut(game));
         var (gems, battles, carried) =
             (Controller.PlayerManager.GetGem(), game.Server.CountOf(ApiPath.DUNGEON_BATTLE_START), game.Dungeon!.Current.Player.TakenTreasures.Count);
+        if (isTaken)
+        {
+            PayOnTheServer(game, isReturn: answer == "持ち帰る");
+        }
+
         game.Server.FailNext(ApiPath.DUNGEON_CONTINUE);
         game.Use(answer, "OK");
         game.AwaitChoice();
@@ -220,6 +231,7 @@ public sealed class DungeonRunTests
         // Paid for at last, the answer is granted once.
         game.Use(answer);
         game.AwaitChoice();
+        Assert.False(game.IsOpen<UIErrorDialogPresenter>());
         Assert.Equal(gems - 50, Controller.PlayerManager.GetGem());
         if (answer == "持ち帰る")
         {
@@ -256,16 +268,7 @@ public sealed class DungeonRunTests
         else
         {
             // The server has taken the payment; the game is gone before it hears so.
-            var asking = (State.ContinueAsking)game.Dungeon!.Current;
-            var player = Controller.PlayerManager.PlayerData;
-            payment = new()
-            {
-                paidGem = player.PayedGem - int.Max(0, 50 - player.FreeGem),
-                freeGem = int.Max(0, player.FreeGem - 50),
-                isReturn = isReturn,
-                party = isReturn ? null : DungeonApiHelper.ToParty(asking.Revived),
-            };
-            game.Finish(Controller.ApiClient.PostDungeonContinue(payment));
+            payment = PayOnTheServer(game, isReturn);
         }
 
         using var again = game.Restart().GoHome();
@@ -886,6 +889,22 @@ public sealed class DungeonRunTests
         var again = game.Restart().GoHome();
         again.Tap("再開する");
         return again;
+    }
+
+    /// <summary>Has the server take the price of an answer to the continue question behind the game's back, as a post whose reply is lost.</summary>
+    private static PostDungeonContinueParam PayOnTheServer(HeadlessGame game, bool isReturn)
+    {
+        var asking = (State.ContinueAsking)game.Dungeon!.Current;
+        var player = Controller.PlayerManager.PlayerData;
+        PostDungeonContinueParam payment = new()
+        {
+            paidGem = player.PayedGem - int.Max(0, 50 - player.FreeGem),
+            freeGem = int.Max(0, player.FreeGem - 50),
+            isReturn = isReturn,
+            party = isReturn ? null : DungeonApiHelper.ToParty(asking.Revived),
+        };
+        game.Finish(Controller.ApiClient.PostDungeonContinue(payment));
+        return payment;
     }
 
     /// <summary>Every crate that the floor holds, by checkpoint.</summary>
