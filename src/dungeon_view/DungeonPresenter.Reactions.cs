@@ -39,7 +39,10 @@ public sealed partial class DungeonPresenter
     {
         var seed = Config.Seed ?? Random.Shared.Next(int.MinValue, int.MaxValue);
         Trace($"[Dungeon] seed = {seed}");
-        var map = await Gen(StandardRandom.Create(seed), Config.MapOptions, Condition.For(PlayerComp, Config.Level), DebugUtil.Log);
+        var condition = Config.InitialState.GoldCrateLotteryBonus is { } bonus
+            ? new Condition(Config.Level, bonus)
+            : Condition.For(PlayerComp, Config.Level);
+        var map = await Gen(StandardRandom.Create(seed), Config.MapOptions, condition, DebugUtil.Log);
         floor.Build(map);
         run.Transition(generating, state => state.Finish(map));
     }

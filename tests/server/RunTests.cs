@@ -177,6 +177,38 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         Assert.Equal((gems - 50, false, -1), ((await player.Fetch()).freeGem, pending.isReturning, pending.party!.units![0].hp));
     }
 
+    /// <summary>A continue told again, once its reply was lost, is the one already paid for: nothing is paid or put behind twice.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AContinueToldAgainAfterItsReplyWasLostIsTakenOnce(bool isReturn)
+    {
+        await Fight(2, Foes.Mob, BattleResultType.Defeat, hp: 0);
+        var (gems, paid) = await Gems();
+        var payment = new PostDungeonContinueParam
+        {
+            freeGem = gems - 50,
+            paidGem = paid,
+            isReturn = isReturn,
+            party = isReturn ? null : player.PartyAt(hp: 640),
+        };
+        await player.Api.PostDungeonContinue(payment);
+        await player.Api.PostDungeonContinue(payment);
+
+        var pending = await Pending();
+        Assert.Equal((gems - 50, paid), ((await player.Fetch()).freeGem, (await player.Fetch()).paidGem));
+        Assert.Equal((isReturn, isReturn ? 0 : 1), (pending.isReturning, pending.battleTimes));
+
+        // A revived party that loses again pays again.
+        if (!isReturn)
+        {
+            await Fight(2, Foes.Mob, BattleResultType.Defeat, hp: 0);
+            await Refused(InvalidRequestError, () => player.Api.PostDungeonContinue(payment));
+            await player.Api.PostDungeonContinue(new() { freeGem = gems - 100, paidGem = paid, isReturn = false, party = player.PartyAt(hp: 640) });
+            Assert.Equal(2, (await Pending()).battleTimes);
+        }
+    }
+
     /// <summary>A lost battle still to be fought is not behind the party, so that a relaunch fights it as it was.</summary>
     [Theory]
     [InlineData(Foes.Mob, BattleResultType.Victory, null, 2)]
@@ -233,26 +265,44 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         Assert.Equal(4, (await Pending()).battleTimes);
     }
 
+    /// <summary>
+    /// The floor's crates are laid out by what the party that set out wore: taking off a piece that adds to gold, here or on another
+    /// device, leaves the resumed floor as it was.
+    /// </summary>
+    [Fact]
+    public async Task ARunKeepsWhatThePiecesWornAtItsStartAddToGold()
+    {
+        var (leader, slot) = (player.Account.dungeonParty!.units!.First(id => id != 0), 0);
+        var piece = player.Account.characters!.Single(character => character.id == leader).equipmentIds![slot];
+        Assert.NotEqual(0, piece);
+        Assert.Equal(0, (await Pending()).goldCrateBonus);
+        var slotOfPiece = $"(SELECT key FROM json_each(state, '$.Equipments') WHERE json_extract(value, '$.id') = {piece})";
+        Restart(() => Edit($"json_set(state, '$.Equipments[' || {slotOfPiece} || '].abilities', json('[{{\"code\": 141021, \"weight\": 5}}]'))"));
+        player = await new Device(Handler).LogIn(player.Account.code);
+        await Start(Floor1, level: 1);
+
+        await player.Api.PostCharacterEquipment(new() { characterId = leader, equipmentSlot = slot });
+        Assert.DoesNotContain(piece, (await player.Fetch()).characters!.Single(character => character.id == leader).equipmentIds!);
+        Assert.Equal(5, (await Pending()).goldCrateBonus);
+    }
+
     [Theory]
     [InlineData("IsReturning", "false")]
     [InlineData("BattleTimes", "integer")]
     [InlineData("Formation", "array")]
+    [InlineData("GoldCrateBonus", "integer")]
     public async Task ARunStoredBeforeItKeptWhatWasPaidForOrItsBattlesIsStillReadAndResumed(string field, string stored)
     {
         await player.Fight(questId, 2, Foes.Mob, hp: 80, 0);
         await Fight(3, Foes.Mob, BattleResultType.Defeat, hp: 0);
         Restart(() =>
         {
-            using var connection = new SqliteConnection($"Data Source={Options.DatabasePath};Pooling=False");
-            connection.Open();
+            using var connection = Database();
             using var read = connection.CreateCommand();
             read.CommandText = $"SELECT json_type(state, '$.Run.{field}') FROM accounts WHERE id = $id";
             read.Parameters.AddWithValue("$id", player.Account.id);
             Assert.Equal(stored, read.ExecuteScalar());
-            using var write = connection.CreateCommand();
-            write.CommandText = $"UPDATE accounts SET state = json_remove(state, '$.Run.{field}') WHERE id = $id";
-            write.Parameters.AddWithValue("$id", player.Account.id);
-            Assert.Equal(1, write.ExecuteNonQuery());
+            Edit($"json_remove(state, '$.Run.{field}')");
         });
         player = await new Device(Handler).LogIn(player.Account.code);
 
@@ -260,6 +310,7 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         Assert.Equal((3, true, false), (pending.checkpoint, pending.IsInBattle, pending.isReturning));
         Assert.Equal(field == "BattleTimes" ? 0 : 1, pending.battleTimes);
         Assert.Equal(field == "Formation", pending.formation is null);
+        Assert.Equal(field == "GoldCrateBonus", pending.goldCrateBonus is null);
     }
 
     [Fact]
@@ -418,6 +469,23 @@ public sealed class RunTests : ServerTest, IAsyncLifetime
         int[] crates = result == BattleResultType.Victory ? [0] : [];
         await player.Api.PostDungeonBattleEnd(
             new() { questId = questId, checkpoint = checkpoint, party = player.PartyAt(hp), treasureTypes = crates, result = (int)result });
+    }
+
+    private SqliteConnection Database()
+    {
+        var connection = new SqliteConnection($"Data Source={Options.DatabasePath};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Stores the player's account, while the server is closed, as the expression makes it of what it was.</summary>
+    private void Edit(string state)
+    {
+        using var connection = Database();
+        using var write = connection.CreateCommand();
+        write.CommandText = $"UPDATE accounts SET state = {state} WHERE id = $id";
+        write.Parameters.AddWithValue("$id", player.Account.id);
+        Assert.Equal(1, write.ExecuteNonQuery());
     }
 
     private async Task<(int Free, int Paid)> Gems()

@@ -61,12 +61,14 @@ public sealed partial class DungeonMap
     public sealed record Condition(int Level, int GoldCrateLotteryBonus = 0)
     {
         /// <summary>The condition of a party, whose equipment supplies the bonus.</summary>
-        public static Condition For(ITeamComp party, int level) => new(
-            level,
-            party.UnitSetups()
-                .SelectMany(setup => setup.Unit.Equipments.OfType<Equipment>())
-                .SelectMany(piece => piece.Abilities.Select(ability => ability.Source))
-                .OfType<IDungeonGoldCrateLotteryBonusProvider>()
-                .Sum(provider => provider.GoldCrateLotteryBonus));
+        public static Condition For(ITeamComp party, int level) =>
+            new(level, GoldCrateBonusOf(party.UnitSetups().Select(setup => setup.Unit)));
+
+        /// <summary>What the pieces that the units wear add to gold.</summary>
+        public static int GoldCrateBonusOf(IEnumerable<ICombatUnitConvertible> units) => units
+            .SelectMany(unit => unit.Equipments.OfType<Equipment>())
+            .SelectMany(piece => piece.Abilities.Select(ability => ability.Source))
+            .OfType<IDungeonGoldCrateLotteryBonusProvider>()
+            .Sum(provider => provider.GoldCrateLotteryBonus);
     }
 }

@@ -13,6 +13,9 @@ public sealed partial class DungeonRun
         /// <summary>The character id in each cell of the formation that set out; without one, the player's dungeon party sets out.</summary>
         public IReadOnlyList<int>? Formation { get; init; }
 
+        /// <summary>What the party's pieces added to gold in the floor's crate tables when it set out; without it, what they add now.</summary>
+        public int? GoldCrateLotteryBonus { get; init; }
+
         public Func<ICombatUnitConvertible, UnitCondition> UnitState { get; init; } = _ => UnitCondition.Best();
 
         public IReadOnlyList<RelicCode> Relics { get; init; } = [];

@@ -10,6 +10,12 @@ internal sealed record Run(int Id, int Seed, int FloorCode, int Level)
     /// <summary>The cells of the party that set out, as its formation stood at the start; a run stored before it was kept has none.</summary>
     public List<int>? Formation { get; init; }
 
+    /// <summary>
+    /// What the pieces worn by the party that set out added to gold in the floor's crate tables, so that a resumed run lays out the same
+    /// floor whatever the party wears now; a run stored before it was kept has none.
+    /// </summary>
+    public int? GoldCrateBonus { get; init; }
+
     /// <summary>In the order visited; the party stands on the last.</summary>
     public List<int> Checkpoints { get; init; } = [];
 
@@ -56,6 +62,7 @@ internal sealed record Run(int Id, int Seed, int FloorCode, int Level)
         treasureCounts = [.. Enum.GetValues<CrateRank>().Select(rank => Crates.Count(crate => crate.Rank == rank))],
         party = new() { units = Party, bonuses = Relics },
         formation = Formation,
+        goldCrateBonus = GoldCrateBonus,
         lostUnits = Battle?.Lost,
         isReturning = IsReturning,
         battleTimes = BattleTimes,

@@ -25,6 +25,7 @@ internal static class DungeonOperations
         {
             Party = [.. account.DungeonParty.Where(id => id != 0).Select(id => new QuestUnitApiData { characterId = id, hp = FullHealth })],
             Formation = [.. account.DungeonParty],
+            GoldCrateBonus = CarriedHealth.GoldCrateBonusOf(account, account.DungeonParty),
         };
         return new() { questId = account.Run.Id, seed = account.Run.Seed };
     }
@@ -113,11 +114,19 @@ internal static class DungeonOperations
         run.Party = PartyOf(call.Account, param.party);
     }
 
-    /// <summary>What was paid for is kept with the run, so that a relaunch takes it up. An older client does not say what it paid for.</summary>
+    /// <summary>
+    /// What was paid for is kept with the run, so that a relaunch takes it up. An older client does not say what it paid for. A payment
+    /// told again after its reply was lost, whose gems already stand where it says and whose revive or return is done, is the one taken.
+    /// </summary>
     public static void Continue(Call call, PostDungeonContinueParam param)
     {
         var run = call.Account.Run;
         Require.That(run is not null);
+        if (IsAlreadyPaid(call.Account, run, param))
+        {
+            return;
+        }
+
         var revived = param is { isReturn: false } ? PartyOf(call.Account, param.party) : null;
         Require.That(param.isReturn is null || (run.Battle is not null && !run.IsReturning));
         call.Account.PayGems(Tariff.CONTINUE_GEMS, param.paidGem, param.freeGem);
@@ -126,6 +135,14 @@ internal static class DungeonOperations
         run.Party = revived ?? run.Party;
         run.BattleTimes += param.isReturn == false ? 1 : 0;
     }
+
+    private static bool IsAlreadyPaid(Account account, Run run, PostDungeonContinueParam param) =>
+        (account.PaidGem, account.FreeGem) == (param.paidGem, param.freeGem) && param.isReturn switch
+        {
+            true => run.IsReturning,
+            false => run.Battle is { Lost: null } && !run.IsReturning,
+            null => false,
+        };
 
     public static PostDungeonPendingResult Pending(Call call, PostDungeonPendingParam param) => RunOf(call, param.questId).ToApiData();
 

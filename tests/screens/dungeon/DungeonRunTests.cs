@@ -200,15 +200,26 @@ public sealed class DungeonRunTests
         Assert.Equal([false, false, true], Array.ConvertAll(["コンティニュー", "持ち帰る", "あきらめる"], game.CanTap));
     }
 
+    /// <summary>
+    /// A paid answer that fails gives its gems back and asks again, whether the server refused it or took it and its reply was lost;
+    /// tapped again, it is granted, and paid once.
+    /// </summary>
     [Theory]
-    [InlineData("コンティニュー")]
-    [InlineData("持ち帰る")]
-    public void APaidAnswerThatTheServerRefusesGivesItsGemsBackGrantsNothingAndAsksAgain(string answer)
+    [InlineData("コンティニュー", false)]
+    [InlineData("持ち帰る", false)]
+    [InlineData("コンティニュー", true)]
+    [InlineData("持ち帰る", true)]
+    public void APaidAnswerThatTheServerRefusesGivesItsGemsBackGrantsNothingAndAsksAgain(string answer, bool isTaken)
     {
         using var game = Playtest.AtHome();
         Lose(SetOut(game));
         var (gems, battles, carried) =
             (Controller.PlayerManager.GetGem(), game.Server.CountOf(ApiPath.DUNGEON_BATTLE_START), game.Dungeon!.Current.Player.TakenTreasures.Count);
+        if (isTaken)
+        {
+            PayOnTheServer(game, isReturn: answer == "持ち帰る");
+        }
+
         game.Server.FailNext(ApiPath.DUNGEON_CONTINUE);
         game.Use(answer, "OK");
         game.AwaitChoice();
@@ -220,6 +231,7 @@ public sealed class DungeonRunTests
         // Paid for at last, the answer is granted once.
         game.Use(answer);
         game.AwaitChoice();
+        Assert.False(game.IsOpen<UIErrorDialogPresenter>());
         Assert.Equal(gems - 50, Controller.PlayerManager.GetGem());
         if (answer == "持ち帰る")
         {
@@ -256,16 +268,7 @@ public sealed class DungeonRunTests
         else
         {
             // The server has taken the payment; the game is gone before it hears so.
-            var asking = (State.ContinueAsking)game.Dungeon!.Current;
-            var player = Controller.PlayerManager.PlayerData;
-            payment = new()
-            {
-                paidGem = player.PayedGem - int.Max(0, 50 - player.FreeGem),
-                freeGem = int.Max(0, player.FreeGem - 50),
-                isReturn = isReturn,
-                party = isReturn ? null : DungeonApiHelper.ToParty(asking.Revived),
-            };
-            game.Finish(Controller.ApiClient.PostDungeonContinue(payment));
+            payment = PayOnTheServer(game, isReturn);
         }
 
         using var again = game.Restart().GoHome();
@@ -369,6 +372,35 @@ public sealed class DungeonRunTests
         again.Settle();
         Assert.False(again.IsOpen<UIErrorDialogPresenter>());
         Assert.Equal(1, again.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value })).battleTimes);
+    }
+
+    /// <summary>
+    /// A run taken up lays out its floor's crates by what the party that set out wore, as the server keeps it; a server that keeps
+    /// nothing of it leaves them to what the party wears now.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1_000_000)]
+    public void ARunTakenUpLaysOutItsCratesByWhatThePartyWoreWhenItSetOut(int? bonus)
+    {
+        using var game = Playtest.AtHome();
+        var laidOut = Crates(((IPlayingState)SetOut(game).Dungeon!.Current).Map);
+        game.Settle();
+
+        using var again = game.Restart().GoHome();
+        var pending = again.Finish(Controller.ApiClient.PostDungeonPending(new() { questId = Player.PendingQuestId!.Value }));
+        Assert.Equal(0, pending.goldCrateBonus);
+        pending.goldCrateBonus = bonus;
+        again.Server.AnswerNext(ApiPath.DUNGEON_PENDING, pending);
+        again.Use("再開する");
+        again.AwaitChoice();
+
+        var floor = Controller.DungeonMapOptionsMasterDao.Single(options => options.Code == DungeonCode.Of(pending.dungeonCode));
+        var expected = bonus is null
+            ? laidOut
+            : Crates(again.Finish(DungeonMap.Gen(StandardRandom.Create(pending.seed), floor, new(pending.level, bonus.Value))));
+        Assert.Equal(expected, Crates(((IPlayingState)again.Dungeon!.Current).Map));
+        Assert.Equal(bonus is not null, expected.All(crate => crate.Rank == CrateRank.Gold));
     }
 
     /// <summary>
@@ -858,6 +890,31 @@ public sealed class DungeonRunTests
         again.Tap("再開する");
         return again;
     }
+
+    /// <summary>Has the server take the price of an answer to the continue question behind the game's back, as a post whose reply is lost.</summary>
+    private static PostDungeonContinueParam PayOnTheServer(HeadlessGame game, bool isReturn)
+    {
+        var asking = (State.ContinueAsking)game.Dungeon!.Current;
+        var player = Controller.PlayerManager.PlayerData;
+        PostDungeonContinueParam payment = new()
+        {
+            paidGem = player.PayedGem - int.Max(0, 50 - player.FreeGem),
+            freeGem = int.Max(0, player.FreeGem - 50),
+            isReturn = isReturn,
+            party = isReturn ? null : DungeonApiHelper.ToParty(asking.Revived),
+        };
+        game.Finish(Controller.ApiClient.PostDungeonContinue(payment));
+        return payment;
+    }
+
+    /// <summary>Every crate that the floor holds, by checkpoint.</summary>
+    private static List<(int Checkpoint, CrateRank Rank)> Crates(DungeonMap map) => [.. map.Entire.Vertices().OrderBy(checkpoint => checkpoint.Id)
+        .SelectMany(checkpoint => (checkpoint switch
+        {
+            Checkpoint.Enemy enemy => enemy.RewardCrateRanks,
+            Checkpoint.Treasure treasure => [treasure.Crate],
+            _ => [],
+        }).Select(rank => (checkpoint.Id, rank)))];
 
     /// <summary>Each member's health, as the server keeps it.</summary>
     private static List<int> Health(State state) =>

@@ -65,6 +65,11 @@ internal sealed class DungeonShots : IShotList
             game.GoHome().Weaken();
             Start(game, floor: 2).Explore();
         }),
+        new("DungeonContinueTimeUp", game =>
+        {
+            Start(game, floor: 1).Weaken();
+            game.Explore();
+        }),
         new("DungeonGuide", game => Tutorial(game).Use("guideButton", "guideButton")),
         new("DungeonGuideRetreat", game => Tutorial(game).Use("guideButton", "guideButton", "guideButton")),
         new("DungeonResume", game => Start(game, floor: 1).GoHome()),

@@ -33,6 +33,7 @@ public sealed partial class UIHomePresenter
         {
             Footprints = pending.checkpoints ?? [],
             Formation = pending.formation,
+            GoldCrateLotteryBonus = pending.goldCrateBonus,
             UnitState = ConditionOf,
             Relics = relics,
             Treasures = [.. (pending.treasureCounts ?? [])

@@ -123,6 +123,12 @@ public sealed class PostDungeonPendingResult
     public List<int>? formation;
 
     /// <summary>
+    /// What the pieces worn by the party that set out added to gold in the floor's crate tables. A server that does not keep it leaves
+    /// it out, and the floor is laid out with what the party wears now.
+    /// </summary>
+    public int? goldCrateBonus;
+
+    /// <summary>
     /// While the player is asked whether to go on after a lost battle: the party as that battle left it. A server that does not keep it
     /// leaves it out, and the run resumes inside the battle.
     /// </summary>
