@@ -13,8 +13,9 @@ public sealed class CrowdedMapTests
 
     /// <summary>
     /// On every floor, with every checkpoint at its largest look through a whole hop: each stands at its full size, one size for each
-    /// kind and the boss larger than any other; no symbol hides more than a quarter of another; each word lies on its own platform
-    /// and over no other checkpoint's symbol; and a tap on any part of a symbol that shows takes that checkpoint.
+    /// kind and the boss larger than any other; no symbol hides more than a quarter of another, nor of one standing dimmed behind an
+    /// option because the party can no longer reach it; each word lies on its own platform and over no other checkpoint's symbol; and
+    /// a tap on any part of a symbol that shows takes that checkpoint.
     /// </summary>
     [Theory]
     [InlineData(170001, "forest")]
@@ -27,10 +28,11 @@ public sealed class CrowdedMapTests
         var scenery = game.Game.Assets.Load<FloorScenery>(sceneryKey);
         var camera = new SceneObject("Camera").Add(new Camera());
         FigureModel.Of(scenery.Ground).View!.ApplyTo(camera);
-        var (faults, hiddenMost, widths) = (Faults(), 0f, new Dictionary<string, HashSet<float>>());
+        var (faults, hiddenMost, dimmedMost, widths) = (Faults(), 0f, 0f, new Dictionary<string, HashSet<float>>());
         foreach (var seed in Enumerable.Range(1, Seeds))
         {
             var map = game.Finish(DungeonMap.Gen(StandardRandom.Create(seed), options, new(Level: 1)));
+            var dimmed = Dimmed(game, map, scenery, camera);
             var floor = new FloorView(scenery);
             var container = new SceneObject("mapContainer", floor);
             floor.Build(map);
@@ -38,6 +40,14 @@ public sealed class CrowdedMapTests
             bodies.ForEach(body => _ = body.Wakeup());
             game.StepSeconds(1);
             var atRest = bodies.ToDictionary(body => body, body => Seen(body, camera).Symbol);
+
+            // Which stand dimmed while another is an option: those that the party can no longer reach from where it stands.
+            var behindOptions = (
+                from current in map.Entire.Vertices()
+                from option in map.Entire.Nexts(current)
+                from other in map.Entire.Vertices()
+                where !map.IsReachable(current, other)
+                select (option, other)).ToHashSet();
             bodies.ForEach(body => _ = body.Optionalize());
             game.StepSeconds(0.3);
             bodies.ForEach(body => _ = body.Select());
@@ -72,6 +82,17 @@ public sealed class CrowdedMapTests
                             faults["hidden"].Add(
                                 $"seed {seed}: {near.Body.Checkpoint} hides {hidden:P0} of {far.Body.Checkpoint} {Apart(near.Body, far.Body)}");
                         }
+
+                        if (behindOptions.Contains((near.Body.Checkpoint, far.Body.Checkpoint)))
+                        {
+                            var hiddenDimmed = Area(Clip(dimmed[far.Body.Checkpoint], near.Symbol)) / Area(dimmed[far.Body.Checkpoint]);
+                            dimmedMost = float.Max(dimmedMost, hiddenDimmed);
+                            if (hiddenDimmed > MostHidden)
+                            {
+                                faults["hidden"].Add(
+                                    $"seed {seed}: {near.Body.Checkpoint} hides {hiddenDimmed:P0} of {far.Body.Checkpoint}, dimmed {Apart(near.Body, far.Body)}");
+                            }
+                        }
                     }
 
                     faults["word"].AddRange(
@@ -100,11 +121,33 @@ public sealed class CrowdedMapTests
             container.Destroy();
         }
 
-        Assert.True(faults.Values.All(each => each.Count == 0), $"at most {hiddenMost:P0} of a symbol hidden\n" + string.Join('\n',
+        var most = $"at most {hiddenMost:P1} of a symbol hidden, {dimmedMost:P1} of a dimmed one";
+        Assert.True(faults.Values.All(each => each.Count == 0), most + "\n" + string.Join('\n',
             faults.Select(kind => $"{kind.Value.Distinct().Count()} {kind.Key}:\n{string.Join('\n', kind.Value.Distinct().Take(8))}")));
         Assert.All(widths, kind => Assert.Single(kind.Value));
         Assert.All(widths.Where(kind => kind.Key != "boss"), kind => Assert.True(kind.Value.Single() < widths["boss"].Single(), kind.Key));
-        TestContext.Current.TestOutputHelper?.WriteLine($"at most {hiddenMost:P1} of a symbol hidden");
+        TestContext.Current.TestOutputHelper?.WriteLine(most);
+    }
+
+    /// <summary>Each checkpoint's symbol as it is drawn once the party can no longer reach it.</summary>
+    private static Dictionary<DungeonMap.Checkpoint, Vector2[]> Dimmed(HeadlessGame game, DungeonMap map, FloorScenery scenery, Camera camera)
+    {
+        var floor = new FloorView(scenery);
+        var container = new SceneObject("mapContainer", floor);
+        floor.Build(map);
+        var bodies = floor.CheckpointBodies.Where(body => body.Checkpoint != map.Start).ToList();
+        foreach (var body in bodies)
+        {
+            body.CloseOff();
+            _ = body.Wakeup();
+        }
+
+        game.StepSeconds(1.5);
+        Assert.All(bodies, body => Assert.Equal(Unreachable, body.GetState()));
+        var dimmed = bodies.ToDictionary(body => body.Checkpoint, body => Seen(body, camera).Symbol);
+        container.Destroy();
+        game.Step();
+        return dimmed;
     }
 
     private static string Kind(CheckpointBody body) => body.Object.Name.Split('(')[0].Trim();

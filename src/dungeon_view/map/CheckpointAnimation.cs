@@ -28,6 +28,12 @@ internal static class CheckpointAnimation
 
     private static readonly Color Dimmed = Color.Hex(0x77789a);
 
+    /// <summary>
+    /// The symbol of a checkpoint that the party can no longer reach, a little smaller than the rest: any smaller, and an option in
+    /// front of it, grown as it is proposed, would hide more than a quarter of it.
+    /// </summary>
+    private const float DimmedSymbol = 0.9f;
+
     /// <summary>Where the symbol goes to make room for the piece.</summary>
     private static readonly Vector3 Aside = new(1.05f, 0, 0.35f);
 
@@ -58,7 +64,7 @@ internal static class CheckpointAnimation
             Look(Deciding, seconds: 0.15f, loops: false),
             Look(Arrival, place: Aside),
             Look(Checked, symbol: 0, place: Aside, lamp: 1),
-            Look(Unreachable, symbol: 0.75f, tint: Dimmed),
+            Look(Unreachable, symbol: DimmedSymbol, tint: Dimmed),
         ],
         [
             Way(Ready, Checked, animator => animator.GetBool(IsChecked)) with { Trigger = Wakeup, AtEnd = true },
