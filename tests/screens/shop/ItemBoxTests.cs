@@ -108,7 +108,7 @@ public sealed class ItemBoxTests
         viewModel.SelectItem();
         var dialog = game.Show(new UIItemSellEquipDialogPresenter(viewModel, [stack]));
         Assert.Equal(
-            ($"{stack.Name}\nを売却します", AmountText.Of(stack.SalesGoldPrice * stack.Quantity), AmountText.Of(Owned.Gold)),
+            ($"{stack.Name}\nを売却します", $"{stack.SalesGoldPrice * stack.Quantity}", $"{Owned.Gold}"),
             (dialog.view.confirmText.Text, dialog.view.priceText.Text, dialog.view.playerMoneyText.Text));
         game.Use("okButton");
         game.Acknowledge("アイテムを売却しました。");

@@ -137,6 +137,16 @@ public sealed class SettingsTests
         Assert.Equal(("よあけ団", 220002, 210004), (Player.Name, Player.FrameCode, Player.IconCode));
     }
 
+    /// <summary>The account tab writes each kind of gems in plain digits, as its screen always has.</summary>
+    [Fact]
+    public void TheAccountTabWritesItsGemsInPlainDigits()
+    {
+        using var game = Playtest.AtHome();
+        game.Use("configButton", "accountTab");
+        Assert.True(Player.PayedGem >= 1000 && Player.FreeGem >= 1000, $"{Player.PayedGem} and {Player.FreeGem} gems show no grouping");
+        Assert.Equal(($"{Player.PayedGem}", $"{Player.FreeGem}"), (game.TextOf("paidGemText"), game.TextOf("freeGemText")));
+    }
+
     /// <summary>Every frame, and the icon of every owned character, fits in its picker: no scroll bar or mark says there is more.</summary>
     [Fact]
     public void APickerWhoseChoicesAllFitShowsNoScrollBarOrMark()

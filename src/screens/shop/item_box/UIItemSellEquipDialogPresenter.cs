@@ -24,8 +24,8 @@ public sealed class UIItemSellEquipDialogPresenter(ItemViewModel viewModel, List
             _ => kind.Several,
         };
         view.confirmText.Text = $"{subject}\nを売却します";
-        view.priceText.Text = AmountText.Of(ItemViewModel.SalePriceOf(param));
-        view.playerMoneyText.Text = AmountText.Of(Controller.PlayerManager.GetGold());
+        view.priceText.Text = $"{ItemViewModel.SalePriceOf(param)}";
+        view.playerMoneyText.Text = $"{Controller.PlayerManager.GetGold()}";
     }
 
     private async Task Sell()

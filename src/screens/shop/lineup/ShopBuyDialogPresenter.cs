@@ -20,7 +20,7 @@ public abstract class ShopBuyDialogPresenter<TView>(string templatePath, ShopVie
         view.confirmText.Text = $"{(Goods is EquipmentGoodsData piece ? $"Lv.{piece.Equipment.Level} " : "")}{Goods.Title}\nを購入します";
         view.playerMoneyImage.Sprite = view.priceImage.Sprite = UISpriteUtil.GetPriceTypeSprite(Goods.PriceType);
         view.playerMoneyText.Text = AmountText.Of(viewModel.BalanceFor(Goods));
-        Watch(viewModel.BuyCountProperty, count => view.priceText.Text = AmountText.Of((long)Goods.Price * count));
+        Watch(viewModel.BuyCountProperty, count => view.priceText.Text = $"{(long)Goods.Price * count}");
     }
 
     private async Task Buy()

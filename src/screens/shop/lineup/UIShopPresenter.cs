@@ -58,7 +58,7 @@ public sealed class UIShopPresenter() : UIPresenter<UIShopView>("UIBase/UIShop",
         view.cards.Show(goods?.Content);
         view.possessionQuantityText.Text = goods is ItemGoodsData pack ? $"{viewModel.OwnedQuantity(pack)}" : "";
         view.priceImage.Sprite = goods is null ? UISpriteUtil.Transparent : UISpriteUtil.GetPriceTypeSprite(goods.PriceType);
-        view.priceText.Text = goods is null ? "" : AmountText.Of(goods.Price);
+        view.priceText.Text = goods is null ? "" : $"{goods.Price}";
         view.buyButton.Interactable = goods is { InStock: true };
     }
 

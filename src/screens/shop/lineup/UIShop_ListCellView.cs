@@ -22,7 +22,7 @@ public sealed class UIShop_ListCellView : SelectableListCellView<GoodsData>
         var goods = viewData.Data;
         Object.Name = $"cellView{goods.Id}_{goods.PriceType}";
         (nameText.Text, levelText.Text, stockText.Text) = (goods.Title, "", goods.InStock ? "1" : "0");
-        (priceImage.Sprite, priceText.Text) = (UISpriteUtil.GetPriceTypeSprite(goods.PriceType), AmountText.Of(goods.Price));
+        (priceImage.Sprite, priceText.Text) = (UISpriteUtil.GetPriceTypeSprite(goods.PriceType), $"{goods.Price}");
         soldOutTag.IsActive = !goods.InStock;
         switch (goods)
         {

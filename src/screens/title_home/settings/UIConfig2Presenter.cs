@@ -73,8 +73,8 @@ public sealed class UIConfig2Presenter() : UIPresenter<UIConfig2View>("UIBase/UI
 
     private void BindAccount(AccountTab tab)
     {
-        Watch(viewModel.Player.PayedGemObservable, gems => tab.paidGemText.Text = AmountText.Of(gems));
-        Watch(viewModel.Player.FreeGemObservable, gems => tab.freeGemText.Text = AmountText.Of(gems));
+        Watch(viewModel.Player.PayedGemObservable, gems => tab.paidGemText.Text = $"{gems}");
+        Watch(viewModel.Player.FreeGemObservable, gems => tab.freeGemText.Text = $"{gems}");
         Watch(viewModel.Player.DataLinkObservable, isSet => tab.dataLinkPasswordText.Text = isSet ? "設定済み" : "未設定");
         tab.dataLinkIdText.Text = PlayerManager.FormatId(viewModel.PlayerId);
         Opens(tab.dataLinkButton, () => new UIConfigPasswordPresenter(viewModel));
