@@ -90,9 +90,10 @@ internal sealed class RandomPlaySoak : ISoak
 
             // Fed experience waits on the character screens for a save, which leaving them makes. A companion granted in the
             // tutorial is the server's at once, and moves the client's tutorial on once its welcome is closed.
+            // A critical refusal's dialog leads to the title, where the game logs in afresh.
             string[] leaving =
             [
-                "UICharacterDetailLevelPresenter/closeButton", "UICharacterDetailPresenter/backButton",
+                "UIErrorDialogPresenter/exitButton", "UICharacterDetailLevelPresenter/closeButton", "UICharacterDetailPresenter/backButton",
                 "UICharacterReleaseResultPresenter/closeButton",
             ];
             if (game.IsOpen<UICharacterReleaseResultPresenter>())

@@ -204,9 +204,13 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         {
             sheets.TapACell(Remember);
         }
-        else if (sheets.IsOnASheet && random.Next(100) < LeavingShare && sheets.PickTwiceInAHurry(Remember))
+        else if (sheets.IsOnASheet && random.Next(100) < LeavingShare)
         {
-            (Left, leaving) = ((Left.Screens, Left.Pickers + 1), "a picker was left with its change on its way");
+            // The hurry takes its own steps, after which the tap first chosen may no longer be offered.
+            if (sheets.PickTwiceInAHurry(Remember))
+            {
+                (Left, leaving) = ((Left.Screens, Left.Pickers + 1), "a picker was left with its change on its way");
+            }
         }
         else if (random.Next(100) < LeavingShare)
         {
