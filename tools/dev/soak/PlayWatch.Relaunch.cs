@@ -16,7 +16,7 @@ internal sealed partial class PlayWatch
     private static readonly (string Moment, int OneIn)[] KillChances =
     [
         ("just after a payment", 2), ("at the continue question", 2), ("on a result screen", 3), ("in a battle", 25),
-        ("with a request on its way", 30), ("just after a reply", 30), (SwitchMoment, 40), (AsideMoment, 3),
+        ("with a request on its way", 30), ("just after a reply", 30), (SwitchMoment, 40), (SwitchMoment, 2), (AsideMoment, 2),
     ];
 
     private const string SwitchMoment = "at home, to move to a second account and back";
@@ -25,6 +25,8 @@ internal sealed partial class PlayWatch
     private string? KillMoment(HeadlessGame game, bool isJustAnswered)
     {
         var canKill = Kills < mostKills;
+        var canSwitch = Switches < mostSwitches && game.IsOpen<UIHomePresenter>() && game.Run is null && CanSettle(game)
+            && !game.Server.IsBusy && AccountSwitch.CanMove();
         bool[] holds =
         [
             canKill && Ledger.IsJustPaid,
@@ -33,10 +35,12 @@ internal sealed partial class PlayWatch
             canKill && game.IsInBattle,
             canKill && game.Server.IsBusy,
             canKill && isJustAnswered && !game.Server.IsBusy,
-            Switches < mostSwitches && game.IsOpen<UIHomePresenter>() && game.Run is null && CanSettle(game) && !game.Server.IsBusy
-                && AccountSwitch.CanMove(),
-            canKill && game.IsInBattle && game.Run is null && Ledger.OpenMatch is not null && Ledger.OpenRun is null
-                && Ledger.LastStart is not null && !game.Server.IsBusy && IsLoggedIn(game),
+            canSwitch,
+
+            // What one account owes is what a second account's login may wipe.
+            canSwitch && Ledger.HasUnreportedChallenges,
+            canKill && game.IsInBattle && game.Run is null && Ledger.OpenMatch is not null && Ledger.OpenRun is null && !game.Server.IsBusy
+                && IsLoggedIn(game),
         ];
         return KillChances.Zip(holds).FirstOrDefault(each => each.Second && chance.Next(each.First.OneIn) == 0).First.Moment;
     }
@@ -59,7 +63,7 @@ internal sealed partial class PlayWatch
         try
         {
             ServerView.Post(game, ApiPath.PARTY_DUNGEON, new PostPartyDungeonParam { units = other });
-            var started = JsonUtil.FromJson<PostDungeonStartResult>(ServerView.Post(game, ApiPath.DUNGEON_START, Ledger.LastStart!));
+            var started = JsonUtil.FromJson<PostDungeonStartResult>(ServerView.Post(game, ApiPath.DUNGEON_START, Ledger.LastStart ?? FirstFloor()));
             Ledger.StartedAside(started.questId, game.Host.Calendar.Now);
             Asides++;
         }
@@ -73,6 +77,13 @@ internal sealed partial class PlayWatch
             ServerView.Post(game, ApiPath.PARTY_DUNGEON, new PostPartyDungeonParam { units = party });
         }
     }
+
+    /// <summary>A start on the first floor, for an account that has not yet set out.</summary>
+    private static PostDungeonStartParam FirstFloor() => new()
+    {
+        dungeonCode = GameController.Instance.DungeonMapOptionsMasterDao.Min(floor => (int)floor.Code),
+        level = 1,
+    };
 
     /// <summary>Kills the game and launches it again on its data folder; it must stand where the server says.</summary>
     private HeadlessGame Relaunch(HeadlessGame game, RandomPlayer player, string moment)
