@@ -68,6 +68,9 @@ public sealed class ServerLine : DelegatingHandler
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken);
         requests.Add((path, body));
         Token = request.Headers.TryGetValues(ServerRequest.TokenHeader, out var tokens) ? tokens.First() : Token;
+
+        // The answer may come after its game has quit.
+        var calendar = Game.Current.Host.Calendar;
         underWay++;
         var (status, reply, isSpoiled, isLost) = (HttpStatusCode.ServiceUnavailable, "", true, false);
         try
@@ -106,7 +109,7 @@ public sealed class ServerLine : DelegatingHandler
             underWay--;
             if (KeepsAnswers)
             {
-                answers.Add(new(path, body, status, reply, isSpoiled, isLost) { At = Game.Current.Host.Calendar.GetUtcNow() });
+                answers.Add(new(path, body, status, reply, isSpoiled, isLost) { At = calendar.GetUtcNow() });
             }
         }
     }
