@@ -172,9 +172,11 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         {
             var next = nexts[random.Next(nexts.Count)];
             Remember($"sets out for {next}");
-            for (var tap = 0; tap < 2 && run is { Object.IsActiveInHierarchy: true, Current: DungeonRun.State.Standby or DungeonRun.State.Confirming }; tap++)
+            // Home's cameras may stand beside the floor's, and the player taps what the floor's shows.
+            var camera = Scenes.Components<Camera>().FirstOrDefault(each => each.Target is null && each.Object.Scene == run.Object.Scene);
+            for (var tap = 0; tap < 2 && camera is not null && run is { Object.IsActiveInHierarchy: true, Current: DungeonRun.State.Standby or DungeonRun.State.Confirming }; tap++)
             {
-                game.TapInWorld(run.Floor.BodyOf(next).Transform.Position);
+                game.TapAt(camera.WorldToScreen(run.Floor.BodyOf(next).Transform.Position).AsVector2());
             }
 
             Wait(random.Next(1, 30));
