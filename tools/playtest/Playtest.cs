@@ -20,9 +20,12 @@ public enum Account
 /// <summary>The whole game, headless, on its own embedded server: what screen tests, shots and benchmarks play.</summary>
 public static class Playtest
 {
-    /// <summary>A wired game on an empty data folder, with no scene open yet. The same seed gives the same ids and prizes.</summary>
-    public static HeadlessGame Start(bool isDevelopmentRun = true, int seed = 1) =>
-        Start(Directory.CreateTempSubdirectory("tavren").FullName, isDevelopmentRun, seed);
+    /// <summary>
+    /// A wired game on an empty data folder, with no scene open yet. The same seed gives the same ids and prizes. A hosted server's
+    /// clock may stand ahead of the player's, or behind it.
+    /// </summary>
+    public static HeadlessGame Start(bool isDevelopmentRun = true, int seed = 1, TimeSpan serverClockAhead = default) =>
+        Start(Directory.CreateTempSubdirectory("tavren").FullName, isDevelopmentRun, seed, serverClockAhead: serverClockAhead);
 
     public static HeadlessGame AtHome(Account account = Account.Rich) => Start().GoHome(account);
 
@@ -32,13 +35,16 @@ public static class Playtest
     /// </summary>
     public static HeadlessGame OnDevice(string dataFolder, HttpMessageHandler network)
     {
-        var game = Start(dataFolder, isDevelopmentRun: true, seed: 1, network);
+        var game = Start(dataFolder, isDevelopmentRun: true, seed: 1, network: network);
         game.Game.Service<Folder>().IsKept = true;
         return game;
     }
 
     extension(HeadlessGame game)
     {
+        /// <summary>How far the embedded server's clock stands ahead of the game's.</summary>
+        public TimeSpan ServerClockAhead => game.Game.Service<Folder>().ServerClockAhead;
+
         /// <summary>The line to the server, which can be made slow or broken.</summary>
         public ServerLine Server => game.Game.Service<ServerLine>();
 
@@ -79,7 +85,7 @@ public static class Playtest
             var (folder, now, isDevelopmentRun) = (game.Game.Service<Folder>(), game.Host.Calendar.Now, game.Game.IsDevelopmentRun);
             folder.IsKept = true;
             game.Dispose();
-            var again = Start(game.Host.DataFolder, isDevelopmentRun, folder.Seed + 1);
+            var again = Start(game.Host.DataFolder, isDevelopmentRun, folder.Seed + 1, serverClockAhead: folder.ServerClockAhead);
             again.Host.Calendar.Now = now;
             return again;
         }
@@ -125,11 +131,12 @@ public static class Playtest
             game.StepUntil(() => game.IsOpen<TScreen>() && UIController.instance.IsSettled, description: typeof(TScreen).Name);
     }
 
-    private static HeadlessGame Start(string dataFolder, bool isDevelopmentRun, int seed, HttpMessageHandler? network = null)
+    private static HeadlessGame Start(
+        string dataFolder, bool isDevelopmentRun, int seed, HttpMessageHandler? network = null, TimeSpan serverClockAhead = default)
     {
         var game = new HeadlessGame(dataFolder, isDevelopmentRun: isDevelopmentRun);
-        game.Game.Service<Folder>().Seed = seed;
-        var options = new ServerOptions(dataFolder, game.Host.Calendar.GetLocalNow)
+        (game.Game.Service<Folder>().Seed, game.Game.Service<Folder>().ServerClockAhead) = (seed, serverClockAhead);
+        var options = new ServerOptions(dataFolder, () => game.Host.Calendar.GetLocalNow() + serverClockAhead)
         {
             Random = StandardRandom.Create(seed),
             PasswordIterations = 1000,
@@ -157,6 +164,8 @@ public static class Playtest
         private readonly string path = Game.Current.Host.DataFolder;
 
         public int Seed { get; set; }
+
+        public TimeSpan ServerClockAhead { get; set; }
 
         public bool IsKept { get; set; }
 

@@ -12,7 +12,11 @@ public sealed class ServerLine : DelegatingHandler
     /// <summary>What a request says when the line is down.</summary>
     public const string Refusal = "Connection refused.";
 
+    /// <summary>What a request says when the server took it and its answer was lost on the way back.</summary>
+    public const string Loss = "The answer was lost.";
+
     private readonly List<(string Path, HttpStatusCode Status, object Body)> planned = [];
+    private readonly List<string> losses = [];
     private readonly List<(string Path, string Body)> requests = [];
     private readonly List<Answer> answers = [];
     private int underWay;
@@ -44,10 +48,14 @@ public sealed class ServerLine : DelegatingHandler
     public void FailNext(string path, ErrorCode code = ErrorCode.DataLinkIdError) =>
         planned.Add((path, HttpStatusCode.BadRequest, Error(code)));
 
-    /// <summary>Makes the line quick and sound again, and forgets the refusals and answers still planned.</summary>
+    /// <summary>Lets the next request to a path reach the server, and loses the server's answer on the way back.</summary>
+    public void LoseNext(string path) => losses.Add(path);
+
+    /// <summary>Makes the line quick and sound again, and forgets the refusals, losses and answers still planned.</summary>
     public void Mend()
     {
         planned.Clear();
+        losses.Clear();
         (Latency, IsDown, IsInMaintenance) = (0, false, false);
     }
 
@@ -60,8 +68,11 @@ public sealed class ServerLine : DelegatingHandler
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken);
         requests.Add((path, body));
         Token = request.Headers.TryGetValues(ServerRequest.TokenHeader, out var tokens) ? tokens.First() : Token;
+
+        // The answer may come after its game has quit.
+        var calendar = Game.Current.Host.Calendar;
         underWay++;
-        var (status, reply, isSpoiled) = (HttpStatusCode.ServiceUnavailable, "", true);
+        var (status, reply, isSpoiled, isLost) = (HttpStatusCode.ServiceUnavailable, "", true, false);
         try
         {
             if (Latency > 0)
@@ -78,7 +89,13 @@ public sealed class ServerLine : DelegatingHandler
                     reply = await answer.Content.ReadAsStringAsync(cancellationToken);
                 }
 
-                (status, isSpoiled) = (answer.StatusCode, false);
+                (status, isSpoiled, isLost) = (answer.StatusCode, false, losses.Remove(path));
+                if (isLost)
+                {
+                    answer.Dispose();
+                    throw new HttpRequestException(Loss);
+                }
+
                 return answer;
             }
 
@@ -92,7 +109,7 @@ public sealed class ServerLine : DelegatingHandler
             underWay--;
             if (KeepsAnswers)
             {
-                answers.Add(new(path, body, status, reply, isSpoiled));
+                answers.Add(new(path, body, status, reply, isSpoiled, isLost) { At = calendar.GetUtcNow() });
             }
         }
     }
@@ -120,9 +137,15 @@ public sealed class ServerLine : DelegatingHandler
     }
 }
 
-/// <summary>A request and what came back: the server's answer, or a failure that the line made up and the server never saw.</summary>
-public sealed record Answer(string Path, string Body, HttpStatusCode Status, string Reply, bool IsSpoiled)
+/// <summary>
+/// A request and what came back: the server's answer, or a failure that the line made up and the server never saw. An answer that
+/// was lost on the way back is the server's, and the game saw only a failed line.
+/// </summary>
+public sealed record Answer(string Path, string Body, HttpStatusCode Status, string Reply, bool IsSpoiled, bool IsLost = false)
 {
-    /// <summary>Whether the server took the request and said yes.</summary>
+    /// <summary>The game's time when the answer came.</summary>
+    public DateTimeOffset At { get; init; }
+
+    /// <summary>Whether the server took the request and said yes, whether or not the game heard it.</summary>
     public bool IsGood => !IsSpoiled && Status < HttpStatusCode.BadRequest;
 }

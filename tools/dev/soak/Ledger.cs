@@ -19,6 +19,8 @@ internal sealed class Ledger
 
     private readonly Dictionary<int, string> unreportedChallenges = [];
     private readonly Dictionary<int, List<string>> battleEnds = [];
+    private readonly List<DateTimeOffset> starts = [];
+    private readonly List<DateTimeOffset> startsAside = [];
     private ServerLine? line;
     private int read;
 
@@ -35,7 +37,16 @@ internal sealed class Ledger
     /// <summary>Whether the server took a payment among the answers of the latest reading.</summary>
     public bool IsJustPaid { get; private set; }
 
-    public int RunsStarted { get; private set; }
+    public int RunsStarted => starts.Count;
+
+    /// <summary>When, by the game's clock, the server started each run that the game asked for.</summary>
+    public IReadOnlyList<DateTimeOffset> Starts => starts;
+
+    /// <summary>When the server started each run that another of the player's devices asked for.</summary>
+    public IReadOnlyList<DateTimeOffset> StartsAside => startsAside;
+
+    /// <summary>What the game's latest run start asked for.</summary>
+    public PostDungeonStartParam? LastStart { get; private set; }
 
     /// <summary>The latest run that the server ended: its id, the result the game sent, and the treasures the server opened.</summary>
     public (int Run, ResultType Result, int Treasures)? LastEnded { get; private set; }
@@ -52,9 +63,18 @@ internal sealed class Ledger
     /// <summary>The results that a run's battle ends told the server, with whether it took each, in order.</summary>
     public string BattleEndsIn(int run) => battleEnds.TryGetValue(run, out var ends) ? string.Join(", ", ends) : "none";
 
+    public bool HasUnreportedChallenges => unreportedChallenges.Count > 0;
+
     /// <summary>The runs that the server started and whose challenge no mission report has carried since, with what followed.</summary>
     public string UnreportedChallenges => unreportedChallenges.Count == 0 ? "none"
         : string.Join(", ", unreportedChallenges.Select(each => $"run {each.Key}: {each.Value}"));
+
+    /// <summary>A run that another of the player's devices started, which this one has not heard of.</summary>
+    public void StartedAside(int run, DateTimeOffset at)
+    {
+        OpenRun = Started("run-dropped", "dungeon run", OpenRun, run);
+        startsAside.Add(at);
+    }
 
     /// <summary>Reads the answers of a new game's line from the first; those of the last were all read.</summary>
     public void Watch(ServerLine next)
@@ -106,7 +126,7 @@ internal sealed class Ledger
         for (; line is not null && read < line.Answers.Count; read++)
         {
             var answer = line.Answers[read];
-            refused = answer.IsSpoiled ? answer.Path : refused;
+            refused = answer.IsSpoiled || answer.IsLost ? answer.Path : refused;
             isAnswered |= answer.IsGood;
             FollowChallenges(answer);
             if (answer.Path == ApiPath.DUNGEON_BATTLE_END && OpenRun is { } fighting)
@@ -114,14 +134,27 @@ internal sealed class Ledger
                 var told = JsonUtil.FromJson<PostDungeonBattleEndParam>(answer.Body);
                 battleEnds.TryAdd(fighting, []);
                 battleEnds[fighting].Add($"{(Tavren.Battles.BattleResultType?)told.result} at {told.checkpoint} " +
-                    (answer.IsGood ? "taken" : answer.IsSpoiled ? "refused on the line" : "refused by the server"));
+                    (answer.IsLost ? "taken, its answer lost" : answer.IsGood ? "taken" : answer.IsSpoiled ? "refused on the line" : "refused by the server"));
             }
+
+            if (!answer.IsSpoiled && !answer.IsGood)
+            {
+                ServerRefused(answer);
+            }
+
+            var owner = answer.Path.StartsWith("/dungeon/", StringComparison.Ordinal) ? OpenRun
+                : answer.Path.StartsWith("/arena/", StringComparison.Ordinal) ? OpenMatch : null;
             if (answer.IsGood)
             {
+                if (answer.IsLost && owner is { } losing)
+                {
+                    refusals.TryAdd(losing, []);
+                    refusals[losing].Add($"{answer.Path} (taken, its answer lost)");
+                }
+
                 Take(answer);
             }
-            else if ((answer.Path.StartsWith("/dungeon/", StringComparison.Ordinal) ? OpenRun
-                : answer.Path.StartsWith("/arena/", StringComparison.Ordinal) ? OpenMatch : null) is { } refusing)
+            else if (owner is { } refusing)
             {
                 refusals.TryAdd(refusing, []);
                 refusals[refusing].Add(answer.Path);
@@ -130,6 +163,23 @@ internal sealed class Ledger
         }
 
         return (refused, isAnswered);
+    }
+
+    /// <summary>
+    /// The server refuses none of the game's own requests, whatever the line did to those before, but for what the player cannot
+    /// know beforehand: a day that turns, goods gone from the shop, a full box.
+    /// </summary>
+    private void ServerRefused(Answer answer)
+    {
+        var code = (ApiServerError.ErrorCode)JsonUtil.FromJson<ErrorApiData>(answer.Reply).code;
+        if (code is not (ApiServerError.ErrorCode.ExpiredTokenError or ApiServerError.ErrorCode.UnknownShopError
+            or ApiServerError.ErrorCode.EquipmentInventoryOver or ApiServerError.ErrorCode.SigilInventoryOver))
+        {
+            var id = answer.Path.StartsWith("/dungeon/", StringComparison.Ordinal) ? OpenRun
+                : answer.Path.StartsWith("/arena/", StringComparison.Ordinal) ? OpenMatch : null;
+            var what = id is { } open ? $"; the requests of {open} that failed before: {RefusedIn(open)}" : "";
+            Faulted?.Invoke("refused-by-the-server", $"the server refused the game's {answer.Path} with {code} ({(int)code}){what}");
+        }
     }
 
     /// <summary>A run's start is a challenge, which the next mission report that carries a challenge's mission reports.</summary>
@@ -185,7 +235,8 @@ internal sealed class Ledger
                 break;
             case ApiPath.DUNGEON_START:
                 OpenRun = Started("run-dropped", "dungeon run", OpenRun, JsonUtil.FromJson<PostDungeonStartResult>(answer.Reply).questId);
-                RunsStarted++;
+                starts.Add(answer.At);
+                LastStart = JsonUtil.FromJson<PostDungeonStartParam>(answer.Body);
                 break;
             case ApiPath.DUNGEON_CONTINUE when OpenRun is { } paying:
                 paid[paying] = PaidIn(paying) + 1;

@@ -1,10 +1,7 @@
-using Tavren.Characters;
 using Tavren.Dev.Measuring;
 using Tavren.Dungeons;
 using Tavren.Engine;
-using Tavren.Missions;
 using Tavren.Playtesting;
-using Tavren.Screens.Arena;
 using Tavren.Screens.Characters;
 using Tavren.Screens.TitleHome;
 using Tavren.Services;
@@ -19,72 +16,67 @@ namespace Tavren.Dev.Soak;
 /// the device must agree with the server; the game is killed and relaunched at chosen moments and must stand where the server says;
 /// every match and run the server took up ends once or is offered again; nothing paid for is granted unpaid, and nothing won is lost.
 /// </summary>
-internal sealed class PlayWatch
+internal sealed partial class PlayWatch
 {
-    /// <summary>The chance, at each action where a moment holds, that the game is killed there.</summary>
-    private static readonly (string Moment, int OneIn)[] KillChances =
-    [
-        ("just after a payment", 2), ("at the continue question", 2), ("on a result screen", 3), ("in a battle", 25),
-        ("with a request on its way", 30), ("just after a reply", 30),
-    ];
-
-    private const string WonLost = "won-lost";
-    private const string PartyHealth = "party-health";
-    private const string BattleLeft = "battle-left";
-
     /// <summary>The actions for which a run that was left may stay loaded beside the next, while it is put away.</summary>
     private const int TwoRunsAtMost = 20;
 
-    private readonly Report report;
-    private readonly string where;
     private readonly Account account;
     private readonly int mostKills;
+    private readonly int mostSwitches;
     private readonly Random chance;
     private readonly Dictionary<int, int> granted = [];
-    private readonly HashSet<string> reported = [];
+    private readonly FaultLog faults;
+    private readonly RunComparison runs;
+    private readonly ChallengeCount challenges;
+    private readonly AccountSwitch switcher = new();
     private DungeonPresenter? presenter;
     private State? seen;
     private (int Run, State Finished)? finished;
     private (int Run, ResultType Result, int Treasures)? lastEnded;
     private string? refused;
     private string? runRefusal;
-    private List<(string Check, string What)>? holding;
+    private string? left;
     private (DungeonPresenter Run, List<(string Check, string What)> Faults)? held;
     private (DungeonPresenter Run, int Standing, List<(string Check, string What)> Faults)? unsettled;
     private bool isContinueAsked;
     private int? paidReturn;
     private bool wasInTutorial;
     private Frailty? frailty;
-    private string story = "";
     private int twoRunsFor;
-    private (Dictionary<int, int> Counts, int Runs)? challenged;
-    private int uncounted;
 
-    public PlayWatch(Report report, string where, int seed, Account account, ServerLine line)
+    public PlayWatch(Report report, string where, int seed, Account account, HeadlessGame game)
     {
-        (this.report, this.where, this.account) = (report, where, account);
-        (mostKills, chance) = (report.Size(full: 6, brief: 2), new Random(unchecked((seed * 7919) + 17)));
+        this.account = account;
+        (mostKills, mostSwitches, chance) = (report.Size(full: 6, brief: 2), report.Size(full: 3, brief: 1), new(unchecked((seed * 7919) + 17)));
+        faults = new(report, where);
+        (runs, challenges) = (new(Ledger, faults), new(Ledger, faults, game.ServerClockAhead));
         Ledger.Faulted += (check, what) => Fault(check, what);
-        Ledger.Watch(line);
+        Ledger.Watch(game.Server);
     }
 
     public Ledger Ledger { get; } = new();
 
     public int Kills { get; private set; }
 
+    /// <summary>The times the player moved to a second account and back.</summary>
+    public int Switches { get; private set; }
+
+    /// <summary>The runs left open beside a match, and the starts of such runs that the server refused.</summary>
+    public int Asides { get; private set; }
+
+    public int AsidesRefused { get; private set; }
+
     public int Checks { get; private set; }
 
-    public int Faults { get; private set; }
+    public int Faults => faults.Count;
 
     public int TutorialsFinished { get; private set; }
-
-    /// <summary>The action being watched, for a report.</summary>
-    private int Action { get; set; }
 
     /// <summary>Checks what the latest action led to, and may kill and relaunch the game: the game to play on is returned.</summary>
     public HeadlessGame After(HeadlessGame game, RandomPlayer player, int action)
     {
-        (Action, frailty, story) = (action, player.Frailty, player.Story);
+        (frailty, faults.At) = (player.Frailty, (action, player.Story));
         frailty.Follow(game, isRelaunched: false);
         var isJustAnswered = Read(game);
         if (refused is { } failed && failed != runRefusal && failed.StartsWith("/dungeon/", StringComparison.Ordinal)
@@ -100,8 +92,19 @@ internal sealed class PlayWatch
         ReportIfTheRunMovedOn(game);
         if (refused is not null && CanSettle(game))
         {
-            var moment = $"after {refused} was refused";
+            var moment = $"after {refused} failed";
             (refused, runRefusal) = (null, null);
+            if (Settle(game))
+            {
+                Compare(game, moment);
+            }
+        }
+
+        left = player.TakeLeaving() ?? left;
+        if (left is not null && refused is null && CanSettle(game))
+        {
+            var moment = $"after {left}";
+            left = null;
             if (Settle(game))
             {
                 Compare(game, moment);
@@ -118,13 +121,14 @@ internal sealed class PlayWatch
         }
 
         CheckHomeParty(game);
+        QuestionCheck.Check(game, Ledger, faults);
         twoRunsFor = game.HasTwoRuns ? twoRunsFor + 1 : 0;
         if (twoRunsFor == TwoRunsAtMost)
         {
             Fault("two-runs", $"two dungeon runs have been loaded at once for {TwoRunsAtMost} actions, on {Shown(game)}");
         }
 
-        return Kills < mostKills && KillMoment(game, isJustAnswered) is { } chosen ? Relaunch(game, player, chosen) : game;
+        return KillMoment(game, isJustAnswered) is { } chosen ? Relaunch(game, player, chosen) : game;
     }
 
     /// <summary>Once the game is first at home: how far the server counts the missions of a run's start, before the player sets out.</summary>
@@ -132,8 +136,7 @@ internal sealed class PlayWatch
     {
         if (IsLoggedIn(game))
         {
-            var missions = ServerView.Account(game).ToData(GameController.Instance.MissionMasterDao).AllMissions();
-            challenged = (missions.Where(IsChallenge).ToDictionary(each => each.MissionCode, each => each.Count), Ledger.RunsStarted);
+            challenges.Begin(ServerView.Account(game).ToData(GameController.Instance.MissionMasterDao), game.Host.Calendar.Now);
         }
     }
 
@@ -157,13 +160,15 @@ internal sealed class PlayWatch
             Fault("run-dropped", $"the game left dungeon run {Ledger.OpenRun} open, and the server holds {held.pendingQuestId}");
         }
 
-        CheckChallenges(held.ToData(GameController.Instance.MissionMasterDao));
+        var served = held.ToData(GameController.Instance.MissionMasterDao);
+        challenges.Check(served, game.Host.Calendar.Now);
+        CheckWear(GameController.Instance.PlayerManager.PlayerData, served, "at the end");
 
         // A run that still stands on the map is resumed with the party that the server holds.
         if (game.Run is { Object.IsActiveInHierarchy: true } shown && Ledger.OpenRun is not null && CanSettle(game))
         {
             Checks++;
-            CompareParty(shown.Current, ServerView.Run(game, held), "at the end");
+            runs.CompareParty(shown.Current, ServerView.Run(game, held), "at the end");
         }
 
         CheckPayments();
@@ -207,7 +212,7 @@ internal sealed class PlayWatch
             if (finished is ({ } run, Finished state) && run == ended.Run && ended.Result != ResultType.Failed
                 && state.ResultType == ended.Result && state.Player.TakenTreasures.Count > ended.Treasures)
             {
-                Fault(WonLost, $"run {run} ended with {state.Player.TakenTreasures.Count} crates on the device's map, " +
+                Fault(RunComparison.WonLost, $"run {run} ended with {state.Player.TakenTreasures.Count} crates on the device's map, " +
                     $"and the server opened {ended.Treasures}; the run's refused requests: {Ledger.RefusedIn(run)}");
             }
         }
@@ -282,18 +287,16 @@ internal sealed class PlayWatch
             Fault("device-vs-server", $"{moment}, on {Shown(game)}, the device and a fresh login disagree: {string.Join("; ", differences)}");
         }
 
-        CheckChallenges(served);
+        challenges.Check(served, game.Host.Calendar.Now);
+        CheckWear(GameController.Instance.PlayerManager.PlayerData, served, moment);
 
         if (game.Run is { Object.IsActiveInHierarchy: true } shown && Ledger.OpenRun is not null)
         {
-            holding = [];
-            CompareRun(shown.Current, ServerView.Run(game, held), moment);
-            var found = holding;
-            holding = null;
+            var found = faults.Held(() => runs.Compare(shown.Current, ServerView.Run(game, held), moment));
             var standing = shown.Current is IPlayingState { Current.Id: var at } ? at : (int?)null;
             foreach (var (check, what) in found)
             {
-                if (check is WonLost or PartyHealth or BattleLeft && standing is { } checkpoint)
+                if (RunComparison.IsUnsettled(check) && standing is { } checkpoint)
                 {
                     unsettled ??= (shown, checkpoint, []);
                     unsettled.Value.Faults.Add((check, what));
@@ -308,160 +311,15 @@ internal sealed class PlayWatch
         CheckPayments();
     }
 
-    /// <summary>
-    /// A run that stands on the map with more than the server took, with a party other than the server's, or past a won battle that the
-    /// server still holds, is a loss only once it reaches another checkpoint: the run stops where the server stands before the next
-    /// one, and what its end brings home is checked when it ends.
-    /// </summary>
-    private void ReportIfTheRunMovedOn(HeadlessGame game)
+    /// <summary>No piece or sigil is held in two slots, on the device or on the server.</summary>
+    private void CheckWear(PlayerData device, PlayerData server, string moment)
     {
-        if (unsettled is not ({ } run, var standing, { } faults))
+        foreach (var (side, player) in new[] { ("device", device), ("server", server) })
         {
-            return;
-        }
-
-        if (!ReferenceEquals(game.Run, run) || !run.Object.IsActiveInHierarchy || run.Current is Finished)
-        {
-            unsettled = null;
-        }
-        else if (run.Current is IPlayingState { Current.Id: var now } && now != standing)
-        {
-            unsettled = null;
-            foreach (var (check, what) in faults)
+            foreach (var twice in WearCheck.Twice(player))
             {
-                Fault(check, $"{what}, and the run went on to checkpoint {now}");
+                Fault("held-twice", $"{moment}, on the {side}, {twice}", once: $"{side} {twice}");
             }
-        }
-    }
-
-    private void CompareRunNow(HeadlessGame game, string moment)
-    {
-        using var strength = frailty?.Lifted();
-        try
-        {
-            game.Settle();
-        }
-        catch (Exception error) when (error is TimeoutException
-            || (error is InvalidOperationException && RandomPlaySoak.IsInjected(error.InnerException)))
-        {
-            return;
-        }
-
-        if (game.Run is { Object.IsActiveInHierarchy: true } shown && Ledger.OpenRun is not null && IsLoggedIn(game))
-        {
-            Checks++;
-            holding = [];
-            CompareRun(shown.Current, ServerView.Run(game, ServerView.Account(game)), moment);
-            (held, holding) = ((shown, holding), null);
-        }
-    }
-
-    /// <summary>
-    /// What differed while a refusal's dialog was open is a loss only if the run goes on once it is closed: its way out may as
-    /// well stop where the server stands.
-    /// </summary>
-    private void ReportIfTheRunWentOn(HeadlessGame game)
-    {
-        if (held is not ({ } run, { } faults) || game.IsOpen<UIErrorDialogPresenter>())
-        {
-            return;
-        }
-
-        held = null;
-        if (ReferenceEquals(game.Run, run) && run.Object.IsActiveInHierarchy && run.Current is not Finished)
-        {
-            foreach (var (check, what) in faults)
-            {
-                Fault(check, $"{what}, and the run went on once the dialog was closed");
-            }
-        }
-    }
-
-    /// <summary>Where the device's run stands against where the server's would resume.</summary>
-    private void CompareRun(State device, PostDungeonPendingResult? server, string moment)
-    {
-        if (device is not (ContinueAsking or Standby or OnTreasure))
-        {
-            return;
-        }
-
-        if (server is null)
-        {
-            Fault("run-stance", $"{moment}, the device plays run {Ledger.OpenRun} and the server holds none");
-            return;
-        }
-
-        // A server that never heard of the battle holds the run before it, and a resume walks there again.
-        if (device is ContinueAsking asking && !server.IsInBattle && (server.checkpoints ?? []).Contains(asking.Current.Id))
-        {
-            Fault("lost-battle-skipped", $"{moment}, the device lost the battle at checkpoint {asking.Current.Id}, " +
-                $"and the server holds the run past it at checkpoint {server.checkpoint}: a resume skips the lost battle");
-        }
-
-        if (device is Standby or OnTreasure && server.IsInBattle)
-        {
-            Fault(BattleLeft, $"{moment}, the device has left the battle at {server.checkpoint} behind, and the server resumes inside it; " +
-                $"the battle's ends told: {Ledger.BattleEndsIn(server.questId)}; the run's refused requests: {Ledger.RefusedIn(server.questId)}");
-        }
-
-        var (crates, relics) = ((server.treasureCounts ?? []).Sum(), server.party?.bonuses?.Count ?? 0);
-        if (crates < device.Player.TakenTreasures.Count || relics < device.Player.TakenRelics.Count)
-        {
-            Fault(WonLost, $"{moment}, the device's run holds {device.Player.TakenTreasures.Count} crates and " +
-                $"{device.Player.TakenRelics.Count} relics, and the server's {crates} and {relics}; the run's refused requests: " +
-                Ledger.RefusedIn(server.questId));
-        }
-
-        CompareParty(device, server, moment);
-    }
-
-    /// <summary>
-    /// The party's health on the map against what the server would resume the run with; a server that holds the run inside a battle
-    /// fights it again from the health it had before.
-    /// </summary>
-    private void CompareParty(State device, PostDungeonPendingResult? server, string moment)
-    {
-        if (device is not (Standby or OnTreasure) || server is null or { IsInBattle: true })
-        {
-            return;
-        }
-
-        var shown = string.Join(' ', device.Player.UnitConditions
-            .Select(each => (Id: (each.Key as CharacterData)?.Id ?? 0, Health: DungeonApiHelper.Simplyfy(each.Value.Health)))
-            .OrderBy(each => each.Id).Select(each => $"{each.Id}:{each.Health}"));
-        var held = string.Join(' ', (server.party?.units ?? []).Where(each => each is { characterId: not 0 }).OrderBy(each => each.characterId)
-            .Select(each => $"{each.characterId}:{each.hp}"));
-        if (shown != held)
-        {
-            Fault(PartyHealth, $"{moment}, the device's run at checkpoint {((IPlayingState)device).Current.Id} holds the party's " +
-                $"health at [{shown}], and the server's at checkpoint {server.checkpoint} at [{held}] (-1 is whole); the run's refused " +
-                $"requests: {Ledger.RefusedIn(server.questId)}");
-        }
-    }
-
-    private static bool IsChallenge(MissionData mission) => mission.Master.MissionContent == MissionContent.DungeonChallenged;
-
-    /// <summary>Every run that the server started was a challenge, which its missions count.</summary>
-    private void CheckChallenges(PlayerData server)
-    {
-        if (challenged is not ({ } counts, var runs))
-        {
-            return;
-        }
-
-        // A challenge once lost stays uncounted: a fault is a further one lost.
-        var made = Ledger.RunsStarted - runs;
-        var behind = server.AllMissions().Where(IsChallenge)
-            .Select(each => (Mission: each, Was: counts.GetValueOrDefault(each.MissionCode)))
-            .Select(each => (each.Mission, each.Was, Lost: int.Min(each.Mission.Master.NormaCount, each.Was + made) - each.Mission.Count))
-            .ToList();
-        if (behind.Max(each => each.Lost) is var lost && lost > uncounted)
-        {
-            uncounted = lost;
-            var counted = behind.Where(each => each.Lost > 0)
-                .Select(each => $"{each.Mission.MissionCode} at {each.Mission.Count} of {each.Mission.Master.NormaCount}, from {each.Was}");
-            Fault("challenge-uncounted", $"the server started {made} runs since the first login, and counts the missions of a run's " +
-                $"start {string.Join(", ", counted)}; the starts that no report carried: {Ledger.UnreportedChallenges}", once: $"{lost} lost");
         }
     }
 
@@ -492,95 +350,6 @@ internal sealed class PlayWatch
         wasInTutorial = isInTutorial;
     }
 
-    private string? KillMoment(HeadlessGame game, bool isJustAnswered)
-    {
-        bool[] holds =
-        [
-            Ledger.IsJustPaid,
-            game.Run?.Current is ContinueAsking,
-            game.IsOpen<UIArenaResultPresenter>() || game.TreasureRoom is not null || game.IsOpen<UICharacterReleaseResultPresenter>(),
-            game.IsInBattle,
-            game.Server.IsBusy,
-            isJustAnswered && !game.Server.IsBusy,
-        ];
-        return KillChances.Zip(holds).FirstOrDefault(each => each.Second && chance.Next(each.First.OneIn) == 0).First.Moment;
-    }
-
-    /// <summary>Kills the game and launches it again on its data folder; it must stand where the server says.</summary>
-    private HeadlessGame Relaunch(HeadlessGame game, RandomPlayer player, string moment)
-    {
-        Kills++;
-        moment = $"relaunched {moment}";
-        var isQuiet = !game.Server.IsBusy && !IsEditing(game) && IsLoggedIn(game);
-        var held = (IReadOnlyList<string>?)null;
-        using (frailty?.Lifted())
-        {
-            held = isQuiet ? Summary(game, GameController.Instance.PlayerManager.PlayerData, loginsToCome: 1) : null;
-        }
-
-        var stood = game.Run is { Object.IsActiveInHierarchy: true } shown && isQuiet ? shown.Current : null;
-        var run = Ledger.OpenRun;
-        var isPaidReturn = stood is Continued { IsRetreat: true } or Finished { ResultType: ResultType.Retreat, Prev: Continued }
-            && run is { } paying && Ledger.IsLastPaymentTaken(paying);
-        var (frameSeconds, shownBefore) = (game.FrameSeconds, Shown(game));
-        game = game.Restart();
-        frailty?.Follow(game, isRelaunched: true);
-
-        // What the device granted and the server never took payment for is gone with the device.
-        foreach (var (taken, count) in granted.ToList())
-        {
-            granted[taken] = int.Min(count, Ledger.PaidIn(taken));
-        }
-
-        game.FrameSeconds = frameSeconds;
-        Ledger.Watch(game.Server);
-        player.Relaunched(game, moment);
-        (presenter, seen, refused, runRefusal, isContinueAsked, held, unsettled) = (null, null, null, null, false, null, null);
-        game.GoHome(account);
-        Read(game);
-        if (!IsLoggedIn(game))
-        {
-            return game;
-        }
-
-        Checks++;
-        var found = PlayerSummary.WithMissions(GameController.Instance.PlayerManager.PlayerData);
-        if (held is not null && PlayerSummary.Differences(held, held.Count < found.Count ? PlayerSummary.WithoutTutorial(found) : found)
-            .ToList() is { Count: > 0 } differences)
-        {
-            var lines = string.Join("; ", differences);
-            Fault("relaunch", $"{moment} on {shownBefore}, the relaunched game holds other than the device showed: {lines}");
-        }
-
-        var served = ServerView.Account(game);
-        Ledger.Relaunched(served);
-        if (served.pendingMatchId != 0 && !game.IsOpen<UIHome_ArenaContinuePresenter>())
-        {
-            Fault("resume-not-offered", $"{moment}, the server holds arena match {served.pendingMatchId}, and home does not offer it");
-        }
-
-        if (served.pendingQuestId != 0 && !game.IsOpen<UIHome_DungeonContinuePresenter>())
-        {
-            Fault("resume-not-offered", $"{moment}, the server holds dungeon run {served.pendingQuestId}, and home does not offer it");
-        }
-
-        // The server keeps a paid return with the run, and the relaunched game is then only to end it as a retreat.
-        var server = ServerView.Run(game, served);
-        if (isPaidReturn && server is { IsInBattle: true, isReturning: false })
-        {
-            Fault("paid-return-lost", $"{moment}, run {run} was paid to go home, and the relaunched game resumes it inside the lost battle");
-        }
-
-        paidReturn = isPaidReturn && server is { isReturning: true } ? run : paidReturn;
-
-        if (stood is not null && server?.questId == run)
-        {
-            CompareRun(stood, server, moment);
-        }
-
-        return game;
-    }
-
     /// <summary>What the device or the server holds; a summary to be compared with a relaunch's counts the login that it makes.</summary>
     private static IReadOnlyList<string> Summary(HeadlessGame game, PlayerData player, int loginsToCome = 0) =>
         game.IsOpen<UICharacterReleaseResultPresenter>()
@@ -589,19 +358,5 @@ internal sealed class PlayWatch
 
     private static string Shown(HeadlessGame game) => string.Join(", ", game.Screens.Select(each => each.name));
 
-    /// <summary>Reports a fault once for each kind and each thing that differed, or once for a key, with the seed and the action.</summary>
-    private void Fault(string check, string what, string? once = null)
-    {
-        if (holding is not null)
-        {
-            holding.Add((check, what));
-            return;
-        }
-
-        if (reported.Add($"{check}: {once ?? what}"))
-        {
-            Faults++;
-            report.Fail($"{where}, action {Action}: {check}: {what}; after {story}");
-        }
-    }
+    private void Fault(string check, string what, string? once = null) => faults.Fault(check, what, once);
 }

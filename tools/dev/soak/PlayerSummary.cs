@@ -6,6 +6,9 @@ namespace Tavren.Dev.Soak;
 /// <summary>What a player holds, as lines that two sides of the game can be compared by.</summary>
 internal static class PlayerSummary
 {
+    /// <summary>What the lines of the missions begin with.</summary>
+    public const string Mission = "mission ";
+
     private const string Tutorial = "tutorial ";
 
     public static IReadOnlyList<string> Of(PlayerData player) =>
@@ -32,16 +35,16 @@ internal static class PlayerSummary
     public static IReadOnlyList<string> WithMissions(PlayerData player, int loginsToCome = 0) =>
     [
         .. Of(player),
-        .. player.AllMissions().OrderBy(each => each.MissionCode).Select(each => Mission(each, loginsToCome)),
+        .. player.AllMissions().OrderBy(each => each.MissionCode).Select(each => Line(each, loginsToCome)),
     ];
 
-    private static string Mission(MissionData mission, int logins)
+    private static string Line(MissionData mission, int logins)
     {
         var progress = mission.Master.MissionContent == MissionContent.LoggedIn && logins > 0
             ? mission.Progress.Increment(logins) ?? mission.Progress
             : mission.Progress;
         var state = mission.IsReceived ? "received" : progress.IsAchieved ? "claimable" : "not yet claimable";
-        return $"mission {mission.MissionCode}: count {progress.Value} of {progress.Max}, {state}";
+        return $"{Mission}{mission.MissionCode}: count {progress.Value} of {progress.Max}, {state}";
     }
 
     /// <summary>
@@ -50,6 +53,10 @@ internal static class PlayerSummary
     /// </summary>
     public static IReadOnlyList<string> WithoutTutorial(IReadOnlyList<string> lines) =>
         [.. lines.Where(line => !line.StartsWith(Tutorial, StringComparison.Ordinal))];
+
+    /// <summary>Without the missions.</summary>
+    public static IReadOnlyList<string> WithoutMissions(IReadOnlyList<string> lines) =>
+        [.. lines.Where(line => !line.StartsWith(Mission, StringComparison.Ordinal))];
 
     /// <summary>The lines that differ, each side's after the other's; none when the two agree.</summary>
     public static IEnumerable<string> Differences(IReadOnlyList<string> before, IReadOnlyList<string> after) =>

@@ -58,7 +58,8 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         "homeButton", "dungeonButton", "dungeon1Button", "dungeon2Button", "readyButton", "arenaButton", "freeButton", "rankButton",
         "opponent1/対戦", "opponent2/対戦", "opponent3/対戦", "nextPageButton", "guideButton", "returnToBaseSelectingButton",
         "OpeningButton", "CharacterConfirmOkButton", "Character1AButton", "Character2BButton", "Character3AButton",
-        "UIProfileNamePresenter/applyButton", "tappableOverlay", "surrenderButton",
+        "UIProfileNamePresenter/applyButton", "tappableOverlay", "surrenderButton", "characterButton", "equipButton", "releaseButton",
+        .. Sheets.Pickers,
     ];
 
     /// <summary>The arena lies a few taps deeper than most, so its steps are taken more often.</summary>
@@ -74,12 +75,34 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         "arenaButton",
     ];
 
+    /// <summary>Of a hundred purposeful taps, after how many the player hurries off the screen, if a request is on its way.</summary>
+    private const int LeavingShare = 15;
+
+    /// <summary>The least that the line is slow by while the player hurries off, so that the request is still on its way.</summary>
+    private const double SlowLineSeconds = 0.8;
+
+    /// <summary>The ways off a screen or a picker.</summary>
+    private static readonly string[] WaysOut = ["backButton", "closeButton", .. Tabs];
+
     private readonly Queue<string> steps = [];
+    private readonly Sheets sheets = new(game, random);
+    private string? leaving;
     private List<UIBase> shownDialogs = [];
     private double outageEnds;
 
     /// <summary>Requests that the line refused or dropped on purpose.</summary>
     public int InjectedFailures { get; private set; }
+
+    /// <summary>The screens and the pickers left while their request was on its way.</summary>
+    public (int Screens, int Pickers) Left { get; private set; }
+
+    /// <summary>What the player left while its request was on its way, since the last look.</summary>
+    public string? TakeLeaving()
+    {
+        var was = leaving;
+        leaving = null;
+        return was;
+    }
 
     /// <summary>The latest actions and spoilings, oldest first, with the screens that were open, for a report.</summary>
     public string Story => string.Join("; ", steps);
@@ -149,16 +172,22 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         {
             var next = nexts[random.Next(nexts.Count)];
             Remember($"sets out for {next}");
-            for (var tap = 0; tap < 2 && run is { Object.IsActiveInHierarchy: true, Current: DungeonRun.State.Standby or DungeonRun.State.Confirming }; tap++)
+            // Home's cameras may stand beside the floor's, and the player taps what the floor's shows.
+            var camera = Scenes.Components<Camera>().FirstOrDefault(each => each.Target is null && each.Object.Scene == run.Object.Scene);
+            for (var tap = 0; tap < 2 && camera is not null && run is { Object.IsActiveInHierarchy: true, Current: DungeonRun.State.Standby or DungeonRun.State.Confirming }; tap++)
             {
-                game.TapInWorld(run.Floor.BodyOf(next).Transform.Position);
+                game.TapAt(camera.WorldToScreen(run.Floor.BodyOf(next).Transform.Position).AsVector2());
             }
 
             Wait(random.Next(1, 30));
             return;
         }
 
-        string[] offered = [.. Intents.Where(game.CanTap).SelectMany(intent => Enumerable.Repeat(intent, ArenaIntents.Contains(intent) ? 6 : 1))];
+        string[] offered =
+        [
+            .. Intents.Where(game.CanTap).SelectMany(intent => Enumerable.Repeat(intent, ArenaIntents.Contains(intent) ? 6 : 1)),
+            .. sheets.HasCells ? [Sheets.Cell, Sheets.Cell] : Array.Empty<string>(),
+        ];
         if (offered.Length == 0)
         {
             Wait(random.Next(1, 30));
@@ -173,7 +202,27 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
             Frailty.Weaken(game);
         }
 
-        game.Tap(intent);
+        if (intent == Sheets.Cell)
+        {
+            sheets.TapACell(Remember);
+        }
+        else if (sheets.IsOnASheet && random.Next(100) < LeavingShare)
+        {
+            // The hurry takes its own steps, after which the tap first chosen may no longer be offered.
+            if (sheets.PickTwiceInAHurry(Remember))
+            {
+                (Left, leaving) = ((Left.Screens, Left.Pickers + 1), "a picker was left with its change on its way");
+            }
+        }
+        else if (random.Next(100) < LeavingShare)
+        {
+            HurryOff(intent);
+        }
+        else
+        {
+            game.Tap(intent);
+        }
+
         Wait(random.Next(1, 30));
     }
 
@@ -199,6 +248,9 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         (game, outageEnds, shownDialogs) = (next, 0, []);
         Remember(moment);
     }
+
+    /// <summary>Remembers what happened to the player's game beside the player's own actions.</summary>
+    public void Note(string step) => Remember(step);
 
     /// <summary>Mends the line, so that the game can be settled and compared.</summary>
     public void MendTheLine() => game.Server.Mend();
@@ -229,7 +281,13 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
             case < 10:
                 Refuse(line, FlowPaths, random.Next(3) == 0 ? ErrorCode.DataLinkIdError : Refusals[random.Next(Refusals.Length)]);
                 break;
-            case < 16:
+            case < 12:
+                Lose(line, Paths);
+                break;
+            case < 15:
+                Lose(line, FlowPaths);
+                break;
+            case < 21:
                 line.Latency = random.Next(3) switch { 0 => 0, 1 => random.NextDouble() * 0.5, _ => random.NextDouble() * 4 };
                 break;
         }
@@ -245,6 +303,57 @@ internal sealed class RandomPlayer(HeadlessGame game, Random random)
         Remember($"{path} is to be refused with {code}");
         line.FailNext(path, code);
         InjectedFailures++;
+    }
+
+    /// <summary>Lets the next request to one of some paths reach the server, and loses its answer on the way back.</summary>
+    private void Lose(ServerLine line, string[] among)
+    {
+        var path = among[random.Next(among.Length)];
+        Remember($"{path}'s answer is to be lost");
+        line.LoseNext(path);
+        InjectedFailures++;
+    }
+
+    /// <summary>
+    /// Taps, and leaves the screen at once while the request that the tap sent is on its way over a slow line; then taps another tab
+    /// at once.
+    /// </summary>
+    private void HurryOff(string intent)
+    {
+        var latency = game.Server.Latency;
+        game.Server.Latency = double.Max(latency, SlowLineSeconds * (1 + random.NextDouble()));
+        try
+        {
+            game.Tap(intent);
+            game.Step();
+            if (!game.Server.IsBusy)
+            {
+                return;
+            }
+
+            var ways = WaysOut.Where(game.CanTap).ToList();
+            if (ways.Count == 0)
+            {
+                return;
+            }
+
+            var way = ways[random.Next(ways.Count)];
+            Remember($"leaves at {way} with a request on its way");
+            (Left, leaving) = ((Left.Screens + 1, Left.Pickers), $"{way} was tapped with a request on its way");
+            game.Tap(way);
+            game.Step(random.Next(2));
+            var tabs = Tabs.Where(game.CanTap).ToList();
+            if (tabs.Count > 0)
+            {
+                var tab = tabs[random.Next(tabs.Count)];
+                Remember($"at once at {tab}");
+                game.Tap(tab);
+            }
+        }
+        finally
+        {
+            game.Server.Latency = latency;
+        }
     }
 
     private void Remember(string step)

@@ -26,6 +26,10 @@ internal static class ServerView
             new StringContent(JsonUtil.ToJson(new PostDungeonPendingParam { questId = account.pendingQuestId }), Encoding.UTF8,
                 "application/json")));
 
+    /// <summary>Posts a record for the game's player, as another of the player's devices would, and gives the server's reply.</summary>
+    public static string Post(HeadlessGame game, string path, object record) =>
+        Ask(game, path, new StringContent(JsonUtil.ToJson(record), Encoding.UTF8, "application/json"));
+
     private static string Ask(HeadlessGame game, string path, HttpContent content)
     {
         using var http = new HttpMessageInvoker(game.Server.InnerHandler!, disposeHandler: false);
