@@ -72,7 +72,9 @@ public static class DungeonPlay
 
         public void TapInWorld(Vector3 point) => game.TapAt(Scenes.Components<Camera>().Single().WorldToScreen(point).AsVector2());
 
-        public void TapCheckpoint(Checkpoint checkpoint) => game.TapInWorld(game.Dungeon!.Floor.BodyOf(checkpoint).Transform.Position);
+        /// <summary>Taps the middle of a checkpoint's symbol, as a player does: a nearer symbol may stand over its platform.</summary>
+        public void TapCheckpoint(Checkpoint checkpoint) => game.TapInWorld(game.Dungeon!.Floor.BodyOf(checkpoint).Object
+            .SelfAndDescendants().Select(each => each.Get<Collider>()).OfType<Collider>().MaxBy(collider => collider.Bounds.Center.Y)!.Bounds.Center);
 
         /// <summary>Taps a next checkpoint twice, and steps until the party is on its way.</summary>
         public void SetOutFor(Checkpoint next)
