@@ -272,6 +272,70 @@ public sealed class HomeTests
     }
 
     /// <summary>
+    /// A player who hurries off at once after giving up a run, while the answer is on its way over a slow line, stays home until the
+    /// run is settled, also by way of a screen opened over home and closed meanwhile: a refused answer asks again and no new run drops
+    /// the one held, and an answer taken lets the tabs lead away again.
+    /// </summary>
+    [Theory]
+    [InlineData(ApiPath.DUNGEON_PENDING, false)]
+    [InlineData(ApiPath.DUNGEON_CANCEL, false)]
+    [InlineData(ApiPath.DUNGEON_PENDING, true)]
+    [InlineData(null, false)]
+    [InlineData(null, true)]
+    public void NoTabLeavesHomeWhileTheAnswerAboutARunIsOnItsWay(string? refused, bool isBySettings)
+    {
+        using var first = Playtest.AtHome();
+        Controller.Config.IsBattleSkip = true;
+        first.OpenFloor();
+        first.Depart();
+        using var game = first.Restart().GoHome();
+        var run = Player.PendingQuestId;
+        List<Vector2> tabs = [.. Tabs.Select(tab => game.Find($"BottomNavPanel/{tab}").Require<RectLayout>().ScreenBox.Center)];
+        if (refused is not null)
+        {
+            game.Server.FailNext(refused);
+        }
+
+        game.Server.Latency = 3;
+        game.Tap("cancelButton");
+        if (isBySettings)
+        {
+            game.StepUntil(() => game.CanTap("profileButton"), limitSeconds: 1, "home's buttons");
+            game.Tap("profileButton");
+            game.StepUntil(() => game.CanTap("UIConfig2Presenter/backButton"), limitSeconds: 1, "the settings");
+            game.Tap("UIConfig2Presenter/backButton");
+        }
+
+        // Every tab is clicked in every frame until the refusal is shown or the run has been given up.
+        for (var waited = 0.0; !game.CanTap("UIDialogPresenter/okButton") && Player.PendingQuestId is not null; waited += game.FrameSeconds)
+        {
+            Assert.True(waited < 10 && game.IsOpen<UIHomePresenter>(), "Home was left while the answer was on its way.");
+            foreach (var tab in tabs)
+            {
+                game.Host.Send(new InputEvent.PointerPressed(tab));
+                game.Host.Send(new InputEvent.PointerReleased(tab));
+            }
+
+            game.Step();
+        }
+
+        game.Server.Latency = 0;
+        if (refused is not null)
+        {
+            game.Use("UIDialogPresenter/okButton");
+            Assert.True(game.CanTap("UIHome_DungeonContinuePresenter/cancelButton"), "The run was not asked about again.");
+            Assert.Equal((run, 0), (Player.PendingQuestId, game.Server.CountOf(ApiPath.DUNGEON_START)));
+            game.Use("UIHome_DungeonContinuePresenter/cancelButton");
+        }
+
+        game.Settle();
+        Assert.Null(Player.PendingQuestId);
+        game.Use("dungeonButton");
+        Assert.True(game.IsOpen<Dungeon.UIDungeon2Presenter>());
+        Assert.Equal(refused == ApiPath.DUNGEON_CANCEL ? 2 : 1, game.Server.CountOf(ApiPath.DUNGEON_CANCEL));
+    }
+
+    /// <summary>
     /// With a match and a run both left open, each is asked about once, also after a refused answer about the run, and its question
     /// goes once it is settled: the match counts once, and nothing is left to answer.
     /// </summary>

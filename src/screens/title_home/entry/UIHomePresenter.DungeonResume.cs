@@ -8,6 +8,9 @@ public sealed partial class UIHomePresenter
 {
     private const float CURTAIN_PAUSE = 0.05f;
 
+    /// <summary>Whether an answer about a run left open is on its way, or was refused and is to be asked for again.</summary>
+    private bool isSettlingRun;
+
     /// <summary>
     /// A question goes with the home that asked it: a home that is replaced leaves nothing standing, and the new one asks once about
     /// each thing that is still open.
@@ -66,16 +69,20 @@ public sealed partial class UIHomePresenter
 
     /// <summary>
     /// A run that the server still holds after a refusal is offered again, as a fresh login would, so that no new start drops what it
-    /// carries.
+    /// carries. The tabs stay hidden from the answer until the run is settled or asked about again, so that no tap leaves home, and
+    /// the question with it, while the answer is on its way.
     /// </summary>
     private async Task OfferDungeonResume(int questId)
     {
         try
         {
             var isReturnPaid = Controller.PlayerManager.PlayerData.ReturningQuestId == questId;
-            if (!await Ask(new UIHome_DungeonContinuePresenter(isReturnPaid)) && !await IsReturnPaidFor(questId))
+            var resumes = await Ask(new UIHome_DungeonContinuePresenter(isReturnPaid));
+            SettleTabs(isSettling: true);
+            if (!resumes && !await IsReturnPaidFor(questId))
             {
                 await Controller.DungeonCancel(questId);
+                SettleTabs(isSettling: false);
                 PromptTutorial();
                 PromptArena();
                 return;
@@ -87,7 +94,6 @@ public sealed partial class UIHomePresenter
             return;
         }
 
-        Controller.SetVisibleBottomNavigation(false);
         var isRefused = false;
         try
         {
@@ -101,13 +107,13 @@ public sealed partial class UIHomePresenter
 
         Controller.SoundManager.Play(Bgm.Home);
         await UIAnimateUtil.OpenScreenCurtain(view.screenCurtain);
-        Controller.SetVisibleBottomNavigation(true);
         if (isRefused)
         {
             await OfferAgain(questId);
             return;
         }
 
+        SettleTabs(isSettling: false);
         UnlockArenaIfEarned(then: PromptArena);
         if (Stack.GetFrontUINameInGroup(UIGroup.MainScene) != name)
         {
@@ -134,6 +140,13 @@ public sealed partial class UIHomePresenter
         {
             Stack.Replace([new UIHomePresenter()], UIGroup.MainScene, UIGroup.Scene, UIGroup.View3D);
         }
+    }
+
+    /// <summary>Hides the tabs while a run is being settled, also when home shows again meanwhile, and brings them back after.</summary>
+    private void SettleTabs(bool isSettling)
+    {
+        isSettlingRun = isSettling;
+        Controller.SetVisibleBottomNavigation(!isSettling);
     }
 
     private static bool IsRefusalShown() => Stack.Screens.Any(screen => screen is UIDialogPresenter or UIErrorDialogPresenter);
