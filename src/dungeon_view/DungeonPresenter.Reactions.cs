@@ -152,11 +152,15 @@ public sealed partial class DungeonPresenter
         run.Transition(treasure, state => selected == TreasureSelectPanel.Selected.Crate ? state.TakeCrate() : state.TakeRelic());
     }
 
-    /// <summary>A paid answer waits for its payment; a refused one asks again, with the gems that the player still holds.</summary>
+    /// <summary>
+    /// The question stands once the server holds the loss, which a paid answer follows: a refused loss stops the run where the server
+    /// stands. A paid answer waits for its payment; a refused one asks again, with the gems that the player still holds.
+    /// </summary>
     private async Task AskToContinue(State.ContinueAsking asking)
     {
         piece.Knockout();
         await Wait.Seconds(KnockoutSeconds, DestroyToken);
+        await Config.Settled();
         var isWipedOut = asking.Player.UnitConditions.Values.All(condition => condition.Health.IsLethal);
         while (true)
         {

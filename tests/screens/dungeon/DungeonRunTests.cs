@@ -660,17 +660,10 @@ public sealed class DungeonRunTests
     [Theory]
     [InlineData(ApiPath.DUNGEON_BATTLE_START)]
     [InlineData(ApiPath.DUNGEON_REST)]
-    [InlineData(ApiPath.DUNGEON_BATTLE_END)]
     public void ARefusedPostOfNothingWonLeavesTheRunGoingAndARelaunchResumesWhereTheServerStands(string path)
     {
         using var game = Playtest.AtHome();
         SetOut(game);
-        var isLoss = path == ApiPath.DUNGEON_BATTLE_END;
-        if (isLoss)
-        {
-            game.Weaken();
-        }
-
         game.Server.FailNext(path);
         var made = game.Server.CountOf(path);
         while (game.Server.CountOf(path) == made && game.Dungeon?.Current is (State.Standby or State.OnTreasure) and var state)
@@ -687,12 +680,66 @@ public sealed class DungeonRunTests
 
         game.Use("OK");
         game.AwaitChoice();
-        Assert.True(game.Dungeon!.Current is State.Standby or State.ContinueAsking);
-        Assert.Equal(isLoss, game.Dungeon!.Current is State.ContinueAsking);
+        Assert.IsType<State.Standby>(game.Dungeon!.Current);
 
         game.Settle();
         using var again = game.Restart().GoHome();
         ResumeAsTheServerHasIt(again);
+    }
+
+    /// <summary>
+    /// The continue question stands once the server holds the loss, which its paid answers follow. A loss whose end the server refused,
+    /// with or without its start, stops the run where the server stands, as a relaunch would find it; the battle lies ahead again, and
+    /// the question after it is answered as any other.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheContinueQuestionStandsOnceTheServerHoldsTheLossAndItsPaidAnswerIsTaken(bool isEndRefused, bool isStartRefused)
+    {
+        using var game = Playtest.AtHome();
+        var gems = Controller.PlayerManager.GetGem();
+        SetOut(game).Weaken();
+        var enemy = ((State.Standby)game.Dungeon!.Current).Nexts().First(next => next is Checkpoint.Enemy);
+        if (isStartRefused)
+        {
+            game.Server.FailNext(ApiPath.DUNGEON_BATTLE_START);
+        }
+
+        if (isEndRefused)
+        {
+            game.Server.FailNext(ApiPath.DUNGEON_BATTLE_END);
+        }
+
+        game.SetOutFor(enemy);
+        if (isEndRefused)
+        {
+            game.Use([.. Enumerable.Repeat("OK", isStartRefused ? 2 : 1)]);
+            var resumed = ResumeAsTheServerHasIt(game);
+            Assert.Equal(0, resumed.BattleTimes);
+            if (isStartRefused)
+            {
+                Assert.IsType<State.Standby>(game.Dungeon!.Current);
+                game.SetOutFor(enemy);
+                game.AwaitChoice();
+            }
+        }
+        else
+        {
+            game.AwaitChoice();
+        }
+
+        var asking = Assert.IsType<State.ContinueAsking>(game.Dungeon!.Current);
+        Assert.Equal(enemy, asking.Current);
+        var starts = game.Server.CountOf(ApiPath.DUNGEON_BATTLE_START);
+        game.Use("コンティニュー");
+        game.AwaitChoice();
+        Assert.False(game.IsOpen<UIErrorDialogPresenter>());
+        Assert.Equal((gems - 50, starts + 1), (Controller.PlayerManager.GetGem(), game.Server.CountOf(ApiPath.DUNGEON_BATTLE_START)));
+
+        using var again = game.Restart().GoHome();
+        Assert.Equal(gems - 50, Controller.PlayerManager.GetGem());
     }
 
     /// <summary>The heal shows once the server holds it: refused, the party goes on as hurt as a relaunch finds it.</summary>
@@ -843,7 +890,10 @@ public sealed class DungeonRunTests
         game.Use("再開する");
         game.StepUntil(() => game.Dungeon?.Current is IPlayingState);
         var resumed = game.Dungeon!.Current;
-        Assert.Equal(pending.checkpoint, ((IPlayingState)resumed).Current.Id);
+
+        // A run that has been nowhere yet stands at the start.
+        var playing = (IPlayingState)resumed;
+        Assert.Equal(pending.checkpoints is [] ? playing.Map.Start.Id : pending.checkpoint, playing.Current.Id);
         Assert.Equal(pending.treasureCounts!.Sum(), resumed.Player.TakenTreasures.Count);
         Assert.Equal(pending.party!.bonuses!, resumed.Player.TakenRelics.Select(relic => (int)relic.Code));
         game.AwaitChoice();

@@ -1,4 +1,3 @@
-using Tavren.Battles;
 using Tavren.Dungeons;
 using static Tavren.Dungeons.DungeonRun.Event;
 
@@ -6,8 +5,8 @@ namespace Tavren.Screens.TitleHome;
 
 /// <summary>
 /// Posts a run's events as they come, without waiting for the replies. What the run has won or put behind it (a battle won or fled
-/// from, a crate, a relic) the run waits for before it reaches the next checkpoint or ends; a paid answer to the continue question
-/// waits for its payment, and a rest for the server to take it.
+/// from, a crate, a relic) the run waits for before it reaches the next checkpoint or ends, and a lost battle before the continue
+/// question; a paid answer to that question waits for its payment, and a rest for the server to take it.
 /// </summary>
 internal sealed class DungeonRunReporter(GameController controller, int questId)
 {
@@ -25,13 +24,8 @@ internal sealed class DungeonRunReporter(GameController controller, int questId)
                 starting.OnBattleEnded.Subscribe(Report);
                 break;
             case BattleEnded ended:
-                var post = Post("onBattleEnd", Server.PostDungeonBattleEnd(ended.ToPostDungeonBattleEndParam(questId)));
-                // The server holds a battle until it hears that the party won it or saw its enemy flee.
-                if (ended.Result is BattleResultType.Victory or BattleResultType.Missed)
-                {
-                    owed.Add(post);
-                }
-
+                // The server holds a battle until it hears how it ended: a loss is what a paid answer to the continue question follows.
+                owed.Add(Post("onBattleEnd", Server.PostDungeonBattleEnd(ended.ToPostDungeonBattleEndParam(questId))));
                 break;
             case TreasureCrateTaken crate:
                 owed.Add(Post("onTreasure (crate taken.)", Server.PostDungeonTreasure(crate.ToPostDungeonTreasureParam(questId))));
