@@ -7,6 +7,8 @@ internal static class Fixtures
 {
     public static DungeonMapOptions Floor1 { get; } = DungeonMapOptionsList.Load(AssetStore.Shipped).Floor1()!;
 
+    public static DungeonMapOptions Floor2 { get; } = DungeonMapOptionsList.Load(AssetStore.Shipped).Floor2()!;
+
     public static DungeonMapOptions Floor1Tutorial { get; } = DungeonMapOptionsList.Load(AssetStore.Shipped).Floor1Tutorial()!;
 
     public static DungeonMap Generate(this DungeonMap.IOptions floor, int seed, int goldBonus = 0, int level = 1) =>

@@ -27,16 +27,17 @@ public sealed class TreasureRoomTests
     /// However many crates a run brings back, up to the most whose amounts the room can show readably, and in the crowded room that the
     /// developers look at, no opened box or prize icon covers another's as the camera shows them, and all stand on the screen clear of
     /// its title, its hint and its button. Up to that most, every prize is drawn large enough for its amount to read. The most crowded
-    /// floor known, a second floor whose longest way carries 18 crates, stands well within it.
+    /// floor known, a second floor whose richest way carries 17 crates, stands well within it; the floors' own limits allow more than
+    /// the room reads (<see cref="DungeonMap.MostCratesARunCanCarry"/>).
     /// </summary>
     [Fact]
-    public void NoBoxOrPrizeCoversAnotherOrTheButtonsAndEveryAmountReadsAtAnyHaulARunCanCarry()
+    public void NoBoxOrPrizeCoversAnotherOrTheButtonsAndEveryAmountReadsUpToTheMostReadable()
     {
         const float smallestLetters = 11f / 720;
         const int most = DungeonResultScenePresenter.MostReadable;
         using var game = Playtest.Start();
         var crowded = DungeonMapOptionsList.Load(game.Game.Assets).Floor2()!;
-        Assert.Equal(18, MostCrates(game.Finish(DungeonMap.Gen(StandardRandom.Create(1068014088), crowded, new(Level: 1)))));
+        Assert.Equal(17, MostCrates(game.Finish(DungeonMap.Gen(StandardRandom.Create(1068014088), crowded, new(Level: 1)))));
         var debugger = game.Open(DungeonResultDebugger.SceneName).RootComponent<DungeonResultDebugger>();
         var (covered, astray, unreadable) = (new List<string>(), new List<string>(), new List<string>());
         foreach (var (count, seed) in Enumerable.Range(1, most).Append(70).SelectMany(count => Enumerable.Range(1, 4).Select(seed => (count, seed))))
@@ -72,14 +73,17 @@ public sealed class TreasureRoomTests
         Assert.True(astray.Count == 0, $"{astray.Count} astray\n{string.Join('\n', astray.Take(12))}");
         Assert.True(unreadable.Count == 0, $"{unreadable.Count} unreadable\n{string.Join('\n', unreadable.Take(12))}");
 
+        // A run never fights its start's battle, so the start's crate is not counted.
         static int MostCrates(DungeonMap map)
         {
             var most = new Dictionary<DungeonMap.Checkpoint, int>();
-            return From(map.Start);
+            return From(map.Start) - Crates(map.Start);
 
             int From(DungeonMap.Checkpoint checkpoint) => most.TryGetValue(checkpoint, out var known) ? known : most[checkpoint] =
-                checkpoint switch { DungeonMap.Checkpoint.Enemy enemy => enemy.RewardCrateRanks.Count, DungeonMap.Checkpoint.Treasure => 1, _ => 0 }
-                + map.Entire.Nexts(checkpoint).Select(From).DefaultIfEmpty().Max();
+                Crates(checkpoint) + map.Entire.Nexts(checkpoint).Select(From).DefaultIfEmpty().Max();
+
+            static int Crates(DungeonMap.Checkpoint checkpoint) =>
+                checkpoint switch { DungeonMap.Checkpoint.Enemy enemy => enemy.RewardCrateRanks.Count, DungeonMap.Checkpoint.Treasure => 1, _ => 0 };
         }
 
         static Box BoxSeen(DungeonResultTreasure treasure, Camera camera)

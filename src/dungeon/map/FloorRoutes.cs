@@ -6,7 +6,8 @@ namespace Tavren.Dungeons;
 /// <summary>Lays out a floor: scatters points over an ellipse, triangulates them, and takes shortest routes from bottom to top.</summary>
 internal static class FloorRoutes
 {
-    private const float MinDistance = 2.4f;
+    /// <summary>No two points of a floor stand closer; it bounds how many checkpoints a floor can hold.</summary>
+    internal const float MinDistance = 2.4f;
     private const float MaxDistance = 4.8f;
     private const int MaxRoutes = 30;
     private const int MaxLayouts = 32;
