@@ -22,7 +22,7 @@ public sealed partial class DungeonMap
     public static int MostCratesARunCanCarry(IOptions options) => MostCheckpoints(options) - 1 + options.ClearBonusCrates;
 
     /// <summary>
-    /// The most checkpoints a floor can hold: points more than the sampler's least distance apart in the floor's ellipse, by Oler's
+    /// The most checkpoints a floor can hold: points more than the sampler's least distance apart in the floor's ellipse, by the packing
     /// bound on points at least a unit apart in a convex region, N ≤ 2A/√3 + P/2 + 1, in units of that distance.
     /// </summary>
     public static int MostCheckpoints(IOptions options)
