@@ -380,6 +380,72 @@ public sealed class HomeTests
     }
 
     /// <summary>
+    /// With a match and a run both left open, what an answer about the match begins waits for the run taken up before it: a player
+    /// quick to answer the match while the run is on its way plays the run with nothing of the match or of home in front of it, and the
+    /// match is settled once the run is over, and counted once, as for a player who answers it then.
+    /// </summary>
+    [Theory]
+    [InlineData("cancelButton", false)]
+    [InlineData("cancelButton", true)]
+    [InlineData("resumeButton", true)]
+    public void AMatchAnsweredWhileARunIsTakenUpIsSettledAfterTheRun(string answer, bool isHasty)
+    {
+        using var first = Playtest.AtHome();
+        first.OpenFloor();
+        first.Depart();
+        using var second = first.Restart().GoHome();
+        var opponents = second.Finish(ArenaSetupViewModel.RequestArenaMatching(PvpType.Rank));
+        second.Finish(Controller.ApiClient.PostArenaStart(new() { arenaType = (int)ArenaType.Rank, opponent = opponents[0]!.RawData }));
+        using var game = second.Restart().GoHome();
+        Controller.Config.IsBattleSkip = true;
+        var rank = Player.ArenaRank;
+
+        var match = $"UIHome_ArenaContinuePresenter/{answer}";
+        game.Tap("UIHome_DungeonContinuePresenter/resumeButton");
+        var answeredEarly = false;
+        game.StepUntil(
+            () =>
+            {
+                if (isHasty && !answeredEarly && game.CanTap(match))
+                {
+                    game.Tap(match);
+                    answeredEarly = true;
+                }
+
+                return game.Dungeon?.Current is DungeonRun.State.Standby;
+            },
+            limitSeconds: 10,
+            "the run to be taken up");
+        Assert.Equal(isHasty, answeredEarly);
+
+        // The map takes the player's taps, and the match waits.
+        game.StepSeconds(1);
+        Assert.Equal((0, 0), (game.Server.CountOf(ApiPath.ARENA_END), game.Server.CountOf(ApiPath.ARENA_PENDING)));
+        Assert.DoesNotContain(game.Screens, screen => screen is UIArenaResultPresenter or UIHome3DPresenter { root.IsActiveInHierarchy: true });
+        var standby = (DungeonRun.State.Standby)game.Dungeon!.Current;
+        game.SetOutFor(standby.Nexts().First());
+        game.AwaitChoice();
+        game.Use("retreatButton", "街へ帰る");
+        game.CollectPrizes();
+
+        if (!isHasty)
+        {
+            game.Use(match);
+        }
+
+        var result = game.AwaitResult();
+        var outcome = answer == "cancelButton" ? BattleResultType.Defeat : result.ResultType;
+        Assert.Equal((rank, rank.BattleEnd(PvpType.Rank, outcome)), (result.RankBefore, result.RankAfter));
+        game.Use("againButton");
+        Assert.Empty(game.Screens.OfType<ResumeDialogPresenter>());
+        Assert.Equal((1, null, null), (game.Server.CountOf(ApiPath.ARENA_END), Player.PendingMatchId, Player.PendingQuestId));
+
+        var device = Player.ArenaRank;
+        using var again = game.Restart().GoHome();
+        Assert.Equal((device, null, null), (Player.ArenaRank, Player.PendingMatchId, Player.PendingQuestId));
+    }
+
+    /// <summary>
     /// A run's challenge whose report is refused shows on the device only once the server has taken it, and counts once: sent again
     /// from home, or after a relaunch at the refusal's dialog.
     /// </summary>

@@ -8,12 +8,32 @@ public sealed partial class UIHomePresenter
 {
     private const float RESULT_PAUSE = 0.5f;
 
-    /// <summary>The match is settled before anything else in the arena: a refused answer asks again.</summary>
+    /// <summary>
+    /// The match is settled before anything else in the arena: the tabs stay hidden from the answer on, and the question comes back as
+    /// soon as a refusal's dialog has been read, so that no tap leaves home while the server still holds the match.
+    /// </summary>
     private async Task OfferArenaResume(int matchId)
     {
+        while (await Ask(new UIHome_ArenaContinuePresenter(), resumes => SettleMatch(matchId, resumes)))
+        {
+        }
+    }
+
+    /// <summary>
+    /// Plays the match again, or gives it up, and shows its result until the player leaves it; says whether the server refused, so
+    /// that it is to be asked about again.
+    /// </summary>
+    private async Task<bool> SettleMatch(int matchId, bool resumes)
+    {
+        Controller.SetVisibleBottomNavigation(false);
         try
         {
-            await ShowArenaResult(await AnswerArenaResume(matchId));
+            await ShowArenaResult(await (resumes ? ResumeMatch(matchId) : AbandonMatch(matchId)));
+        }
+        catch (ApiException)
+        {
+            await Wait.Until(() => !IsRefusalShown(), root.DestroyToken);
+            return true;
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
@@ -22,27 +42,8 @@ public sealed partial class UIHomePresenter
             await UIAnimateUtil.OpenScreenCurtain(view.screenCurtain);
             Controller.SetVisibleBottomNavigation(true);
         }
-    }
 
-    /// <summary>
-    /// The tabs stay hidden from the answer until the match is settled, and the question comes back as soon as the refusal's dialog
-    /// has been read, so that no tap leaves home while the server still holds the match.
-    /// </summary>
-    private async Task<MatchFinished> AnswerArenaResume(int matchId)
-    {
-        while (true)
-        {
-            var resumes = await Ask(new UIHome_ArenaContinuePresenter());
-            Controller.SetVisibleBottomNavigation(false);
-            try
-            {
-                return await (resumes ? ResumeMatch(matchId) : AbandonMatch(matchId));
-            }
-            catch (ApiException)
-            {
-                await Wait.Until(() => !IsRefusalShown(), root.DestroyToken);
-            }
-        }
+        return false;
     }
 
     /// <summary>It counts as a ranked defeat, whichever kind of match it was.</summary>
@@ -89,5 +90,8 @@ public sealed partial class UIHomePresenter
         };
         await Wait.Seconds(RESULT_PAUSE, root.DestroyToken);
         Stack.AddFront(result);
+
+        // Leaving it shows home again, which is still part of settling the match.
+        await Wait.Until(() => UIController.Find()?.Screens.Contains(result) != true, root.DestroyToken);
     }
 }

@@ -11,21 +11,40 @@ public sealed partial class UIHomePresenter
     /// <summary>Whether an answer about a run left open is on its way, or was refused and is to be asked for again.</summary>
     private bool isSettlingRun;
 
+    /// <summary>What the latest answer to a question about something left open began, until it is settled.</summary>
+    private Task settling = Task.CompletedTask;
+
     /// <summary>
     /// A question goes with the home that asked it: a home that is replaced leaves nothing standing, and the new one asks once about
-    /// each thing that is still open.
+    /// each thing that is still open. With a match and a run both left open, the other question still stands while the curtain closes
+    /// on the first answer, so what an answer begins waits until what the one before it began is settled: a run and a match are never
+    /// taken up together, and a match's result, or home behind it, never comes up over a run being played.
     /// </summary>
-    private async Task<bool> Ask(ResumeDialogPresenter dialog)
+    /// <param name="settle">Takes up or gives up what was asked about, given the answer, and says whether to ask again.</param>
+    private async Task<bool> Ask(ResumeDialogPresenter dialog, Func<bool, Task<bool>> settle)
     {
         Stack.AddFront(dialog);
+        bool resumes;
         try
         {
-            return await dialog.ConfirmResume().WaitAsync(root.DestroyToken);
+            resumes = await dialog.ConfirmResume().WaitAsync(root.DestroyToken);
         }
         finally
         {
             // A game that is ending takes its stack of screens along.
             UIController.Find()?.Remove(dialog);
+        }
+
+        var (before, turn) = (settling, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+        settling = turn.Task;
+        try
+        {
+            await before.WaitAsync(root.DestroyToken);
+            return await settle(resumes);
+        }
+        finally
+        {
+            turn.SetResult();
         }
     }
 
@@ -74,10 +93,18 @@ public sealed partial class UIHomePresenter
     /// </summary>
     private async Task OfferDungeonResume(int questId)
     {
+        var isReturnPaid = Controller.PlayerManager.PlayerData.ReturningQuestId == questId;
+        if (await Ask(new UIHome_DungeonContinuePresenter(isReturnPaid), resumes => SettleRun(questId, resumes)))
+        {
+            await OfferAgain(questId);
+        }
+    }
+
+    /// <summary>Takes the run up, or gives it up, and says whether the server refused so that it is to be asked about again.</summary>
+    private async Task<bool> SettleRun(int questId, bool resumes)
+    {
         try
         {
-            var isReturnPaid = Controller.PlayerManager.PlayerData.ReturningQuestId == questId;
-            var resumes = await Ask(new UIHome_DungeonContinuePresenter(isReturnPaid));
             SettleTabs(isSettling: true);
             if (!resumes && !await IsReturnPaidFor(questId))
             {
@@ -85,13 +112,12 @@ public sealed partial class UIHomePresenter
                 SettleTabs(isSettling: false);
                 PromptTutorial();
                 PromptArena();
-                return;
+                return false;
             }
         }
         catch (ApiException)
         {
-            await OfferAgain(questId);
-            return;
+            return true;
         }
 
         var isRefused = false;
@@ -109,8 +135,7 @@ public sealed partial class UIHomePresenter
         await UIAnimateUtil.OpenScreenCurtain(view.screenCurtain);
         if (isRefused)
         {
-            await OfferAgain(questId);
-            return;
+            return true;
         }
 
         SettleTabs(isSettling: false);
@@ -123,6 +148,8 @@ public sealed partial class UIHomePresenter
         {
             PromptTutorial();
         }
+
+        return false;
     }
 
     /// <summary>
