@@ -380,6 +380,47 @@ public sealed class HomeTests
     }
 
     /// <summary>
+    /// With a match and a run both left open, a match answered while the answer about the run is on its way keeps the tabs hidden from
+    /// its answer on: once the run is given up, no tap leaves home before the match is settled.
+    /// </summary>
+    [Fact]
+    public void NoTabLeavesHomeWhileAMatchAnsweredBehindARunWaitsForIt()
+    {
+        using var first = Playtest.AtHome();
+        first.OpenFloor();
+        first.Depart();
+        using var second = first.Restart().GoHome();
+        var opponents = second.Finish(ArenaSetupViewModel.RequestArenaMatching(PvpType.Rank));
+        second.Finish(Controller.ApiClient.PostArenaStart(new() { arenaType = (int)ArenaType.Rank, opponent = opponents[0]!.RawData }));
+        using var game = second.Restart().GoHome();
+        List<Vector2> tabs = [.. Tabs.Select(tab => game.Find($"BottomNavPanel/{tab}").Require<RectLayout>().ScreenBox.Center)];
+
+        game.Server.Latency = 1;
+        game.Tap("UIHome_DungeonContinuePresenter/cancelButton");
+        game.StepUntil(() => game.CanTap("UIHome_ArenaContinuePresenter/cancelButton"), limitSeconds: 2, "the question about the match");
+        game.Tap("UIHome_ArenaContinuePresenter/cancelButton");
+
+        // Every tab is clicked in every frame until the match's result is shown.
+        for (var waited = 0.0; !game.IsOpen<UIArenaResultPresenter>(); waited += game.FrameSeconds)
+        {
+            Assert.True(waited < 10 && game.IsOpen<UIHomePresenter>(), "Home was left while the answer about the match was on its way.");
+            foreach (var tab in tabs)
+            {
+                game.Host.Send(new InputEvent.PointerPressed(tab));
+                game.Host.Send(new InputEvent.PointerReleased(tab));
+            }
+
+            game.Step();
+        }
+
+        game.Server.Latency = 0;
+        game.Use("againButton");
+        game.Settle();
+        Assert.Equal((1, 1), (game.Server.CountOf(ApiPath.ARENA_END), game.Server.CountOf(ApiPath.DUNGEON_CANCEL)));
+        Assert.Equal((null, null), (Player.PendingMatchId, Player.PendingQuestId));
+    }
+
+    /// <summary>
     /// With a match and a run both left open, what an answer about the match begins waits for the run taken up before it: a player
     /// quick to answer the match while the run is on its way plays the run with nothing of the match or of home in front of it, and the
     /// match is settled once the run is over, and counted once, as for a player who answers it then.

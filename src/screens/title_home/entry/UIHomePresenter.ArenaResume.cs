@@ -8,15 +8,27 @@ public sealed partial class UIHomePresenter
 {
     private const float RESULT_PAUSE = 0.5f;
 
+    /// <summary>Whether an answer about a match left open is on its way, or was refused and is to be asked for again.</summary>
+    private bool isSettlingMatch;
+
     /// <summary>
     /// The match is settled before anything else in the arena: the tabs stay hidden from the answer on, and the question comes back as
     /// soon as a refusal's dialog has been read, so that no tap leaves home while the server still holds the match.
     /// </summary>
     private async Task OfferArenaResume(int matchId)
     {
-        while (await Ask(new UIHome_ArenaContinuePresenter(), resumes => SettleMatch(matchId, resumes)))
+        while (await Ask(new UIHome_ArenaContinuePresenter(), SettlingMatch, resumes => SettleMatch(matchId, resumes)))
         {
         }
+
+        isSettlingMatch = false;
+        ShowTabs();
+    }
+
+    private void SettlingMatch()
+    {
+        isSettlingMatch = true;
+        ShowTabs();
     }
 
     /// <summary>
@@ -25,7 +37,6 @@ public sealed partial class UIHomePresenter
     /// </summary>
     private async Task<bool> SettleMatch(int matchId, bool resumes)
     {
-        Controller.SetVisibleBottomNavigation(false);
         try
         {
             await ShowArenaResult(await (resumes ? ResumeMatch(matchId) : AbandonMatch(matchId)));
@@ -40,7 +51,6 @@ public sealed partial class UIHomePresenter
             ReportFailure("バトルエラー", failure);
             Controller.SoundManager.Play(Bgm.Home);
             await UIAnimateUtil.OpenScreenCurtain(view.screenCurtain);
-            Controller.SetVisibleBottomNavigation(true);
         }
 
         return false;

@@ -20,8 +20,9 @@ public sealed partial class UIHomePresenter
     /// on the first answer, so what an answer begins waits until what the one before it began is settled: a run and a match are never
     /// taken up together, and a match's result, or home behind it, never comes up over a run being played.
     /// </summary>
+    /// <param name="answered">Hides the tabs from the answer on, also while the answer waits for the one before it.</param>
     /// <param name="settle">Takes up or gives up what was asked about, given the answer, and says whether to ask again.</param>
-    private async Task<bool> Ask(ResumeDialogPresenter dialog, Func<bool, Task<bool>> settle)
+    private async Task<bool> Ask(ResumeDialogPresenter dialog, Action answered, Func<bool, Task<bool>> settle)
     {
         Stack.AddFront(dialog);
         bool resumes;
@@ -35,6 +36,7 @@ public sealed partial class UIHomePresenter
             UIController.Find()?.Remove(dialog);
         }
 
+        answered();
         var (before, turn) = (settling, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
         settling = turn.Task;
         try
@@ -94,7 +96,8 @@ public sealed partial class UIHomePresenter
     private async Task OfferDungeonResume(int questId)
     {
         var isReturnPaid = Controller.PlayerManager.PlayerData.ReturningQuestId == questId;
-        if (await Ask(new UIHome_DungeonContinuePresenter(isReturnPaid), resumes => SettleRun(questId, resumes)))
+        var dialog = new UIHome_DungeonContinuePresenter(isReturnPaid);
+        if (await Ask(dialog, () => SettleTabs(isSettling: true), resumes => SettleRun(questId, resumes)))
         {
             await OfferAgain(questId);
         }
@@ -105,7 +108,6 @@ public sealed partial class UIHomePresenter
     {
         try
         {
-            SettleTabs(isSettling: true);
             if (!resumes && !await IsReturnPaidFor(questId))
             {
                 await Controller.DungeonCancel(questId);
@@ -169,12 +171,18 @@ public sealed partial class UIHomePresenter
         }
     }
 
-    /// <summary>Hides the tabs while a run is being settled, also when home shows again meanwhile, and brings them back after.</summary>
+    /// <summary>
+    /// Hides the tabs while a run is being settled, also when home shows again meanwhile, and brings them back after, unless a match
+    /// is still being settled.
+    /// </summary>
     private void SettleTabs(bool isSettling)
     {
         isSettlingRun = isSettling;
-        Controller.SetVisibleBottomNavigation(!isSettling);
+        ShowTabs();
     }
+
+    /// <summary>The tabs lead away only once nothing left open that the player has answered about is still being settled.</summary>
+    private void ShowTabs() => Controller.SetVisibleBottomNavigation(!isSettlingRun && !isSettlingMatch);
 
     private static bool IsRefusalShown() => Stack.Screens.Any(screen => screen is UIDialogPresenter or UIErrorDialogPresenter);
 

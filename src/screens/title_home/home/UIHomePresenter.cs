@@ -112,7 +112,7 @@ public sealed partial class UIHomePresenter() : UIPresenter<UIHomeView>("UIBase/
 
     private void ShowSurroundings()
     {
-        Controller.SetVisibleBottomNavigation(!isSettlingRun);
+        ShowTabs();
         Stack.Replace([backPresenter = new UIHome3DPresenter(viewModel)]);
     }
 
