@@ -601,6 +601,43 @@ public sealed class HomeTests
     }
 
     /// <summary>
+    /// A run's start whose answer is lost after the server took it leads only to the title, whose login counts the challenge once and
+    /// offers the run the server holds; a start that the line failed before the server saw it counts nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARunsStartWhoseAnswerIsLostCountsItsChallengeAtTheTitlesLogin(bool isTaken)
+    {
+        using var game = Playtest.AtHome();
+        (Controller.Config.IsBattleSkip, game.Server.KeepsAnswers) = (true, true);
+        var counts = Counts();
+        game.OpenFloor();
+        if (isTaken)
+        {
+            game.Server.LoseNext(ApiPath.DUNGEON_START);
+        }
+        else
+        {
+            game.Server.IsDown = true;
+        }
+
+        var reports = game.Server.CountOf(ApiPath.MISSION_STATUS);
+        game.Tap("readyButton");
+        game.StepUntil(() => game.CanTap("UIErrorDialogPresenter/exitButton"), description: "the dialog of the start's failure");
+        game.Server.IsDown = false;
+        Assert.Equal(reports, game.Server.CountOf(ApiPath.MISSION_STATUS));
+        Assert.Equal(counts, Counts());
+
+        game.Use("UIErrorDialogPresenter/exitButton");
+        game.Await<UITitlePresenter>();
+        game.GoHome();
+        Assert.Equal(isTaken, Player.PendingQuestId.HasValue);
+        AssertChallenged(counts, isTaken ? 1 : 0);
+        AssertAsAFreshLoginFinds(game);
+    }
+
+    /// <summary>
     /// What one account owes of its missions waits for it while another account plays on the same device: a run's challenge whose
     /// report was refused, or whose start was never answered, counts once when the first account is taken back by the data link.
     /// </summary>

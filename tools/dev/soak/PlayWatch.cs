@@ -161,7 +161,6 @@ internal sealed partial class PlayWatch
         }
 
         var served = held.ToData(GameController.Instance.MissionMasterDao);
-        challenges.Check(served, game.Host.Calendar.Now);
         CheckWear(GameController.Instance.PlayerManager.PlayerData, served, "at the end");
 
         // A run that still stands on the map is resumed with the party that the server holds.
@@ -172,6 +171,20 @@ internal sealed partial class PlayWatch
         }
 
         CheckPayments();
+    }
+
+    /// <summary>
+    /// Once the seed's last dialogs are closed and the game stands at home: every run that the server started counts for the missions
+    /// of a run's start. A critical refusal's dialog leads only to the title, and a start whose answer it reported is counted by the
+    /// login there, as the server still holds the run; judged before that login, its challenge would look lost.
+    /// </summary>
+    public void AtLastLogin(HeadlessGame game)
+    {
+        Read(game);
+        if (IsLoggedIn(game))
+        {
+            challenges.Check(ServerView.Account(game).ToData(GameController.Instance.MissionMasterDao), game.Host.Calendar.Now);
+        }
     }
 
     private static bool IsLoggedIn(HeadlessGame game) =>

@@ -115,6 +115,8 @@ internal sealed class RandomPlaySoak : ISoak
                 game.GoHome(account);
             }
 
+            watch.AtLastLogin(game);
+
             // The fresh login counts for the login missions.
             var held = PlayerSummary.WithMissions(GameController.Instance.PlayerManager.PlayerData, loginsToCome: 1);
             using (player.Frailty.Lifted())
