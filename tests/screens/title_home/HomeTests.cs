@@ -229,17 +229,8 @@ public sealed class HomeTests
         game.Tap("UIDialogPresenter/okButton");
 
         // Every tab is clicked in every frame until the question is back, or the match's end, sent again, has been taken.
-        for (var waited = 0.0; !game.CanTap(answer) && !game.IsOpen<UIArenaResultPresenter>(); waited += game.FrameSeconds)
-        {
-            Assert.True(waited < 5 && game.IsOpen<UIHomePresenter>(), "Home was left before the question came back.");
-            foreach (var tab in tabs)
-            {
-                game.Host.Send(new InputEvent.PointerPressed(tab));
-                game.Host.Send(new InputEvent.PointerReleased(tab));
-            }
-
-            game.Step();
-        }
+        TapEveryTabWhile(game, tabs, () => !game.CanTap(answer) && !game.IsOpen<UIArenaResultPresenter>(),
+            limitSeconds: 5, "Home was left before the question came back.");
 
         if (game.CanTap(answer))
         {
@@ -307,17 +298,8 @@ public sealed class HomeTests
         }
 
         // Every tab is clicked in every frame until the refusal is shown or the run has been given up.
-        for (var waited = 0.0; !game.CanTap("UIDialogPresenter/okButton") && Player.PendingQuestId is not null; waited += game.FrameSeconds)
-        {
-            Assert.True(waited < 10 && game.IsOpen<UIHomePresenter>(), "Home was left while the answer was on its way.");
-            foreach (var tab in tabs)
-            {
-                game.Host.Send(new InputEvent.PointerPressed(tab));
-                game.Host.Send(new InputEvent.PointerReleased(tab));
-            }
-
-            game.Step();
-        }
+        TapEveryTabWhile(game, tabs, () => !game.CanTap("UIDialogPresenter/okButton") && Player.PendingQuestId is not null,
+            limitSeconds: 10, "Home was left while the answer was on its way.");
 
         game.Server.Latency = 0;
         if (refused is not null)
@@ -344,16 +326,7 @@ public sealed class HomeTests
     [InlineData(true)]
     public void AMatchAndARunLeftOpenAreEachAskedAboutOnce(bool isRunsAnswerRefused)
     {
-        using var first = Playtest.AtHome();
-        Controller.Config.IsBattleSkip = true;
-        first.OpenFloor();
-        first.Depart();
-        using var second = first.Restart().GoHome();
-
-        // The match is opened as another device of the account would open it.
-        var opponents = second.Finish(ArenaSetupViewModel.RequestArenaMatching(PvpType.Rank));
-        second.Finish(Controller.ApiClient.PostArenaStart(new() { arenaType = (int)ArenaType.Rank, opponent = opponents[0]!.RawData }));
-        using var game = second.Restart().GoHome();
+        using var game = WithAMatchAndARunLeftOpen();
         Controller.Config.IsBattleSkip = true;
         var rank = Player.ArenaRank;
         if (isRunsAnswerRefused)
@@ -386,13 +359,7 @@ public sealed class HomeTests
     [Fact]
     public void NoTabLeavesHomeWhileAMatchAnsweredBehindARunWaitsForIt()
     {
-        using var first = Playtest.AtHome();
-        first.OpenFloor();
-        first.Depart();
-        using var second = first.Restart().GoHome();
-        var opponents = second.Finish(ArenaSetupViewModel.RequestArenaMatching(PvpType.Rank));
-        second.Finish(Controller.ApiClient.PostArenaStart(new() { arenaType = (int)ArenaType.Rank, opponent = opponents[0]!.RawData }));
-        using var game = second.Restart().GoHome();
+        using var game = WithAMatchAndARunLeftOpen();
         List<Vector2> tabs = [.. Tabs.Select(tab => game.Find($"BottomNavPanel/{tab}").Require<RectLayout>().ScreenBox.Center)];
 
         game.Server.Latency = 1;
@@ -401,17 +368,8 @@ public sealed class HomeTests
         game.Tap("UIHome_ArenaContinuePresenter/cancelButton");
 
         // Every tab is clicked in every frame until the match's result is shown.
-        for (var waited = 0.0; !game.IsOpen<UIArenaResultPresenter>(); waited += game.FrameSeconds)
-        {
-            Assert.True(waited < 10 && game.IsOpen<UIHomePresenter>(), "Home was left while the answer about the match was on its way.");
-            foreach (var tab in tabs)
-            {
-                game.Host.Send(new InputEvent.PointerPressed(tab));
-                game.Host.Send(new InputEvent.PointerReleased(tab));
-            }
-
-            game.Step();
-        }
+        TapEveryTabWhile(game, tabs, () => !game.IsOpen<UIArenaResultPresenter>(),
+            limitSeconds: 10, "Home was left while the answer about the match was on its way.");
 
         game.Server.Latency = 0;
         game.Use("againButton");
@@ -431,13 +389,7 @@ public sealed class HomeTests
     [InlineData("resumeButton", true)]
     public void AMatchAnsweredWhileARunIsTakenUpIsSettledAfterTheRun(string answer, bool isHasty)
     {
-        using var first = Playtest.AtHome();
-        first.OpenFloor();
-        first.Depart();
-        using var second = first.Restart().GoHome();
-        var opponents = second.Finish(ArenaSetupViewModel.RequestArenaMatching(PvpType.Rank));
-        second.Finish(Controller.ApiClient.PostArenaStart(new() { arenaType = (int)ArenaType.Rank, opponent = opponents[0]!.RawData }));
-        using var game = second.Restart().GoHome();
+        using var game = WithAMatchAndARunLeftOpen();
         Controller.Config.IsBattleSkip = true;
         var rank = Player.ArenaRank;
 
@@ -911,6 +863,35 @@ public sealed class HomeTests
     private static void AssertChallenged(Dictionary<int, int> counts, int starts) => Assert.All(
         Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
         mission => Assert.Equal(int.Min(counts[mission.MissionCode] + starts, mission.Master.NormaCount), mission.Count));
+
+    /// <summary>A game taken up again with a run left open on a floor and a match opened as another device of the account would open it.</summary>
+    private static HeadlessGame WithAMatchAndARunLeftOpen()
+    {
+        using var first = Playtest.AtHome();
+        Controller.Config.IsBattleSkip = true;
+        first.OpenFloor();
+        first.Depart();
+        using var second = first.Restart().GoHome();
+        var opponents = second.Finish(ArenaSetupViewModel.RequestArenaMatching(PvpType.Rank));
+        second.Finish(Controller.ApiClient.PostArenaStart(new() { arenaType = (int)ArenaType.Rank, opponent = opponents[0]!.RawData }));
+        return second.Restart().GoHome();
+    }
+
+    /// <summary>Clicks every tab in every frame while a condition holds, and fails if home is left meanwhile or it lasts too long.</summary>
+    private static void TapEveryTabWhile(HeadlessGame game, List<Vector2> tabs, Func<bool> isWaiting, double limitSeconds, string left)
+    {
+        for (var waited = 0.0; isWaiting(); waited += game.FrameSeconds)
+        {
+            Assert.True(waited < limitSeconds && game.IsOpen<UIHomePresenter>(), left);
+            foreach (var tab in tabs)
+            {
+                game.Host.Send(new InputEvent.PointerPressed(tab));
+                game.Host.Send(new InputEvent.PointerReleased(tab));
+            }
+
+            game.Step();
+        }
+    }
 
     private static void AssertAsAFreshLoginFinds(HeadlessGame game)
     {
