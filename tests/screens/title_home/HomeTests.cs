@@ -531,8 +531,7 @@ public sealed class HomeTests
     [InlineData(true)]
     public void ARunsChallengeCountsOnceAlsoWhenTheGameStopsBeforeItIsReported(bool isStartRefused)
     {
-        using var first = Playtest.AtHome();
-        (Controller.Config.IsBattleSkip, first.Server.KeepsAnswers) = (true, true);
+        using var first = AtHomeKeepingAnswers();
         var counts = Counts();
         if (isStartRefused)
         {
@@ -561,8 +560,7 @@ public sealed class HomeTests
     [InlineData(false)]
     public void ARunsStartWhoseAnswerIsLostCountsItsChallengeAtTheTitlesLogin(bool isTaken)
     {
-        using var game = Playtest.AtHome();
-        (Controller.Config.IsBattleSkip, game.Server.KeepsAnswers) = (true, true);
+        using var game = AtHomeKeepingAnswers();
         var counts = Counts();
         game.OpenFloor();
         if (isTaken)
@@ -598,8 +596,7 @@ public sealed class HomeTests
     [InlineData(false)]
     public void AnAccountsOwedChallengeWaitsForItWhileAnotherAccountPlaysHere(bool isStoppedBeforeTheAnswer)
     {
-        using var first = Playtest.AtHome();
-        (Controller.Config.IsBattleSkip, first.Server.KeepsAnswers) = (true, true);
+        using var first = AtHomeKeepingAnswers();
         var (counts, mine) = (Counts(), SetLinkPassword(first, "first lantern"));
         var other = AccountElsewhere(first, "other lantern");
         if (!isStoppedBeforeTheAnswer)
@@ -863,6 +860,14 @@ public sealed class HomeTests
     private static void AssertChallenged(Dictionary<int, int> counts, int starts) => Assert.All(
         Player.AllMissions().Where(mission => mission.Master.MissionContent == Missions.MissionContent.DungeonChallenged),
         mission => Assert.Equal(int.Min(counts[mission.MissionCode] + starts, mission.Master.NormaCount), mission.Count));
+
+    /// <summary>A game at home that skips its battles, whose server keeps every answer it gives.</summary>
+    private static HeadlessGame AtHomeKeepingAnswers()
+    {
+        var game = Playtest.AtHome();
+        (Controller.Config.IsBattleSkip, game.Server.KeepsAnswers) = (true, true);
+        return game;
+    }
 
     /// <summary>A game taken up again with a run left open on a floor and a match opened as another device of the account would open it.</summary>
     private static HeadlessGame WithAMatchAndARunLeftOpen()
