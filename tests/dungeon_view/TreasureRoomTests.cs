@@ -10,37 +10,59 @@ public sealed class TreasureRoomTests
     [Theory]
     [InlineData(0)]
     [InlineData(11)]
+    [InlineData(DungeonResultScenePresenter.MostScattered + 1)]
     [InlineData(300)]
     public void EveryPrizeHasAPlaceOfItsOwnInViewAndTheSeedDecidesIt(int count)
     {
         using var game = Room(count);
-        var places = game.TreasureRoom!.Treasures.Select(treasure => treasure.Transform.Position).ToList();
+        var laid = Laid(game);
         var camera = Scenes.Components<Camera>().Single();
 
-        Assert.Equal(count, places.Distinct().Count());
-        Assert.Equal(TreasureLayout.Spots(seed: 1, count).Select(spot => spot.Place), places);
-        Assert.All(places, place => Assert.True(Box.Unit.Contains(camera.WorldToViewport(place).AsVector2())));
+        Assert.Equal(count, laid.Select(spot => spot.Place).Distinct().Count());
+        if (count <= DungeonResultScenePresenter.MostScattered)
+        {
+            Assert.Equal(TreasureLayout.Spots(seed: 1, count), laid);
+        }
+        else
+        {
+            Assert.Equal(TreasureLayout.Turns(seed: 1, count).Select(spot => spot.Yaw), laid.Select(spot => spot.Yaw));
+        }
+
+        Assert.All(laid, spot => Assert.True(Box.Unit.Contains(camera.WorldToViewport(spot.Place).AsVector2())));
         Assert.Equal(count == 0, game.Has("confirmButton"));
+
+        var debugger = Scenes.Components<DungeonResultDebugger>().Single();
+        debugger.Regen(count, seed: 2);
+        game.StepSeconds(0.7);
+        debugger.Regen(count, seed: 1);
+        game.StepSeconds(0.7);
+        Assert.Equal(laid, Laid(game));
+
+        // Turns read back from 0 up to 360; the room turns its boxes either way from straight.
+        static List<(Vector3 Place, float Yaw)> Laid(HeadlessGame game) => game.TreasureRoom!.Treasures
+            .Select(treasure => (treasure.Transform.Position, float.Round(treasure.Object.FindNamed("boxContainer")!.Transform.LocalEulerAngles.Y)))
+            .Select(spot => (spot.Position, spot.Item2 > 180 ? spot.Item2 - 360 : spot.Item2))
+            .ToList();
     }
 
     /// <summary>
-    /// However many crates a run brings back, up to the most whose amounts the room can show readably, and in the crowded room that the
-    /// developers look at, no opened box or prize icon covers another's as the camera shows them, and all stand on the screen clear of
-    /// its title, its hint and its button. Up to that most, every prize is drawn large enough for its amount to read. The most crowded
-    /// floor known, a second floor whose richest way carries 17 crates, stands well within it; the floors' own limits allow more than
-    /// the room reads (<see cref="DungeonMap.MostCratesARunCanCarry"/>).
+    /// However many crates a run brings back, up to the most that any floor's own limits let one run carry, no opened box or prize icon
+    /// covers another's as the camera shows them, all stand on the screen clear of its title, its hint and its button, and every prize is
+    /// drawn large enough for its amount to read; a small haul is scattered, a large one stands in rows. Beyond that most, a haul that
+    /// no run brings back still keeps its boxes and prizes apart and on the screen. The most crowded floor known, a second floor whose
+    /// richest way carries 17 crates, stands well within it.
     /// </summary>
     [Fact]
-    public void NoBoxOrPrizeCoversAnotherOrTheButtonsAndEveryAmountReadsUpToTheMostReadable()
+    public void NoBoxOrPrizeCoversAnotherOrTheButtonsAndEveryAmountReadsAtEveryCountARunCanCarry()
     {
         const float smallestLetters = 11f / 720;
-        const int most = DungeonResultScenePresenter.MostReadable;
         using var game = Playtest.Start();
-        var crowded = DungeonMapOptionsList.Load(game.Game.Assets).Floor2()!;
-        Assert.Equal(17, MostCrates(game.Finish(DungeonMap.Gen(StandardRandom.Create(1068014088), crowded, new(Level: 1)))));
+        var floors = DungeonMapOptionsList.Load(game.Game.Assets);
+        var most = floors.Max(DungeonMap.MostCratesARunCanCarry);
+        Assert.Equal(17, MostCrates(game.Finish(DungeonMap.Gen(StandardRandom.Create(1068014088), floors.Floor2()!, new(Level: 1)))));
         var debugger = game.Open(DungeonResultDebugger.SceneName).RootComponent<DungeonResultDebugger>();
         var (covered, astray, unreadable) = (new List<string>(), new List<string>(), new List<string>());
-        foreach (var (count, seed) in Enumerable.Range(1, most).Append(70).SelectMany(count => Enumerable.Range(1, 4).Select(seed => (count, seed))))
+        foreach (var (count, seed) in Enumerable.Range(1, most).Append(most * 3 / 2).SelectMany(count => Enumerable.Range(1, 4).Select(seed => (count, seed))))
         {
             debugger.Regen(count, seed);
             game.StepSeconds(0.7);

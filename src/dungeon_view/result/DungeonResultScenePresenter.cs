@@ -8,7 +8,7 @@ namespace Tavren.Dungeons;
 public sealed record DungeonResultScenePresenterConfig(IReadOnlyList<TreasureData> Treasures, SoundManager SoundManager, int? Seed = null);
 
 /// <summary>The treasure room: a run's prizes stand in closed boxes until the player has opened them all.</summary>
-public sealed class DungeonResultScenePresenter(StageView view, Camera camera) : Component
+public sealed partial class DungeonResultScenePresenter(StageView view, Camera camera) : Component
 {
     public const string SceneName = "DungeonResult";
 
@@ -37,8 +37,8 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
     /// <summary>How many other scatterings a large haul may try before its prizes are drawn smaller than reads.</summary>
     private const int MostRearrangements = 12;
 
-    /// <summary>The most boxes whose prizes the room can show large enough to read; a larger haul keeps its first scattering.</summary>
-    public const int MostReadable = 30;
+    /// <summary>The most boxes that the room scatters with every prize large enough to read; a larger haul stands in rows.</summary>
+    public const int MostScattered = 30;
 
     private const int FramingSteps = 10;
     private const int MostFramingSteps = 60;
@@ -122,7 +122,9 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
         DebugUtil.Log($"[Dungeon][Result]seed = {seed}");
         generated.Reset();
         treasures.Clear();
-        foreach (var (prize, spot) in layout.Treasures.Zip(TreasureLayout.Spots(seed, layout.Treasures.Count)))
+        var count = layout.Treasures.Count;
+        var spots = count > MostScattered ? TreasureLayout.Turns(seed, count) : TreasureLayout.Spots(seed, count);
+        foreach (var (prize, spot) in layout.Treasures.Zip(spots))
         {
             var template = new Template("Treasure", () => DungeonResultTreasure.Build(prize, spot.Yaw, layout.SoundManager));
             var treasure = template.Instantiate<DungeonResultTreasure>(boxFloor);
@@ -138,24 +140,20 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
         }
 
         ShowProgress();
-        Arrange(seed, layout.Treasures.Count);
+        Arrange(seed, count);
     }
 
     /// <summary>
     /// Keeps the first scattering of the boxes if every prize reads in it, else tries others drawn from the seed, and then lets the
-    /// prizes grow further; with none that reads, the first stands, its prizes as large as the boxes let them be.
+    /// prizes grow further; with none that reads, the first stands, its prizes as large as the boxes let them be. A haul in rows has
+    /// one arrangement, whose prizes may grow as a scattering's do.
     /// </summary>
     private void Arrange(int seed, int count)
     {
-        if (count > MostReadable)
-        {
-            FitCamera();
-            return;
-        }
-
+        var scatterings = count > MostScattered ? 1 : MostRearrangements + 1;
         var placed = seed;
         foreach (var (growth, each) in
-                 from growth in MostPrizeGrowths from attempt in Enumerable.Range(0, MostRearrangements + 1) select (growth, unchecked(seed + attempt)))
+                 from growth in MostPrizeGrowths from attempt in Enumerable.Range(0, scatterings) select (growth, unchecked(seed + attempt)))
         {
             mostPrizeGrowth = growth;
             if (each != placed)
@@ -170,7 +168,11 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
         }
 
         mostPrizeGrowth = MostPrizeGrowths[0];
-        Place(TreasureLayout.Spots(seed, count));
+        if (placed != seed)
+        {
+            Place(TreasureLayout.Spots(seed, count));
+        }
+
         FitCamera();
     }
 
@@ -192,8 +194,9 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
 
     /// <summary>
     /// Shows the boxes as large as the screen holds them: from their full size down, the camera comes as near as it can with every box
-    /// and prize clear of the title and the buttons, and the first size at which none covers another's is kept. Each prize is drawn
-    /// large enough for its amount to read, while the boxes can spare the room.
+    /// and prize clear of the title and the buttons, and the first size at which none covers another's is kept. A haul in rows is seen
+    /// from where its rows stand, and its boxes shrink until every one stands clear of the others within the free area. Each prize is
+    /// drawn large enough for its amount to read, while the boxes can spare the room.
     /// </summary>
     /// <returns>Whether every prize reads.</returns>
     private bool FitCamera()
@@ -205,19 +208,33 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
         }
 
         var free = FreeArea();
+        var inRows = treasures.Count > MostScattered;
+        if (inRows)
+        {
+            StandInRows(free);
+        }
+
         var readable = SmallestLetters / Theme.Text.Small.Size * TavrenIcon.SIZE * Canvas.ScreenScale / Screen.Height;
         foreach (var least in (float[])[readable, 0])
         {
             for (var (tries, scale) = (0, 1f); tries < MostShrinkings; tries++, scale *= Shrinking)
             {
                 treasures.ForEach(treasure => treasure.Object.Scaled(scale));
-                Frame(free, least);
+                if (inRows)
+                {
+                    CentreInCells(least);
+                }
+                else
+                {
+                    Frame(free, least);
+                }
+
                 if (treasures.Exists(treasure => treasure.PrizeScale > mostPrizeGrowth))
                 {
                     break;
                 }
 
-                if (!IsAnyCovered())
+                if (!IsAnyCovered() && (!inRows || IsWithin(free)))
                 {
                     return least > 0;
                 }
@@ -247,13 +264,8 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
         for (var step = 0; ; step++)
         {
             (view with { Look = look, Distance = distance }).ApplyTo(camera);
-            foreach (var treasure in treasures)
-            {
-                treasure.PrizeScale = float.Max(1, least * treasure.PrizeScale / treasure.Seen(camera).Prize.Size.Y);
-            }
-
-            var seen = treasures.Select(treasure => treasure.Seen(camera)).SelectMany(seen => (Box[])[seen.Box, seen.Prize])
-                .Aggregate((one, other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+            GrowPrizes(least);
+            var seen = AllSeen();
             var lens = camera.Lens;
             var depth = lens.DistanceTo(middle);
             var zoom = Vector2.Max(seen.Size / free.Size, Vector2.Zero);
@@ -272,6 +284,21 @@ public sealed class DungeonResultScenePresenter(StageView view, Camera camera) :
                 : distance * 1.02f;
         }
     }
+
+    /// <summary>Each prize grows to at least the least height in the viewport.</summary>
+    private void GrowPrizes(float least)
+    {
+        foreach (var treasure in treasures)
+        {
+            treasure.PrizeScale = float.Max(1, least * treasure.PrizeScale / treasure.Seen(camera).Prize.Size.Y);
+        }
+    }
+
+    /// <summary>Around every box and prize, as the camera shows them.</summary>
+    private Box AllSeen() => treasures.Select(treasure => treasure.Seen(camera)).SelectMany(seen => (Box[])[seen.Box, seen.Prize])
+        .Aggregate((one, other) => new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max)));
+
+    private bool IsWithin(Box free) => AllSeen() is var seen && seen.Intersect(free) == seen;
 
     /// <summary>Whether, as the camera shows them, any box or prize covers another's.</summary>
     private bool IsAnyCovered()

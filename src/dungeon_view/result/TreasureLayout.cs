@@ -18,8 +18,12 @@ public static class TreasureLayout
     /// <summary>What a box of full size covers as the player sees it, in metres across and up: its turned box, and its prize above it.</summary>
     private static readonly Vector2 Seen = new(2.2f, 2.2f);
 
-    private static readonly Polygon Floor = new([.. new Vec2[] { new(-10, 5), new(10, 5), new(6, -4), new(-6, -4) }.Select(AsSeen)]);
-    private static readonly Vector2 OrderingRatio = new(0.45f, 1);
+    /// <summary>Where the boxes stand, on the room's floor.</summary>
+    internal static readonly Polygon Area = new(new(-10, 5), new(10, 5), new(6, -4), new(-6, -4));
+
+    private static readonly Polygon Floor = new([.. Area.Vertices().Select(AsSeen)]);
+    /// <summary>How the boxes are ordered from the middle outwards: a step across counts for less than one away.</summary>
+    internal static readonly Vector2 OrderingRatio = new(0.45f, 1);
 
     /// <summary>How many times the closest spots are eased apart, each time by a share of what they lack.</summary>
     private const int SpreadingSteps = 120;
@@ -51,11 +55,22 @@ public static class TreasureLayout
                 var seen = Spread([.. points.ConvertAll(point => new Vector2(point.x, point.y))
                     .OrderBy(point => (point * new Vector2(1, 1 / Foreshortening) * OrderingRatio).Length()).Take(count)]);
                 var drawIn = float.Min(1, 1 / Closest(seen));
-                return [.. seen.Select(point => (new Vector3(point.X, 0, point.Y / Foreshortening) * drawIn,
-                    (float)(rng.Next() % TurnDegrees - TurnDegrees / 2)))];
+                return [.. seen.Select(point => (new Vector3(point.X, 0, point.Y / Foreshortening) * drawIn, Turn(rng)))];
             }
         }
     }
+
+    /// <summary>
+    /// How each of a haul's boxes is turned where it stands in rows, drawn from the seed in the order the boxes are placed, as a
+    /// scattering turns them; where they stand is up to the rows.
+    /// </summary>
+    public static IReadOnlyList<(Vector3 Place, float Yaw)> Turns(int seed, int count)
+    {
+        var rng = StandardRandom.Create(seed);
+        return [.. Enumerable.Range(0, count).Select(_ => (Vector3.Zero, Turn(rng)))];
+    }
+
+    private static float Turn(IRandomNumberGenerator rng) => rng.Next() % TurnDegrees - TurnDegrees / 2;
 
     /// <summary>
     /// Eases apart, within the rectangle that they span and on the floor, each two points that stand closer than the room they span would

@@ -85,7 +85,10 @@ internal sealed class DungeonShots : IShotList
         new("DungeonResultCrowded", game => Haul(game, count: 70, seed: 1)),
         new("DungeonResultTwelve", game => Haul(game, count: 12, seed: 1)),
         new("DungeonResultEighteen", game => Haul(game, count: 18, seed: 3)),
-        new("DungeonResultMostReadable", game => Haul(game, count: DungeonResultScenePresenter.MostReadable, seed: 2)),
+        new("DungeonResultMostScattered", game => Haul(game, count: DungeonResultScenePresenter.MostScattered, seed: 2)),
+        new("DungeonResultRows", game => Haul(game, count: DungeonResultScenePresenter.MostScattered + 1, seed: 2)),
+        new("DungeonResultFullest", game =>
+            Haul(game, count: DungeonMapOptionsList.Load(game.Game.Assets).Max(DungeonMap.MostCratesARunCanCarry), seed: 1)),
         new("DungeonResultOpened", game => Opened(game)),
         new("DungeonResultDetails", game =>
         {
