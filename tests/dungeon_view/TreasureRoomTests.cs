@@ -132,6 +132,26 @@ public sealed class TreasureRoomTests
         }
     }
 
+    /// <summary>A window resized while the room is open shows its boxes as a room opened at that size does, scattered or in rows.</summary>
+    [Theory]
+    [InlineData(12)]
+    [InlineData(93)]
+    public void AResizedRoomStandsAsOneOpenedAtItsNewSize(int count)
+    {
+        using var game = Room(count);
+        ((HeadlessHost)Game.Current.Host).PixelSize = (1000, 700);
+        game.Step(2);
+        var resized = Seen(game);
+
+        Scenes.Components<DungeonResultDebugger>().Single().Regen(count, seed: 1);
+        game.StepSeconds(0.7);
+        var fresh = Seen(game);
+        Assert.All(resized.Zip(fresh), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) < 1, $"{pair.First} where {pair.Second}"));
+
+        static List<Vector2> Seen(HeadlessGame game) =>
+            game.TreasureRoom!.Treasures.Select(treasure => treasure.Seen(Scenes.Components<Camera>().Single()).Box.Center * Screen.Size).ToList();
+    }
+
     [Fact]
     public void ATappedBoxOpensAloneAndItsIconShowsThePrize()
     {

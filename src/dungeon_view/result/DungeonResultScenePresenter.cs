@@ -111,7 +111,12 @@ public sealed partial class DungeonResultScenePresenter(StageView view, Camera c
     {
         Gen(config ?? throw new InvalidOperationException("Unconfigured dungeon treasure result presenter."));
         allOpenButton.Clicks.Subscribe(_ => OpenAll().Forget()).AddTo(this);
-        Screen.Resized.Subscribe(_ => FitCamera()).AddTo(this);
+        Screen.Resized.Subscribe(_ =>
+        {
+            // The title and the buttons take their places for the new size only later in the frame.
+            titleBar.Require<RectLayout>().LayOutNow();
+            FitCamera();
+        }).AddTo(this);
         config.SoundManager.Stop();
         screenCurtain.Open().Forget();
     }
