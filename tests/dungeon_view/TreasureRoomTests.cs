@@ -55,45 +55,22 @@ public sealed class TreasureRoomTests
     [Fact]
     public void NoBoxOrPrizeCoversAnotherOrTheButtonsAndEveryAmountReadsAtEveryCountARunCanCarry()
     {
-        const float smallestLetters = 11f / 720;
         using var game = Playtest.Start();
         var floors = DungeonMapOptionsList.Load(game.Game.Assets);
         var most = floors.Max(DungeonMap.MostCratesARunCanCarry);
         Assert.Equal(17, MostCrates(game.Finish(DungeonMap.Gen(StandardRandom.Create(1068014088), floors.Floor2()!, new(Level: 1)))));
         var debugger = game.Open(DungeonResultDebugger.SceneName).RootComponent<DungeonResultDebugger>();
-        var (covered, astray, unreadable) = (new List<string>(), new List<string>(), new List<string>());
+        var faults = new Faults();
         foreach (var (count, seed) in Enumerable.Range(1, most).Append(most * 3 / 2).SelectMany(count => Enumerable.Range(1, 4).Select(seed => (count, seed))))
         {
             debugger.Regen(count, seed);
             game.StepSeconds(0.7);
             game.Use("allOpenButton");
             game.StepSeconds(1.2);
-            var camera = Scenes.Components<Camera>().Single();
-            var seen = game.TreasureRoom!.Treasures.SelectMany((treasure, index) => new[]
-                { (Index: index, Part: "box", Box: BoxSeen(treasure, camera)), (Index: index, Part: "prize", Box: PrizeSeen(treasure, camera)) })
-                .ToList();
-            covered.AddRange(
-                from one in seen
-                from other in seen
-                where one.Index < other.Index && !one.Box.Intersect(other.Box).IsEmpty
-                select $"{count} crates, seed {seed}: {one.Part} {one.Index} and {other.Part} {other.Index}");
-            var bars = ((string[])["TitleBar", "Plate", "confirmButton"]).Select(name => (name, game.Find(name).Require<RectLayout>().ScreenBox));
-            var screen = new Box(Vector2.Zero, Screen.Size);
-            astray.AddRange(
-                from one in seen
-                let under = bars.Where(bar => !bar.ScreenBox.Intersect(one.Box).IsEmpty).Select(bar => bar.name)
-                    .Concat(screen.Intersect(one.Box) == one.Box ? [] : ["the screen's edge"])
-                from bar in under
-                select $"{count} crates, seed {seed}: {one.Part} {one.Index} under {bar}");
-            unreadable.AddRange(
-                from one in seen
-                where count <= most && one.Part == "prize" && one.Box.Size.Y * Theme.Text.Small.Size / TavrenIcon.SIZE < smallestLetters * Screen.Height
-                select $"{count} crates, seed {seed}: prize {one.Index} is {one.Box.Size.Y:0} pixels high");
+            faults.Look(game, $"{count} crates, seed {seed}", mustRead: count <= most);
         }
 
-        Assert.True(covered.Count == 0, $"{covered.Count} covered\n{string.Join('\n', covered.Take(12))}");
-        Assert.True(astray.Count == 0, $"{astray.Count} astray\n{string.Join('\n', astray.Take(12))}");
-        Assert.True(unreadable.Count == 0, $"{unreadable.Count} unreadable\n{string.Join('\n', unreadable.Take(12))}");
+        faults.AssertNone();
 
         // A run never fights its start's battle, so the start's crate is not counted.
         static int MostCrates(DungeonMap map)
@@ -107,29 +84,35 @@ public sealed class TreasureRoomTests
             static int Crates(DungeonMap.Checkpoint checkpoint) =>
                 checkpoint switch { DungeonMap.Checkpoint.Enemy enemy => enemy.RewardCrateRanks.Count, DungeonMap.Checkpoint.Treasure => 1, _ => 0 };
         }
+    }
 
-        static Box BoxSeen(DungeonResultTreasure treasure, Camera camera)
-        {
-            var figure = treasure.Object.GetInDescendants<Figure>()!;
-            var (min, max) = figure.Model.Bounds;
-            return Around(camera, Enumerable.Range(0, 8).Select(corner => figure.Transform.ToWorld(new(
-                (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z))));
-        }
+    /// <summary>
+    /// A window resized while the room is open shows it as a room opened at the new size would: every box and prize on the screen, clear
+    /// of the others and of the title and the buttons, and every amount large enough to read. Opened on a screen taller for its width
+    /// than the new one, the room once framed itself by the title and the buttons where they stood before, and kept the growth that
+    /// the old screen had needed.
+    /// </summary>
+    [Theory]
+    [InlineData(93, 1, 1024, 768, 1280, 720)]
+    [InlineData(DungeonResultScenePresenter.MostScattered + 1, 1, 1024, 768, 1280, 720)]
+    [InlineData(18, 1, 1024, 768, 1280, 720)]
+    [InlineData(93, 1, 1280, 720, 1024, 768)]
+    [InlineData(18, 2, 1280, 720, 720, 1280)]
+    public void AResizedWindowShowsTheRoomAsOneOpenedInIt(int count, int seed, int width, int height, int newWidth, int newHeight)
+    {
+        using var game = Playtest.Start();
+        game.Host.PixelSize = (width, height);
+        game.Step();
+        game.Open(DungeonResultDebugger.SceneName).RootComponent<DungeonResultDebugger>().Regen(count, seed);
+        game.StepSeconds(0.7);
+        game.Use("allOpenButton");
+        game.StepSeconds(1.2);
 
-        static Box PrizeSeen(DungeonResultTreasure treasure, Camera camera)
-        {
-            var canvas = treasure.Object.FindNamed("iconCanvas")!.Transform;
-            var half = canvas.Scale.X * 1.05f / 2;
-            return Around(camera, from across in (int[])[-1, 1]
-                                  from up in (int[])[-1, 1]
-                                  select canvas.Position + (camera.Lens.Right * across + camera.Lens.Up * up) * half);
-        }
-
-        static Box Around(Camera camera, IEnumerable<Vector3> points)
-        {
-            var seen = points.Select(point => camera.WorldToScreen(point).AsVector2()).ToList();
-            return new(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
-        }
+        game.Host.PixelSize = (newWidth, newHeight);
+        game.StepSeconds(0.2);
+        var faults = new Faults();
+        faults.Look(game, $"{count} crates resized to {newWidth} x {newHeight}", mustRead: true);
+        faults.AssertNone();
     }
 
     /// <summary>A window resized while the room is open shows its boxes as a room opened at that size does, scattered or in rows.</summary>
@@ -139,7 +122,7 @@ public sealed class TreasureRoomTests
     public void AResizedRoomStandsAsOneOpenedAtItsNewSize(int count)
     {
         using var game = Room(count);
-        ((HeadlessHost)Game.Current.Host).PixelSize = (1000, 700);
+        game.Host.PixelSize = (1000, 700);
         game.Step(2);
         var resized = Seen(game);
 
@@ -198,6 +181,73 @@ public sealed class TreasureRoomTests
         Assert.Equal(
             ["[Dungeon][Result]regen, seed = 5", "[Dungeon][Result]regen, stub treasures = 3", "[Dungeon][Result]seed = 5"],
             DebugUtil.Text.Split('\n').Select(line => line[(line.IndexOf(' ') + 1)..]).SkipWhile(line => !line.Contains("regen")).Take(3));
+    }
+
+    /// <summary>What the camera shows wrong in the room: a box or prize over another's, one under a bar or past the screen's edge, or a prize too small to read.</summary>
+    private sealed class Faults
+    {
+        /// <summary>In the canvas's units: 11 pixels of a 720-line screen.</summary>
+        private const float SmallestLetters = 16.5f;
+
+        private readonly List<string> covered = [];
+        private readonly List<string> astray = [];
+        private readonly List<string> unreadable = [];
+
+        public void Look(HeadlessGame game, string label, bool mustRead)
+        {
+            var camera = Scenes.Components<Camera>().Single();
+            var seen = game.TreasureRoom!.Treasures.SelectMany((treasure, index) => new[]
+                { (Index: index, Part: "box", Box: BoxSeen(treasure, camera)), (Index: index, Part: "prize", Box: PrizeSeen(treasure, camera)) })
+                .ToList();
+            covered.AddRange(
+                from one in seen
+                from other in seen
+                where one.Index < other.Index && !one.Box.Intersect(other.Box).IsEmpty
+                select $"{label}: {one.Part} {one.Index} and {other.Part} {other.Index}");
+            var bars = ((string[])["TitleBar", "Plate", "confirmButton"]).Select(name => (name, game.Find(name).Require<RectLayout>().ScreenBox));
+            var screen = new Box(Vector2.Zero, Screen.Size);
+            astray.AddRange(
+                from one in seen
+                let under = bars.Where(bar => !bar.ScreenBox.Intersect(one.Box).IsEmpty).Select(bar => bar.name)
+                    .Concat(screen.Intersect(one.Box) == one.Box ? [] : ["the screen's edge"])
+                from bar in under
+                select $"{label}: {one.Part} {one.Index} under {bar}");
+            unreadable.AddRange(
+                from one in seen
+                where mustRead && one.Part == "prize"
+                    && one.Box.Size.Y * Theme.Text.Small.Size / TavrenIcon.SIZE / Canvas.ScreenScale < SmallestLetters
+                select $"{label}: prize {one.Index} is {one.Box.Size.Y:0} pixels high");
+        }
+
+        public void AssertNone()
+        {
+            Assert.True(covered.Count == 0, $"{covered.Count} covered\n{string.Join('\n', covered.Take(12))}");
+            Assert.True(astray.Count == 0, $"{astray.Count} astray\n{string.Join('\n', astray.Take(12))}");
+            Assert.True(unreadable.Count == 0, $"{unreadable.Count} unreadable\n{string.Join('\n', unreadable.Take(12))}");
+        }
+
+        private static Box BoxSeen(DungeonResultTreasure treasure, Camera camera)
+        {
+            var figure = treasure.Object.GetInDescendants<Figure>()!;
+            var (min, max) = figure.Model.Bounds;
+            return Around(camera, Enumerable.Range(0, 8).Select(corner => figure.Transform.ToWorld(new(
+                (corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z))));
+        }
+
+        private static Box PrizeSeen(DungeonResultTreasure treasure, Camera camera)
+        {
+            var canvas = treasure.Object.FindNamed("iconCanvas")!.Transform;
+            var half = canvas.Scale.X * 1.05f / 2;
+            return Around(camera, from across in (int[])[-1, 1]
+                                  from up in (int[])[-1, 1]
+                                  select canvas.Position + (camera.Lens.Right * across + camera.Lens.Up * up) * half);
+        }
+
+        private static Box Around(Camera camera, IEnumerable<Vector3> points)
+        {
+            var seen = points.Select(point => camera.WorldToScreen(point).AsVector2()).ToList();
+            return new(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
+        }
     }
 
     private static HeadlessGame Room(int count)

@@ -47,6 +47,10 @@ public sealed partial class DungeonResultScenePresenter(StageView view, Camera c
     private readonly List<DungeonResultTreasure> treasures = [];
     private DungeonResultScenePresenterConfig? config;
     private float mostPrizeGrowth = MostPrizeGrowths[0];
+    private int layoutSeed;
+
+    /// <summary>The seed whose scattering the boxes stand in.</summary>
+    private int placedSeed;
     private SceneObject boxFloor = null!;
     private SceneObject titleBar = null!;
     private SceneObject bottomRow = null!;
@@ -111,12 +115,7 @@ public sealed partial class DungeonResultScenePresenter(StageView view, Camera c
     {
         Gen(config ?? throw new InvalidOperationException("Unconfigured dungeon treasure result presenter."));
         allOpenButton.Clicks.Subscribe(_ => OpenAll().Forget()).AddTo(this);
-        Screen.Resized.Subscribe(_ =>
-        {
-            // The title and the buttons take their places for the new size only later in the frame.
-            titleBar.Require<RectLayout>().LayOutNow();
-            FitCamera();
-        }).AddTo(this);
+        Screen.Resized.Subscribe(_ => Arrange(layoutSeed, treasures.Count)).AddTo(this);
         config.SoundManager.Stop();
         screenCurtain.Open().Forget();
     }
@@ -145,25 +144,25 @@ public sealed partial class DungeonResultScenePresenter(StageView view, Camera c
         }
 
         ShowProgress();
-        Arrange(seed, count);
+        Arrange(layoutSeed = placedSeed = seed, count);
     }
 
     /// <summary>
     /// Keeps the first scattering of the boxes if every prize reads in it, else tries others drawn from the seed, and then lets the
     /// prizes grow further; with none that reads, the first stands, its prizes as large as the boxes let them be. A haul in rows has
-    /// one arrangement, whose prizes may grow as a scattering's do.
+    /// one arrangement, whose prizes may grow as a scattering's do. A resized window is arranged afresh, as though the room had
+    /// opened in it.
     /// </summary>
     private void Arrange(int seed, int count)
     {
         var scatterings = count > MostScattered ? 1 : MostRearrangements + 1;
-        var placed = seed;
         foreach (var (growth, each) in
                  from growth in MostPrizeGrowths from attempt in Enumerable.Range(0, scatterings) select (growth, unchecked(seed + attempt)))
         {
             mostPrizeGrowth = growth;
-            if (each != placed)
+            if (each != placedSeed)
             {
-                Place(TreasureLayout.Spots(placed = each, count));
+                Place(TreasureLayout.Spots(placedSeed = each, count));
             }
 
             if (FitCamera())
@@ -173,9 +172,9 @@ public sealed partial class DungeonResultScenePresenter(StageView view, Camera c
         }
 
         mostPrizeGrowth = MostPrizeGrowths[0];
-        if (placed != seed)
+        if (placedSeed != seed)
         {
-            Place(TreasureLayout.Spots(seed, count));
+            Place(TreasureLayout.Spots(placedSeed = seed, count));
         }
 
         FitCamera();
@@ -249,9 +248,13 @@ public sealed partial class DungeonResultScenePresenter(StageView view, Camera c
         return false;
     }
 
-    /// <summary>The part of the viewport between the title and the buttons, a little in from the screen's edges.</summary>
+    /// <summary>
+    /// The part of the viewport between the title and the buttons, a little in from the screen's edges. The screen's canvas is laid out
+    /// first: a window resized has not been laid out for its new size before the next frame.
+    /// </summary>
     private Box FreeArea()
     {
+        titleBar.Require<RectLayout>().LayOutNow();
         var gap = Clearance * Canvas.ScreenScale;
         var top = titleBar.Require<RectLayout>().ScreenBox.Min.Y - gap;
         var bottom = float.Max(bottomRow.Require<RectLayout>().ScreenBox.Max.Y, hintText.Object.Parent!.Require<RectLayout>().ScreenBox.Max.Y) + gap;
