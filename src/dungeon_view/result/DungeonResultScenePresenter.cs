@@ -198,9 +198,8 @@ public sealed partial class DungeonResultScenePresenter(StageView view, Camera c
 
     /// <summary>
     /// Shows the boxes as large as the screen holds them: from their full size down, the camera comes as near as it can with every box
-    /// and prize clear of the title and the buttons, and the first size at which none covers another's is kept. A haul in rows is seen
-    /// from where its rows stand, and its boxes shrink until every one stands clear of the others within the free area. Each prize is
-    /// drawn large enough for its amount to read, while the boxes can spare the room.
+    /// and prize clear of the title and the buttons, and the first size at which none covers another's is kept. Each prize is drawn
+    /// large enough for its amount to read, while the boxes can spare the room. A haul in rows is seen from where its rows stand.
     /// </summary>
     /// <returns>Whether every prize reads.</returns>
     private bool FitCamera()
@@ -212,33 +211,24 @@ public sealed partial class DungeonResultScenePresenter(StageView view, Camera c
         }
 
         var free = FreeArea();
-        var inRows = treasures.Count > MostScattered;
-        if (inRows)
+        var readable = SmallestLetters / Theme.Text.Small.Size * TavrenIcon.SIZE * Canvas.ScreenScale / Screen.Height;
+        if (treasures.Count > MostScattered)
         {
-            StandInRows(free);
+            return FitRows(free, readable);
         }
 
-        var readable = SmallestLetters / Theme.Text.Small.Size * TavrenIcon.SIZE * Canvas.ScreenScale / Screen.Height;
         foreach (var least in (float[])[readable, 0])
         {
             for (var (tries, scale) = (0, 1f); tries < MostShrinkings; tries++, scale *= Shrinking)
             {
                 treasures.ForEach(treasure => treasure.Object.Scaled(scale));
-                if (inRows)
-                {
-                    CentreInCells(least);
-                }
-                else
-                {
-                    Frame(free, least);
-                }
-
+                Frame(free, least);
                 if (treasures.Exists(treasure => treasure.PrizeScale > mostPrizeGrowth))
                 {
                     break;
                 }
 
-                if (!IsAnyCovered() && (!inRows || IsWithin(free)))
+                if (!IsAnyCovered())
                 {
                     return least > 0;
                 }
