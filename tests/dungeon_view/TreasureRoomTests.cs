@@ -1,4 +1,5 @@
 using Tavren.Engine.Figures;
+using Tavren.Equipments;
 using Tavren.Math;
 using Tavren.UI.ViewFragment;
 using static Tavren.Dungeons.DungeonResultTreasureState;
@@ -150,6 +151,25 @@ public sealed class TreasureRoomTests
         Assert.Contains(game.TextOf("detailsTitleText"), (string[])["アイテム", "装備", "シジル", "コイン"]);
         game.Use("closeButton", "allOpenButton");
         game.StepUntil(() => game.CanTap("confirmButton"), limitSeconds: 1);
+    }
+
+    /// <summary>A legendary piece comes out to a fanfare of its own under its own pillar of light; gold comes out under none.</summary>
+    [Fact]
+    public void ALegendaryPieceHasItsOwnFanfareAndPillarAndGoldHasNoPillar()
+    {
+        using var game = Room(count: 1);
+        var controller = GameController.Instance;
+        var source = controller.EquipmentMasterDao.List.First(source => source.Rarities.Unflagged().Contains(EqRarity.Legendary));
+        var legendary = TreasureData.CreateEquipment(1, 2, source.Materialize(StandardRandom.Create(1), 1, EqRarity.Legendary));
+        game.TreasureRoom!.Reboot(new([legendary, TreasureData.CreateGold(2, 0, 100)], controller.SoundManager, Seed: 1));
+        game.StepSeconds(0.7);
+        game.Use("allOpenButton");
+        game.StepSeconds(1.2);
+
+        var (piece, gold) = (game.TreasureRoom!.Treasures[0], game.TreasureRoom!.Treasures[1]);
+        Assert.Equal((SE.LegendaryTreasureTaken, SE.TreasureTaken), (piece.TreasureTakenSound(), gold.TreasureTakenSound()));
+        Assert.NotNull(piece.Object.FindNamed("pillar_legendary"));
+        Assert.Null(gold.Object.FindNamed("pillar_legendary") ?? gold.Object.FindNamed("pillar"));
     }
 
     [Fact]

@@ -86,6 +86,12 @@ public sealed class DungeonResultTreasure(TreasureData treasure, SoundManager so
 
     public Observable<Unit> IconClickAsObservable() => iconCanvas.OnPointer(PointerAction.Click).AsUnitObservable();
 
+    /// <summary>What its box sounds as it opens.</summary>
+    public static SE OpenSound() => SE.TreasureOpen;
+
+    /// <summary>What sounds as its prize comes out: a fanfare of its own for a legendary piece.</summary>
+    public SE TreasureTakenSound() => treasure.EqRarity == EqRarity.Legendary ? SE.LegendaryTreasureTaken : SE.TreasureTaken;
+
     public async Task Open()
     {
         if (state.Value != DungeonResultTreasureState.Standby)
@@ -94,9 +100,9 @@ public sealed class DungeonResultTreasure(TreasureData treasure, SoundManager so
         }
 
         state.Value = DungeonResultTreasureState.Opening;
-        soundManager.Play(SE.TreasureOpen);
+        soundManager.Play(OpenSound());
         await box.Open();
-        soundManager.Play(treasure.EqRarity == EqRarity.Legendary ? SE.LegendaryTreasureTaken : SE.TreasureTaken);
+        soundManager.Play(TreasureTakenSound());
         Object.With(ParticleSystem.InWorld("dungeon/box_burst"), treasure.EqRarity is { } rarity ? LightPillar(rarity) : null);
         icon.SetTreasure(treasure);
         iconCanvas.IsActive = true;
