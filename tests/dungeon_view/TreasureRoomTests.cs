@@ -136,6 +136,38 @@ public sealed class TreasureRoomTests
             game.TreasureRoom!.Treasures.Select(treasure => treasure.Seen(Scenes.Components<Camera>().Single()).Box.Center * Screen.Size).ToList();
     }
 
+    /// <summary>
+    /// With every other box open, a tap on a closed box takes that box wherever the camera shows it, and a tap on an opened prize takes
+    /// that prize wherever it is drawn. An icon once caught taps on the front of the box behind it in the next row, by a catch larger
+    /// than the icon drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(12)]
+    [InlineData(60)]
+    [InlineData(93)]
+    public void ATapTakesTheBoxOrPrizeDrawnThereAndNoOther(int count)
+    {
+        using var game = Room(count);
+        var treasures = game.TreasureRoom!.Treasures;
+        for (var index = 0; index < treasures.Count; index += 2)
+        {
+            treasures[index].Open().Forget();
+        }
+
+        game.StepSeconds(1.2);
+        var (camera, picker) = (Scenes.Components<Camera>().Single(), Scenes.Components<CameraPicker>().Single());
+        var points = from across in (float[])[0.1f, 0.5f, 0.9f] from up in (float[])[0.1f, 0.5f, 0.9f] select new Vector2(across, up);
+        // The corners of a box's outline may show the floor, but never what another treasure draws.
+        var taken = (from index in Enumerable.Range(0, treasures.Count)
+                     let isOpen = index % 2 == 0
+                     let seen = treasures[index].Seen(camera)
+                     from point in points
+                     let hit = picker.Pick((isOpen ? seen.Prize : seen.Box).At(point))
+                     where hit is null ? isOpen || point == new Vector2(0.5f) : !hit.IsWithin(treasures[index].Object)
+                     select $"{(isOpen ? "prize" : "box")} {index} at {point}: {hit?.Name ?? "nothing"}").ToList();
+        Assert.True(taken.Count == 0, $"{taken.Count} taps astray\n{string.Join('\n', taken.Take(12))}");
+    }
+
     [Fact]
     public void ATappedBoxOpensAloneAndItsIconShowsThePrize()
     {

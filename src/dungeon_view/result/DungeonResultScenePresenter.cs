@@ -151,9 +151,15 @@ public sealed partial class DungeonResultScenePresenter(StageView view, Camera c
     /// Keeps the first scattering of the boxes if every prize reads in it, else tries others drawn from the seed, and then lets the
     /// prizes grow further; with none that reads, the first stands, its prizes as large as the boxes let them be. A haul in rows has
     /// one arrangement, whose prizes may grow as a scattering's do. A resized window is arranged afresh, as though the room had
-    /// opened in it.
+    /// opened in it. Each prize then takes taps where the camera, as it now stands, shows it.
     /// </summary>
     private void Arrange(int seed, int count)
+    {
+        Lay(seed, count);
+        treasures.ForEach(treasure => treasure.FaceCamera(camera));
+    }
+
+    private void Lay(int seed, int count)
     {
         var scatterings = count > MostScattered ? 1 : MostRearrangements + 1;
         foreach (var (growth, each) in

@@ -19,10 +19,14 @@ public sealed class DungeonResultTreasure(TreasureData treasure, SoundManager so
     private const float IconHeight = 1.25f;
     private const float RiseSeconds = 0.35f;
 
+    /// <summary>How deep the prize's catch for taps is, in shares of its side: a flat square where the icon is drawn.</summary>
+    private const float CatchDepth = 0.02f;
+
     private readonly ReactiveProperty<DungeonResultTreasureState> state = new();
     private float prizeScale = 1;
     private DungeonResultTreasureBox box = null!;
     private SceneObject iconCanvas = null!;
+    private SceneObject iconCatch = null!;
     private TavrenIcon icon = null!;
 
     public ReadOnlyReactiveProperty<DungeonResultTreasureState> State => state;
@@ -39,7 +43,8 @@ public sealed class DungeonResultTreasure(TreasureData treasure, SoundManager so
             "Treasure",
             view,
             new SceneObject("boxContainer", DungeonResultTreasureBox.Build(treasure.CrateRank, out view.box)).Turned(yaw: yaw),
-            new SceneObject("iconCanvas", new Collider { Size = new(IconSide) }, canvas)
+            new SceneObject("iconCanvas", new SceneObject("iconCatch", new Collider { Size = new(IconSide, IconSide, IconSide * CatchDepth) })
+                    .As(out view.iconCatch), canvas)
                 .At(0, IconHeight / 2, 0).Scaled(0.2f).Inactive().As(out view.iconCanvas));
     }
 
@@ -81,6 +86,12 @@ public sealed class DungeonResultTreasure(TreasureData treasure, SoundManager so
             return new(seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
         }
     }
+
+    /// <summary>
+    /// Turns the prize's catch for taps square to the camera, as its icon is drawn, so that it takes only taps on the icon: a cube about
+    /// the icon, seen from above, would reach past it over the front of the box behind.
+    /// </summary>
+    public void FaceCamera(Camera camera) => iconCatch.Transform.Rotation = camera.Lens.Rotation;
 
     public Observable<Unit> BoxClickAsObservable() => box.ClickAsObservable();
 
