@@ -539,10 +539,7 @@ public sealed class HomeTests
         }
 
         first.OpenFloor();
-        var reports = first.Server.CountOf(ApiPath.MISSION_STATUS);
-        first.Tap("readyButton");
-        first.StepUntil(() => first.Server.Answers.Any(answer => answer.Path == ApiPath.DUNGEON_START), description: "the start's answer");
-        Assert.Equal(reports, first.Server.CountOf(ApiPath.MISSION_STATUS));
+        SetOutReportingNothing(first, () => first.Server.Answers.Any(answer => answer.Path == ApiPath.DUNGEON_START), "the start's answer");
 
         using var game = first.Restart().GoHome();
         Assert.Equal(!isStartRefused, Player.PendingQuestId.HasValue);
@@ -572,11 +569,8 @@ public sealed class HomeTests
             game.Server.IsDown = true;
         }
 
-        var reports = game.Server.CountOf(ApiPath.MISSION_STATUS);
-        game.Tap("readyButton");
-        game.StepUntil(() => game.CanTap("UIErrorDialogPresenter/exitButton"), description: "the dialog of the start's failure");
+        SetOutReportingNothing(game, () => game.CanTap("UIErrorDialogPresenter/exitButton"), "the dialog of the start's failure");
         game.Server.IsDown = false;
-        Assert.Equal(reports, game.Server.CountOf(ApiPath.MISSION_STATUS));
         Assert.Equal(counts, Counts());
 
         game.Use("UIErrorDialogPresenter/exitButton");
@@ -854,6 +848,15 @@ public sealed class HomeTests
 
         game.Settle();
         Assert.Equal((1, false), (calls, game.IsOpen<UIDialogPresenter>()));
+    }
+
+    /// <summary>Sets out from the floor's dialog and steps until the start has come so far, with no mission report sent on the way.</summary>
+    private static void SetOutReportingNothing(HeadlessGame game, Func<bool> until, string description)
+    {
+        var reports = game.Server.CountOf(ApiPath.MISSION_STATUS);
+        game.Tap("readyButton");
+        game.StepUntil(until, description: description);
+        Assert.Equal(reports, game.Server.CountOf(ApiPath.MISSION_STATUS));
     }
 
     /// <summary>Each mission that counts run starts stands that many starts above where it stood, as far as its norm.</summary>
